@@ -1,0 +1,2 @@
+// One process holds one running application, so tests take turns.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
