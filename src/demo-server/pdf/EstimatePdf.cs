@@ -1,0 +1,131 @@
+using Korvela.DemoServer.Pictures;
+
+namespace Korvela.DemoServer.Pdf;
+
+/// <summary>Sets an estimate on A4 pages. Lengths are in points.</summary>
+sealed class EstimatePdf
+{
+    const float PageWidth = 595, PageHeight = 842, Left = 42, Right = PageWidth - Left, Top = 48, Bottom = PageHeight - 64;
+    const float Padding = 7, TotalHeight = 58;
+
+    static readonly float[] ColumnEdges = [Left, 122, 312, 372, 470, Right];
+    static readonly SKColor Ink = 0xff1d1e24, Muted = 0xff696c78, Accent = 0xff525cc4, Tint = 0xfff0f1fd, Rule = 0xffdfe0e6;
+    static readonly Lettering Brand = new(11, Accent, bold: true), Title = new(24, Ink, bold: true),
+        Heading = new(12.5f, Ink, bold: true), Body = new(9, Ink), Strong = new(9, Ink, bold: true), Note = new(8.5f, Muted),
+        Header = new(8.5f, Accent, bold: true), Sum = new(17, Ink, bold: true);
+
+    readonly Estimate estimate;
+    readonly SKDocument document;
+    SKCanvas canvas;
+    float y = Top;
+    int page = 1;
+
+    EstimatePdf(Estimate estimate, SKDocument document) =>
+        (this.estimate, this.document, canvas) = (estimate, document, document.BeginPage(PageWidth, PageHeight));
+
+    public static byte[] Render(Estimate estimate)
+    {
+        using var bytes = new MemoryStream();
+        using (var document = SKDocument.CreatePdf(bytes, SKDocumentPdfMetadata.Default with { Title = estimate.Title, Creator = "Кварен" }))
+        {
+            new EstimatePdf(estimate, document).Set();
+            document.Close();
+        }
+        return bytes.ToArray();
+    }
+
+    void Set()
+    {
+        Brand.Draw(canvas, "Кварен", Left, y + 10);
+        Body.Draw(canvas, estimate.City, Right, y + 10, alignRight: true);
+        Title.Draw(canvas, estimate.Title, Left, y += 46);
+        Heading.Draw(canvas, estimate.RoomTitle, Left, y += 38);
+        RoomFacts();
+        Heading.Draw(canvas, estimate.TableTitle, Left, y += 32);
+        y += 12;
+        TableHeader();
+        // The last line takes the total along, which should not stand alone on a page.
+        foreach (var (index, line) in estimate.Lines.Index())
+            Row(line, keepFree: index == estimate.Lines.Length - 1 ? TotalHeight : 0);
+        Sum.Draw(canvas, estimate.Total, Right - Padding, y + 34, alignRight: true);
+        Heading.Draw(canvas, estimate.TotalLabel, Right - Padding - Sum.Measure(estimate.Total) - 12, y + 34, alignRight: true);
+        EndPage();
+    }
+
+    void RoomFacts()
+    {
+        const float Gap = 8, Height = 44;
+        var width = (Right - Left + Gap) / estimate.RoomFacts.Length;
+        y += 12;
+        foreach (var (index, fact) in estimate.RoomFacts.Index())
+        {
+            var (x, split) = (Left + index * width, fact.IndexOf(':') + 1);
+            Fill(SKRect.Create(x, y, width - Gap, Height), Tint, radius: 6);
+            Note.Draw(canvas, fact[..split], x + 10, y + 17);
+            Heading.Draw(canvas, fact[split..].Trim(), x + 10, y + 34);
+        }
+        y += Height;
+    }
+
+    void TableHeader()
+    {
+        Fill(new SKRect(Left, y, Right, y + 24), Tint, radius: 6);
+        foreach (var (column, header) in estimate.Headers.Index())
+            Cell(column, header, Header, y + 15);
+        y += 24;
+    }
+
+    void Row(string[] texts, float keepFree)
+    {
+        var cells = texts.Select(CellLines).ToArray();
+        var count = Math.Max(1, cells.Max(cell => cell.Length));
+        var height = count * Body.LineHeight + 2 * Padding + keepFree;
+        if (y + height > Bottom && height < (Bottom - Top) / 2)
+            NextPage();
+        y += Padding;
+        for (var line = 0; line < count; line++, y += Body.LineHeight)
+        {
+            if (y + Body.LineHeight + (line == count - 1 ? keepFree : 0) > Bottom)
+                NextPage();
+            foreach (var (column, cell) in cells.Index().Where(cell => line < cell.Item.Length))
+                Cell(column, cell[line].Text, cell[line].Style, y + 9);
+        }
+        y += Padding;
+        Fill(new SKRect(Left, y, Right, y + 0.5f), Rule);
+    }
+
+    // What follows a line break, a material's size, is set as a note.
+    static (string Text, Lettering Style)[] CellLines(string text, int column) =>
+    [
+        .. from paragraph in text.Split('\n').Index()
+           let style = paragraph.Index > 0 ? Note : column == Estimate.Columns - 1 ? Strong : Body
+           from line in style.Wrap(paragraph.Item, ColumnEdges[column + 1] - ColumnEdges[column] - Padding)
+           select (line, style),
+    ];
+
+    void Cell(int column, string text, Lettering style, float baseline)
+    {
+        var isNumber = column >= 2;
+        style.Draw(canvas, text, isNumber ? ColumnEdges[column + 1] - Padding : ColumnEdges[column] + Padding, baseline, isNumber);
+    }
+
+    void NextPage()
+    {
+        EndPage();
+        (canvas, y, page) = (document.BeginPage(PageWidth, PageHeight), Top, page + 1);
+        TableHeader();
+    }
+
+    void EndPage()
+    {
+        Note.Draw(canvas, "Демонстрационный каталог: товары и цены вымышлены", Left, PageHeight - 36);
+        Note.Draw(canvas, $"Страница {page}", Right, PageHeight - 36, alignRight: true);
+        document.EndPage();
+    }
+
+    void Fill(SKRect rect, SKColor colour, float radius = 0)
+    {
+        using var paint = new SKPaint { Color = colour, IsAntialias = true };
+        canvas.DrawRoundRect(rect, radius, radius, paint);
+    }
+}
