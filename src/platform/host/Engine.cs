@@ -1,0 +1,115 @@
+namespace Korvela.Platform;
+
+/// <summary>One run of the application: its start, its frames and its end, all on one thread.</summary>
+public static class Engine
+{
+    static readonly List<Action> resets = [];
+    static IHost? host;
+    static SynchronizationContext? outerContext;
+    static double fixedTime;
+
+    /// <summary>A link handed to the running application.</summary>
+    public static event Action<string>? LinkReceived;
+
+    public static event Action<bool>? FocusChanged;
+
+    /// <summary>Raised at the end of the run, while the scenes still stand.</summary>
+    public static event Action? Quitting;
+
+    public static IHost Host => host ?? throw new InvalidOperationException("The engine is not running.");
+
+    public static bool IsRunning => host is not null;
+
+    public static bool IsQuitting { get; private set; }
+
+    /// <summary>The most frames that the host runs in a second.</summary>
+    public static int TargetFrameRate { get; set; }
+
+    internal static MainLoopContext Context { get; private set; } = new();
+
+    /// <summary>
+    /// Registers, from a static constructor, what gives a class's static state its first values again
+    /// when the application is started anew in the same process.
+    /// </summary>
+    public static void OnRestart(Action reset)
+    {
+        lock (resets)
+            resets.Add(reset);
+    }
+
+    public static void Start(IHost newHost)
+    {
+        if (IsRunning)
+            throw new InvalidOperationException("The engine is already running.");
+        (host, IsQuitting, TargetFrameRate, fixedTime) = (newHost, false, 60, 0);
+        (LinkReceived, FocusChanged, Quitting) = (null, null, null);
+        outerContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Context = new MainLoopContext());
+        Clock.Reset();
+        Lifecycle.Reset();
+        Scenes.Reset();
+        KeyValueStore.Open(newHost.DataFolder);
+        for (int i = 0; i < resets.Count; i++)
+            resets[i]();
+        Redraw.World();
+    }
+
+    public static void Frame(float elapsed)
+    {
+        Clock.Advance(elapsed);
+        Scenes.FinishOperations();
+        Lifecycle.RunStarts();
+        Input.Dispatch();
+        RunFixedSteps();
+        Lifecycle.Run(FramePhase.Update);
+        Context.RunPosted();
+        Routines.Resume(WaitPhase.Frame);
+        Context.RunPosted();
+        // What this frame has made starts before it is first seen.
+        Lifecycle.RunStarts();
+        Lifecycle.Run(FramePhase.LateUpdate);
+        Redraw.Flush(Host);
+        Routines.Resume(WaitPhase.EndOfFrame);
+        Lifecycle.RunDestruction();
+        DecodedPictures.Trim();
+        KeyValueStore.CommitChanges();
+    }
+
+    /// <summary>Unloads the scenes, so that their destroy hooks run, and commits the key-value store.</summary>
+    public static void Shutdown()
+    {
+        IsQuitting = true;
+        Log.Guard(Quitting);
+        Scenes.Shutdown();
+        KeyValueStore.Commit();
+        Abandon();
+    }
+
+    /// <summary>Hands a link to the application. It may be called from any thread.</summary>
+    public static void PostLink(string link) => Post(() => LinkReceived?.Invoke(link));
+
+    /// <summary>Runs an action in the next frame. It may be called from any thread.</summary>
+    public static void Post(Action action) => Context.Post(action);
+
+    /// <summary>Ends the run as a kill would: no hook runs and nothing is committed.</summary>
+    internal static void Abandon()
+    {
+        Routines.StopAll();
+        SynchronizationContext.SetSynchronizationContext(outerContext);
+        host = null;
+    }
+
+    internal static void ReportFocus(bool focused) => Log.Guard(() => FocusChanged?.Invoke(focused));
+
+    static void RunFixedSteps()
+    {
+        var (delta, realDelta) = (Clock.Delta, Clock.RealDelta);
+        Clock.Delta = Clock.RealDelta = Clock.FixedStep;
+        for (; fixedTime + Clock.FixedStep <= Clock.Time; fixedTime += Clock.FixedStep)
+        {
+            Lifecycle.Run(FramePhase.FixedUpdate);
+            Routines.Resume(WaitPhase.FixedStep);
+        }
+        (Clock.Delta, Clock.RealDelta) = (delta, realDelta);
+    }
+}

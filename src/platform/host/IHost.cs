@@ -1,0 +1,38 @@
+namespace Korvela.Platform;
+
+/// <summary>The machine under the application: its window, folders and devices. The host calls <see cref="Engine.Frame"/>.</summary>
+public interface IHost
+{
+    /// <summary>Holds what must survive: saves, the key-value store, the catalogue cache.</summary>
+    string DataFolder { get; }
+
+    /// <summary>Holds files that can be made again.</summary>
+    string CacheFolder { get; }
+
+    /// <summary>In logical pixels.</summary>
+    Vector2 ScreenSize { get; }
+
+    /// <summary>The part of the screen that nothing covers, in logical pixels from the bottom left.</summary>
+    Rect SafeArea { get; }
+
+    DateTimeOffset Now { get; }
+
+    string? LaunchLink { get; }
+
+    string Clipboard { get; set; }
+
+    bool IsScreenKeyboardVisible { get; }
+
+    /// <summary>Starts text entry for a field at this place on the screen, or ends it.</summary>
+    void SetTextEntry(Rect? field);
+
+    void SetCursor(CursorShape shape);
+
+    /// <summary>Draws the frame. It is called only when something visible has changed.</summary>
+    void Draw(bool worldChanged);
+
+    /// <summary>Ends the run after this frame.</summary>
+    void Quit();
+}
+
+public enum CursorShape { Arrow, Hand, Text }

@@ -1,0 +1,33 @@
+namespace Korvela.Platform;
+
+/// <summary>An upright rectangle given by its bottom left corner.</summary>
+public readonly record struct Rect(float X, float Y, float Width, float Height)
+{
+    public Rect(Vector2 min, Vector2 size) : this(min.X, min.Y, size.X, size.Y) { }
+
+    public Vector2 Min => new(X, Y);
+
+    public Vector2 Max => new(X + Width, Y + Height);
+
+    public Vector2 Size => new(Width, Height);
+
+    public Vector2 Center => Min + Size / 2;
+
+    public bool IsEmpty => Width <= 0 || Height <= 0;
+
+    public static Rect Between(Vector2 a, Vector2 b) => new(Vector2.Min(a, b), Vector2.Abs(a - b));
+
+    public bool Contains(Vector2 point) => point.X >= X && point.X < X + Width && point.Y >= Y && point.Y < Y + Height;
+
+    public bool Overlaps(Rect other) => !Intersect(other).IsEmpty;
+
+    public Rect Intersect(Rect other)
+    {
+        var min = Vector2.Max(Min, other.Min);
+        return new Rect(min, Vector2.Max(Vector2.Min(Max, other.Max) - min, Vector2.Zero));
+    }
+
+    public Rect Inflate(float margin) => new(X - margin, Y - margin, Width + 2 * margin, Height + 2 * margin);
+
+    public override string ToString() => FormattableString.Invariant($"({X}, {Y}, {Width} x {Height})");
+}

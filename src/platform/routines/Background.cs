@@ -1,0 +1,22 @@
+namespace Korvela.Platform;
+
+/// <summary>Work off the main thread. It must not touch application state; its task ends inside a later frame.</summary>
+public static class Background
+{
+    public static Task<T> Run<T>(Func<Task<T>> work) => Engine.Context.RunInBackground(work);
+
+    public static Task<T> Run<T>(Func<T> work) => Run(() => Task.FromResult(work()));
+
+    public static Task Run(Action work) => Run(() =>
+    {
+        work();
+        return true;
+    });
+
+    /// <summary>The result of a task that a routine has just waited for; its failure is thrown.</summary>
+    public static T Outcome<T>(this Task<T> task) =>
+        task.IsCompleted ? task.GetAwaiter().GetResult() : throw new InvalidOperationException("The task has not ended.");
+
+    /// <summary>Lets a task run on with nobody waiting for it; its failure is logged.</summary>
+    public static async void Forget(this Task task) => await task;
+}

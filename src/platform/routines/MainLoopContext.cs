@@ -1,0 +1,36 @@
+using System.Collections.Concurrent;
+
+namespace Korvela.Platform;
+
+/// <summary>Resumes tasks on the main thread. Each run has its own, so nothing of an ended run reaches the next.</summary>
+sealed class MainLoopContext : SynchronizationContext
+{
+    readonly ConcurrentQueue<Action> posted = [];
+    int backgroundJobs;
+
+    public bool HasBackgroundWork => Volatile.Read(ref backgroundJobs) > 0;
+
+    public override void Post(SendOrPostCallback callback, object? state) => Post(() => callback(state));
+
+    public void Post(Action action) => posted.Enqueue(action);
+
+    public override SynchronizationContext CreateCopy() => this;
+
+    public void RunPosted()
+    {
+        while (posted.TryDequeue(out var action))
+            Log.Guard(action);
+    }
+
+    public Task<T> RunInBackground<T>(Func<Task<T>> work)
+    {
+        var result = new TaskCompletionSource<T>();
+        Interlocked.Increment(ref backgroundJobs);
+        Task.Run(work).ContinueWith(done =>
+        {
+            Post(() => result.SetFromTask(done));
+            Interlocked.Decrement(ref backgroundJobs);
+        }, TaskScheduler.Default);
+        return result.Task;
+    }
+}

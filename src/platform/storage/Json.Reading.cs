@@ -1,0 +1,108 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+
+namespace Korvela.Platform;
+
+public static partial class Json
+{
+    /// <summary>
+    /// Reads a record or a list; an empty text gives none. An unknown key is ignored. A key that is missing, null or of
+    /// another shape leaves its field as the constructor set it; numbers and texts stand for each other.
+    /// </summary>
+    /// <exception cref="JsonException">The text is not JSON, or is not of the record's shape.</exception>
+    public static T? Read<T>(string? text)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+            return default;
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text.TrimStart('\uFEFF')));
+        try
+        {
+            reader.Read();
+            object? value = ReadValue(ref reader, typeof(T));
+            return value is null || reader.Read() ? throw new JsonException($"The text is not a {typeof(T).Name}.") : (T)value;
+        }
+        catch (InvalidOperationException exception)
+        {
+            // This is how the reader reports half of a surrogate pair.
+            throw new JsonException(exception.Message, exception);
+        }
+    }
+
+    /// <summary>Null when the value at the reader does not fit the type. It is consumed either way.</summary>
+    static object? ReadValue(ref Utf8JsonReader reader, Type type)
+    {
+        switch (reader.TokenType)
+        {
+            case JsonTokenType.StartArray when ElementType(type) is { } elementType:
+                return ReadList(ref reader, type, elementType);
+            case JsonTokenType.StartObject when IsRecord(type):
+                return ReadRecord(ref reader, type);
+            case JsonTokenType.StartArray or JsonTokenType.StartObject or JsonTokenType.Null:
+                reader.Skip();
+                return null;
+            case JsonTokenType.String:
+                return ReadScalar(reader.GetString()!, type);
+            default:
+                return ReadScalar(Encoding.UTF8.GetString(reader.ValueSpan), type);
+        }
+    }
+
+    static object? ReadScalar(string text, Type type)
+    {
+        var invariant = CultureInfo.InvariantCulture;
+        if (type == typeof(string))
+            return text;
+        if (type == typeof(float))
+            return float.TryParse(text, NumberStyles.Float, invariant, out float single) && float.IsFinite(single) ? single : null;
+        if (type == typeof(DateTime))
+            return DateTime.TryParse(text, invariant, DateTimeStyles.RoundtripKind, out var moment) ? moment : null;
+        if (type == typeof(bool) && bool.TryParse(text, out bool flag))
+            return flag;
+        if (!double.TryParse(text, NumberStyles.Float, invariant, out double number) || !double.IsFinite(number))
+            return null;
+        return Type.GetTypeCode(type) switch
+        {
+            TypeCode.Int32 when type.IsEnum => Enum.ToObject(type, (int)number),
+            TypeCode.Int32 => (int)number,
+            TypeCode.Int64 => (long)number,
+            TypeCode.Double => number,
+            TypeCode.Boolean => number != 0,
+            _ => null,
+        };
+    }
+
+    static object ReadList(ref Utf8JsonReader reader, Type type, Type elementType)
+    {
+        var items = (IList)Activator.CreateInstance(type.IsArray ? typeof(List<>).MakeGenericType(elementType) : type)!;
+        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+        {
+            if (ReadValue(ref reader, elementType) is { } item)
+                items.Add(item);
+        }
+        if (!type.IsArray)
+            return items;
+        var array = Array.CreateInstance(elementType, items.Count);
+        items.CopyTo(array, 0);
+        return array;
+    }
+
+    static object ReadRecord(ref Utf8JsonReader reader, Type type)
+    {
+        object record = Activator.CreateInstance(type, nonPublic: true)!;
+        var fields = FieldsOf(type);
+        while (reader.Read() && reader.TokenType != JsonTokenType.EndObject)
+        {
+            bool known = fields.TryGetValue(reader.GetString()!, out var field);
+            reader.Read();
+            if (!known)
+                reader.Skip();
+            else if (ReadValue(ref reader, field!.FieldType) is { } value)
+                field.SetValue(record, value);
+        }
+        return record;
+    }
+
+    static bool IsRecord(Type type) =>
+        Type.GetTypeCode(type) == TypeCode.Object && ElementType(type) is null && !type.IsAssignableTo(typeof(Entity));
+}

@@ -1,0 +1,105 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Korvela.Platform;
+
+/// <summary>Texts and numbers by key. All the changes of one frame reach the disk together, in one replacement of the file.</summary>
+public static class KeyValueStore
+{
+    public const string FileName = "store.json";
+
+    const double RetrySeconds = 5;
+
+    static Dictionary<string, string> values = [];
+    static string path = "";
+    static bool changed;
+    static bool unreadableInPlace;
+    static double? retryAt;
+
+    /// <summary>Raised when changes could not be written. They are kept, and tried again a little later.</summary>
+    public static event Action<Exception>? CommitFailed;
+
+    public static bool Has(string key) => values.ContainsKey(key);
+
+    public static string GetString(string key, string unset = "") => values.GetValueOrDefault(key, unset);
+
+    public static int GetInt(string key, int unset = 0) => GetNumber(key, unset);
+
+    public static float GetFloat(string key, float unset = 0) => GetNumber(key, unset);
+
+    public static void SetString(string key, string value)
+    {
+        changed |= values.GetValueOrDefault(key) != value;
+        values[key] = value;
+    }
+
+    public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static void SetFloat(string key, float value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static void Delete(string key) => changed |= values.Remove(key);
+
+    /// <summary>Writes the changes now, for a caller whose next step needs them on disk. False when that fails.</summary>
+    public static bool Commit()
+    {
+        if (!changed && retryAt is null)
+            return true;
+        bool isNews = changed;
+        changed = false;
+        try
+        {
+            if (unreadableInPlace && !Files.SetAside(path))
+                throw new IOException($"{path} cannot be read and must not be overwritten.");
+            unreadableInPlace = false;
+            Files.Write(path, WriteValues);
+            retryAt = null;
+            return true;
+        }
+        catch (Exception exception) when (Files.IsFailure(exception))
+        {
+            retryAt = Clock.RealTime + RetrySeconds;
+            if (isNews)
+            {
+                Log.Warning($"The key-value store was not written: {exception.Message}");
+                Log.Guard(() => CommitFailed?.Invoke(exception));
+            }
+            return false;
+        }
+    }
+
+    internal static void CommitChanges()
+    {
+        if (changed || Clock.RealTime >= retryAt)
+            Commit();
+    }
+
+    internal static void Open(string folder)
+    {
+        (path, values, changed, unreadableInPlace, retryAt, CommitFailed) = (Path.Combine(folder, FileName), [], false, false, null, null);
+        if (!File.Exists(path))
+            return;
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            foreach (var entry in document.RootElement.EnumerateObject())
+                values[entry.Name] = entry.Value.GetString() ?? "";
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException || Files.IsFailure(exception))
+        {
+            values = [];
+            unreadableInPlace = !Files.SetAside(path);
+        }
+    }
+
+    static T GetNumber<T>(string key, T unset) where T : IParsable<T> =>
+        T.TryParse(values.GetValueOrDefault(key), CultureInfo.InvariantCulture, out var number) ? number : unset;
+
+    static void WriteValues(Stream stream)
+    {
+        using var writer = new Utf8JsonWriter(stream, Json.WriterOptions with { Indented = true });
+        writer.WriteStartObject();
+        foreach (var (key, value) in values)
+            writer.WriteString(key, value);
+        writer.WriteEndObject();
+    }
+}
