@@ -10,6 +10,9 @@ public sealed class BoxCollider : Listed<BoxCollider>
     /// <summary>A trigger marks a volume and is left out of queries that ask for solid things.</summary>
     public bool IsTrigger { get; set; }
 
+    /// <summary>Marks a box that only code moves. Nothing here is moved by forces, so queries do not look at it.</summary>
+    public bool IsKinematic { get; set; }
+
     public OrientedBox WorldBox =>
         new(Transform.TransformPoint(Center), Vector3.Abs(Size * Transform.WorldScale) / 2, Transform.Rotation);
 

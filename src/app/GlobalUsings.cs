@@ -1,0 +1,15 @@
+global using System.Collections;
+global using System.Numerics;
+global using CustomAssets.Scripts.ConstantData;
+global using CustomAssets.Scripts.EventSystem;
+global using CustomAssets.Scripts.EventSystem.Events;
+global using CustomAssets.Scripts.EventSystem.Events.ActionEvent;
+global using CustomAssets.Scripts.EventSystem.Events.RoomGenerate;
+global using CustomAssets.Scripts.EventSystem.Events.TutorialEvent;
+global using Korvela;
+global using Korvela.Platform;
+global using MyTools;
+global using MyTools.Helpers;
+global using MyTools.Menu;
+global using MyTools.Singleton;
+global using MyTools.Tween;

@@ -1,0 +1,3 @@
+namespace Korvela;
+
+public enum MaterialType { Laminate, Linoleum, Wallpaper, Roof, Door, Pvc, Baseboard, Paint, WFP }

@@ -1,0 +1,3 @@
+namespace Korvela;
+
+public class RoomData;

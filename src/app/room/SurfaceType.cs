@@ -1,0 +1,3 @@
+namespace Korvela;
+
+public enum SurfaceType { Unknown = -1, Wall, Floor, Roof }

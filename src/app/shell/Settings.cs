@@ -1,0 +1,58 @@
+namespace Korvela;
+
+/// <summary>What differs between installations. It is read from environment variables once, at launch.</summary>
+public sealed record Settings
+{
+    /// <summary>The variables with their meanings, for the command line's help.</summary>
+    public static readonly (string Name, string Meaning)[] Variables =
+    [
+        ("KORVELA_BACKEND_URL", "the backend's base address; unset, a demo server starts inside the application"),
+        ("KORVELA_TOKEN", "the backend's access token; required with an address"),
+        ("KORVELA_CUSTOMER_ID", "the customer of orders"),
+        ("KORVELA_DATA_DIR", "the folder of saves, cache and log"),
+    ];
+
+    public static Settings Current { get; set; } = new();
+
+    /// <summary>Without a trailing slash; empty until a backend or the demo server is chosen.</summary>
+    public string BackendUrl { get; init; } = "";
+
+    public string Token { get; init; } = "";
+
+    public string CustomerId { get; init; } = "000000000000000000000000";
+
+    /// <summary>True when the backend is the demo server inside this process.</summary>
+    public bool IsDemo { get; init; }
+
+    /// <exception cref="FormatException">A value is bad; the message says which, in one line.</exception>
+    public static Settings Read(Func<string, string?> environment)
+    {
+        var settings = new Settings();
+        settings = settings with
+        {
+            BackendUrl = Address("KORVELA_BACKEND_URL", "").TrimEnd('/'),
+            Token = Text("KORVELA_TOKEN", ""),
+            CustomerId = Text("KORVELA_CUSTOMER_ID", settings.CustomerId),
+        };
+        if (settings.BackendUrl.AsSpan().ContainsAny('?', '#'))
+            throw new FormatException("KORVELA_BACKEND_URL must be a base address, without a query.");
+        if (settings is { BackendUrl: not "", Token: "" })
+            throw new FormatException("KORVELA_TOKEN is required when KORVELA_BACKEND_URL is set.");
+        if (settings.Token.AsSpan().ContainsAnyExceptInRange(' ', '~'))
+            throw new FormatException("KORVELA_TOKEN may hold only printable ASCII characters.");
+        return settings;
+
+        string Text(string name, string unset) => environment(name)?.Trim() is { Length: > 0 } value ? value : unset;
+
+        string Address(string name, string unset)
+        {
+            string value = Text(name, unset);
+            return value == unset || (Uri.TryCreate(value, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https")
+                ? value
+                : throw new FormatException($"{name} must be an http or https address.");
+        }
+    }
+
+    // A record would print every property, and the token must never reach a log.
+    public override string ToString() => $"Settings for {BackendUrl}";
+}

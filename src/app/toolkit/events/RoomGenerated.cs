@@ -1,0 +1,3 @@
+namespace CustomAssets.Scripts.EventSystem.Events.RoomGenerate;
+
+public sealed class RoomGenerated : IEvent;
