@@ -8,26 +8,27 @@ static class Uploads
     public const string Diffuse = "diffuse.jpg", Normal = "normal.jpg", Roughness = "roughness.jpg", Icon = "icon.jpg",
         Room = "room.jpg", Banner = "banner.jpg";
 
+    static readonly string[] MapNames = [Diffuse, Normal, Roughness];
+
+    // A look's three maps are painted in one pass, so they are kept together.
+    static readonly RecentCache<object, byte[][]> Drawn = new(capacity: 8 << 20, files => files.Sum(file => file.Length));
+
     public static byte[]? Find(Inventory inventory, string file) => file.Split('_') switch
     {
-        [Banner] => Flat(0xff929bf1, 960, 200),
-        [var id, Room] when SampleRooms.All.FirstOrDefault(room => room.Id == id) is { } room =>
-            Flat(room.Walls[1].Covering.Colours.Ground, 960, 640),
-        [var id, var name] when inventory.Product(id)?.Look is { } look => name switch
-        {
-            Diffuse or Icon => Flat(look.Colours.Ground, 256, 256),
-            Normal => Flat(0x8080ff, 64, 64),
-            Roughness => Flat(0xc0c0c0, 64, 64),
-            _ => null,
-        },
+        [Banner] => One(Banner, BannerPicture.Draw),
+        [var id, Room] when SampleRooms.All.FirstOrDefault(room => room.Id == id) is { } room => One(id, () => RoomPicture.Draw(room)),
+        [var id, Icon] when inventory.Product(id)?.Look is { } look => One((look, Icon), () => Icons.Draw(look)),
+        [var id, var name] when inventory.Product(id)?.Look is { } look && Array.IndexOf(MapNames, name) is >= 0 and var map =>
+            Drawn.Get(look, () => Maps(look))[map],
         _ => null,
     };
 
-    static byte[] Flat(uint colour, int width, int height)
+    static byte[] One(object key, Func<byte[]> draw) => Drawn.Get(key, () => [draw()])[0];
+
+    static byte[][] Maps(Look look)
     {
-        using var bitmap = new SKBitmap(width, height);
-        bitmap.Erase(new SKColor(colour | 0xff000000));
-        using var data = bitmap.Encode(SKEncodedImageFormat.Jpeg, 90);
-        return data.ToArray();
+        var longer = Math.Max(look.Width, look.Height);
+        using var surface = new Surface(look, (longer < 0.7 ? 768 : 1024) / longer);
+        return [Picture.Jpeg(surface.Diffuse()), Picture.Jpeg(surface.Normal()), Picture.Jpeg(surface.Roughness())];
     }
 }
