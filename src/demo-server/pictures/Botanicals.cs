@@ -20,20 +20,21 @@ static class Botanicals
 
     static void Willow(Pen pen, Tile tile)
     {
-        Boughs(250, Mix(tile.Ground, tile.Ink, 0.6f), tile.Ink);
+        Boughs(Pen.Width / 6, Mix(tile.Ground, tile.Ink, 0.6f), tile.Ink);
         Boughs(0, tile.Leaf, Mix(tile.Leaf, tile.Ground, 0.45f));
 
         void Boughs(float shift, Vector3 colour, Vector3 other) => pen.Layer(() =>
         {
-            foreach (var x in new[] { shift, shift + 500 })
+            foreach (var x in new[] { shift, shift + Pen.Width / 3, shift + 2 * Pen.Width / 3 })
             {
-                Vector2 Bough(float t) => new(x + 70 * MathF.Sin(t * MathF.Tau + shift), pen.Height * (1 - t));
+                Vector2 Bough(float t) => new(x + 48 * MathF.Sin(t * MathF.Tau + shift), pen.Height * (1 - t));
                 pen.Line(Pen.Trace(60, Bough), 5, colour * 0.92f);
                 for (var twig = 0; twig < 8; twig++)
                 {
-                    var (t, side) = ((twig + pen.Between(0, 0.3f)) / 8, twig % 2 * 2 - 1);
-                    var stem = new Stem(Bough(t), side * 0.5f + 0.4f * MathF.Cos(t * MathF.Tau + shift), 215, side * pen.Between(0.3f, 1));
-                    pen.Sprig(stem, 7, 98, 0.17f, colour, other);
+                    var (t, side) = ((twig + x / 500 + pen.Between(0, 0.2f)) / 8, twig % 2 * 2 - 1);
+                    var angle = side * 0.55f + 0.2f * MathF.Cos(t * MathF.Tau + shift);
+                    var stem = new Stem(Bough(Fraction(t)), angle, 150, side * pen.Between(-0.1f, 0.4f));
+                    pen.Sprig(stem, 6, 92, 0.17f, colour, other);
                 }
             }
         });
@@ -42,8 +43,8 @@ static class Botanicals
     static void Peonies(Pen pen, Tile tile)
     {
         Undergrowth(pen, tile, 46, 34);
-        var places = pen.Scatter(30);
-        float Size(int index) => index < 11 ? 78 - index : 34;
+        var places = pen.Scatter(11, 15);
+        float Size(int index) => index < 11 ? 92 - index : 38;
         pen.Layer(() =>
         {
             foreach (var (index, place) in places.Index())
@@ -71,10 +72,10 @@ static class Botanicals
         Undergrowth(pen, tile, 40, 30);
         pen.Layer(() =>
         {
-            foreach (var (index, place) in pen.Scatter(34).Index())
+            foreach (var (index, place) in pen.Scatter(46).Index())
             {
-                var angle = pen.Between(-0.7f, 0.7f);
-                var stem = new Stem(place - Heading(angle) * 75, angle, pen.Between(125, 160), pen.Between(-0.7f, 0.7f));
+                var angle = pen.Between(-0.6f, 0.6f);
+                var stem = new Stem(place - Heading(angle) * 100, angle, pen.Between(125, 160), pen.Between(-0.7f, 0.7f));
                 WildFlower(pen, tile, stem, index % 4);
             }
         });
@@ -117,22 +118,22 @@ static class Botanicals
 
     static void Palms(Pen pen, Tile tile)
     {
-        Fronds(16, Mix(tile.Ground, tile.Ink, 0.7f));
-        Fronds(11, Mix(tile.Ground, tile.Leaf, 0.5f));
-        Fronds(9, tile.Leaf);
+        Fronds(15, Mix(tile.Ground, tile.Ink, 0.7f));
+        Fronds(12, Mix(tile.Ground, tile.Leaf, 0.5f));
+        Fronds(12, tile.Leaf);
 
         void Fronds(int count, Vector3 colour) => pen.Layer(() =>
         {
             foreach (var place in pen.Scatter(count))
             {
-                var angle = pen.Between(-1.1f, 1.1f);
-                var rachis = new Stem(place - Heading(angle) * 170, angle, pen.Between(300, 370), pen.Between(-1, 1));
-                for (var i = 0; i < 36; i++)
+                var (angle, bend) = (pen.Between(-0.8f, 0.8f), pen.Between(-1, 1));
+                var rachis = new Stem(place - Heading(angle + bend / 3) * 170, angle, pen.Between(280, 320), bend);
+                for (var i = 0; i < 30; i++)
                 {
-                    var (t, side) = (0.14f + 0.86f * i / 35, i % 2 * 2 - 1);
+                    var (t, side) = (0.14f + 0.86f * i / 29, i % 2 * 2 - 1);
                     var length = 58 + 78 * MathF.Sin(MathF.PI * MathF.Pow(t, 0.8f));
-                    var leaflet = rachis.Branch(t, side * (1.15f - 0.95f * t * t), length, side * pen.Between(-0.5f, -0.2f));
-                    pen.Leaf(leaflet, 0.062f, Mix(colour, tile.Ground, pen.Between(0, 0.25f)));
+                    var leaflet = rachis.Branch(t, side * (1 - 0.85f * t * t), length, side * pen.Between(0, 0.3f));
+                    pen.Fill(leaflet.Outline(s => 8 * MathF.Sin(MathF.PI * s)), Mix(colour, tile.Ground, pen.Between(0, 0.3f)));
                 }
                 pen.Stalk(rachis, 4, colour);
             }
@@ -142,13 +143,13 @@ static class Botanicals
     static void Ginkgo(Pen pen, Tile tile)
     {
         Leaves(22, _ => Mix(tile.Ground, tile.Ink, 0.55f), Mix(tile.Ground, tile.Ink, 0.2f));
-        Leaves(17, index => index % 3 == 0 ? tile.Ink : Mix(tile.Leaf, tile.Ground, index % 3 * 0.18f), tile.Accent);
+        Leaves(19, index => index % 3 == 0 ? tile.Ink : Mix(tile.Leaf, tile.Ground, index % 3 * 0.18f), tile.Accent);
 
         void Leaves(int count, Func<int, Vector3> colour, Vector3 gilt) => pen.Layer(() =>
         {
             foreach (var (index, place) in pen.Scatter(count).Index())
             {
-                var (angle, size) = (pen.Between(-1.2f, 1.2f), pen.Between(112, 146));
+                var (angle, size) = (pen.Between(-1.2f, 1.2f), pen.Between(135, 165));
                 var root = place - Heading(angle) * size / 2;
                 // Ribs flare outward from the stalk to a wavy rim with a notch in its middle.
                 Stem Rib(float s) => new(

@@ -7,7 +7,9 @@ sealed class Damask(Pen pen, Vector3 ink)
 
     public static void Draw(Pen pen, Tile tile) => pen.Layer(() =>
     {
-        var damask = new Damask(pen, Mix(tile.Ink, tile.Accent, 0.22f));
+        // A touch of the accent, unless it would bring the ink back to the ground's own tone.
+        var isAccentBeyondInk = Vector3.Dot(tile.Ink - tile.Ground, tile.Accent - tile.Ink) > 0;
+        var damask = new Damask(pen, Mix(tile.Ink, tile.Accent, isAccentBeyondInk ? 0.25f : 0));
         foreach (var centre in new Vector2[] { new(Pen.Width / 2, pen.Height / 2), Vector2.Zero })
         {
             foreach (var mirror in new[] { 1, -1 })
@@ -19,36 +21,37 @@ sealed class Damask(Pen pen, Vector3 ink)
     void RightHalf()
     {
         Garland();
-        Acanthus(new Stem(new(14, 150), 0.75f, 345, 0.1f, 3.3f), 70);
-        Acanthus(new Stem(new(12, 205), 1.7f, 200, 0.3f, 2.6f), 46);
-        Acanthus(new Stem(new(16, 120), 0.7f, 330, -0.9f, 0.1f), 62);
-        Acanthus(new Stem(new(8, -120), 0.3f, 215, 0.4f, 2.4f), 46);
-        Acanthus(new Stem(new(6, 235), 2.55f, 130, 0.3f, -1.2f), 34);
-        Plume(new Stem(new(4, -215), 0.2f, 110, 0.3f, 2.2f), 13);
-        Rosette(new(238, -62), 30);
+        Plume(new Stem(new(10, 175), 1.3f, 390, 0.1f, -5.5f), 9);
+        Acanthus(new Stem(new(14, 130), 0.85f, 430, -0.35f, 3.4f), 84);
+        Acanthus(new Stem(new(12, 225), 1.75f, 215, 0.3f, 2.6f), 52);
+        Acanthus(new Stem(new(16, 110), 0.8f, 385, -1.05f, 0.3f), 76);
+        Acanthus(new Stem(new(8, -150), 0.2f, 265, 0.3f, 2.7f), 54);
+        Acanthus(new Stem(new(6, 255), 2.5f, 150, 0.4f, -0.9f), 40);
+        Rosette(new(272, -158), 32);
+        Rosette(new(368, 0), 22);
         for (var petal = 4; petal > 0; petal--)
-            Plume(new Stem(new(0, 70), petal * 0.25f, 165 - 15 * petal, -0.25f * petal, 0.2f * petal), 16);
+            Plume(new Stem(new(0, 70), petal * 0.25f, 185 - 17 * petal, -0.25f * petal, 0.2f * petal), 18);
     }
 
     void Axis()
     {
-        Acanthus(new Stem(new(0, -170), 0, 215), 46);
-        Acanthus(new Stem(new(0, 250), MathF.PI, 160), 34);
-        Plume(new Stem(new(0, 80), 0, 185), 20);
-        Plume(new Stem(new(0, 230), 0, 130), 22);
-        Rosette(new(0, 92), 40);
-        Rosette(new(0, 222), 24);
+        Acanthus(new Stem(new(0, -190), 0, 275), 54);
+        Acanthus(new Stem(new(0, 270), MathF.PI, 205), 42);
+        Plume(new Stem(new(0, 80), 0, 205), 22);
+        Plume(new Stem(new(0, 240), 0, 130), 24);
+        Rosette(new(0, 92), 46);
+        Rosette(new(0, 240), 28);
         for (var bead = 0; bead < 3; bead++)
         {
-            pen.Dot(new(0, -408 - 26 * bead), 10 - 2.5f * bead, ink);
-            pen.Dot(new(0, 432 + 24 * bead), 9 - 2 * bead, ink);
+            pen.Dot(new(0, -486 - 24 * bead), 9 - 2 * bead, ink);
+            pen.Dot(new(0, 496 + 22 * bead), 8 - 2 * bead, ink);
         }
     }
 
     // One quarter of the ogee: mirrored and repeated at the other medallion, it closes the frame.
     void Garland()
     {
-        Vector2 At(float t) => new(Pen.Width / 4 * (1 - 0.86f * MathF.Cos(t * MathF.PI)), pen.Height / 2 * (1 - t));
+        Vector2 At(float t) => new(Pen.Width / 4 * (1 - 0.9f * MathF.Cos(t * MathF.PI)), pen.Height / 2 * (1 - t));
         pen.Line(Pen.Trace(40, At), 5, ink);
         for (var leaf = 0; leaf < 22; leaf++)
         {

@@ -69,8 +69,19 @@ sealed class DoorPainter
             if (inset > 0)
                 return isGlass && inset > 0.007f ? Glass(x, y, inset) : Panel(Timber(y, x - rect.MidX + 0.1f, 10 + index), inset, y - rect.Top);
         }
-        var wood = side < Casing + Stile ? Timber(y, x, 4) : Timber(x, y % 0.5f, 5 + Floor(y / 0.5f));
+        var isUpright = side < Casing + Stile || IsBesidePanel(y);
+        var wood = isUpright ? Timber(y, x, 4) : Timber(x, y % 0.5f, 5 + Floor(y / 0.5f));
         return wood with { Colour = wood.Colour * (1 - (tile.IsEnamel ? 0.03f : 0.15f) * tile.Line(side - Casing - Stile, 0.001f)) };
+    }
+
+    bool IsBesidePanel(float y)
+    {
+        foreach (var (rect, _) in panels)
+        {
+            if (y > rect.Top && y < rect.Bottom)
+                return true;
+        }
+        return false;
     }
 
     Texel Panel(Texel wood, float inset, float belowTop)

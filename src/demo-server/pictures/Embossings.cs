@@ -8,7 +8,7 @@ static class Embossings
         Func<float, float, float> relief = tile.Pattern switch
         {
             Pattern.Weave => Weave,
-            Pattern.Stucco => (u, v) => Step(-0.08f, 0.1f, Noise.TiledClouds(u, v, 22, 4, 1)),
+            Pattern.Stucco => (u, v) => Step(-0.08f, 0.1f, Noise.TiledClouds(u, v, 36, 3, 1)),
             Pattern.Twill => (u, v) => Ridge(v * 56 + 7 * ToEdge(u * 8)) * Step(0, 0.03f, ToEdge(u * 16)),
             Pattern.Rain => (u, v) => Step(-0.3f, 0.5f, Noise.Tiled(u + 0.002f * Noise.Tiled(u, v, 30, 20, 2), v, 150, 13, 1)),
             Pattern.Diamonds => (u, v) => Ridge(8 * (ToEdge(u * 6) + ToEdge(v * 4))),
@@ -18,8 +18,8 @@ static class Embossings
         {
             var height = relief(u, v);
             // The hollows are a shade darker, so the pattern still shows under paint and in flat light.
-            var colour = tile.Ground * (0.95f + 0.05f * height);
-            return new Texel(colour, 0.65f * height + 0.04f * Noise.Tiled(u, v, 330, 330, 4), 0.92f - 0.12f * height);
+            var colour = tile.Ground * (0.965f + 0.035f * height);
+            return new Texel(colour, 0.8f * height + 0.04f * Noise.Tiled(u, v, 330, 330, 4), 0.92f - 0.12f * height);
         };
     }
 

@@ -51,9 +51,8 @@ static class Flora
                     var point = Heading(angle) * length * (1 - cos) / 2 + across * sin * (1 - 0.45f * cos);
                     return root + point * (1 + 0.07f * Noise.At(t * 20 + ruffle, 0, 0));
                 }).ToArray();
-                pen.Line(outline, size * 0.07f, deep * 0.8f, 0.12f);
+                pen.Fill(outline.Select(point => Vector2.Lerp(root, point, 1.08f)), deep * 0.8f, 0.16f);
                 pen.Wash(outline, root + Heading(angle) * length * 0.15f, length * 0.9f, deep, Mix(colour, light, pen.Between(0.4f, 1)));
-                pen.Line(outline, size * 0.009f, deep, 0.55f);
             }
         }
         for (var stamen = 0; stamen < 26; stamen++)

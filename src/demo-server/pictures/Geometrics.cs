@@ -124,10 +124,10 @@ static class Geometrics
 
     static void Stars(Pen pen, Tile tile)
     {
-        foreach (var (index, place) in pen.Scatter(130).Index())
+        foreach (var (index, place) in pen.Scatter(10, 30, 90).Index())
         {
-            var (size, angle) = (index < 9 ? 50 : index < 40 ? pen.Between(18, 28) : 0, pen.Between(0, MathF.Tau));
-            var colour = index % 3 == 0 ? tile.Accent : index % 3 == 1 ? tile.Ink : Mix(tile.Leaf, tile.Ground, 0.2f);
+            var (size, angle) = (index < 10 ? 50 : index < 40 ? pen.Between(18, 28) : 0, pen.Between(0, MathF.Tau));
+            var colour = index < 10 ? tile.Accent : index % 2 == 0 ? tile.Ink : Mix(tile.Leaf, tile.Ground, 0.2f);
             var star = Enumerable.Range(0, 11).Select(i => place + Heading(angle + i * MathF.PI / 5) * size * (i % 2 == 0 ? 1 : 0.48f));
             if (size == 0)
             {
@@ -141,10 +141,10 @@ static class Geometrics
 
     static void Dots(Pen pen, Tile tile)
     {
-        Vector3[] colours = [tile.Ink, tile.Accent, tile.Ink, tile.Leaf];
-        foreach (var (index, place) in pen.Scatter(72).Index())
+        Vector3[] colours = [tile.Leaf, tile.Accent, tile.Ink, tile.Ink];
+        foreach (var (index, place) in pen.Scatter(18, 18, 18, 18).Index())
         {
-            var (size, colour) = (pen.Between(20, 31), colours[index % colours.Length]);
+            var (size, colour) = (pen.Between(20, 31), colours[index / 18]);
             var blot = Pen.Trace(40, t => place + Heading(t * MathF.Tau) * size * (1 + 0.08f * Noise.Tiled(t, 0, 5, 1, index)));
             pen.Wash(blot, place + Heading(index) * size / 2, size * 1.5f, Mix(colour, tile.Ground, 0.35f), colour);
         }

@@ -45,25 +45,34 @@ sealed class Pen : IDisposable
         canvas.Restore();
     }
 
-    /// <summary>Points that are spread evenly but in no order, also across the tile's edges.</summary>
-    public List<Vector2> Scatter(int count)
+    /// <summary>
+    /// Points in no order but evenly spread, also across the tile's edges: a clump or a hole would show on a wall as a grid.
+    /// Each group is even among itself and fills the gaps that the earlier groups leave.
+    /// </summary>
+    public List<Vector2> Scatter(params int[] groups)
     {
         var (size, points) = (new Vector2(Width, Height), new List<Vector2>());
-        while (points.Count < count)
+        foreach (var count in groups)
         {
-            var (best, widest) = (Vector2.Zero, -1f);
-            for (var attempt = 0; attempt < 24; attempt++)
+            var settled = points.Count;
+            points.AddRange(Enumerable.Range(0, count).Select(_ => new Vector2(Between(0, Width), Between(0, Height))));
+            var reach = 1.25f * MathF.Sqrt(Width * Height / points.Count);
+            // Neighbours push one another apart. Many points need less of it, as their flaws are small.
+            for (var round = 0; round < 12 + 1200 / points.Count; round++)
             {
-                var (candidate, clearance) = (new Vector2(Between(0, Width), Between(0, Height)), float.MaxValue);
-                foreach (var point in points)
+                for (var i = settled; i < points.Count; i++)
                 {
-                    var gap = Vector2.Abs(point - candidate);
-                    clearance = MathF.Min(clearance, Vector2.Min(gap, size - gap).LengthSquared());
+                    var moved = points[i];
+                    foreach (var other in points)
+                    {
+                        var gap = points[i] - other;
+                        gap -= size * Vector2.Round(gap / size);
+                        if (gap.Length() is > 0 and var distance && distance < reach)
+                            moved += gap * (0.4f * (reach - distance) / distance);
+                    }
+                    points[i] = new Vector2(Fraction(moved.X / Width), Fraction(moved.Y / Height)) * size;
                 }
-                if (clearance > widest)
-                    (best, widest) = (candidate, clearance);
             }
-            points.Add(best);
         }
         return points;
     }

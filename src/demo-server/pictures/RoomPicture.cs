@@ -9,8 +9,8 @@ namespace Korvela.DemoServer.Pictures;
 sealed class RoomPicture : IDisposable
 {
     const int Columns = 960, Rows = 640;
-    const float EyeHeight = 1.35f, Nearest = 1.2f, Detail = 300;
-    static readonly SKColor Shade = 0xff241a12, Sunlight = 0xff4a463c;
+    const float EyeHeight = 1.35f, Nearest = 1, Detail = 300;
+    static readonly SKColor Shade = 0xff241a12, Sunlight = 0xff4d473c;
 
     readonly SampleRoom room;
     readonly SKCanvas canvas;
@@ -24,7 +24,7 @@ sealed class RoomPicture : IDisposable
         far = 2.1f + 1.6f * half + (float)room.Width / 4;
         middle = far - (float)room.Width / 2;
         // The frame ends a little this side of the openings in the side walls.
-        focus = Columns / 2f * (middle - 1.15f) / half;
+        focus = Columns / 2f * (middle - 1.1f) / half;
     }
 
     public static byte[] Draw(SampleRoom room) => Picture.Jpeg(Columns, Rows, canvas =>
@@ -57,7 +57,7 @@ sealed class RoomPicture : IDisposable
         Face(new(-half, top, far), -Vector3.UnitZ, Vector3.UnitY);
         Wall(room.Walls[0], side, far - middle, shade: 6);
         Face(new(half, top, far), -Vector3.UnitZ, Vector3.UnitY);
-        Wall(room.Walls[2], side, far - middle, shade: 30);
+        Wall(room.Walls[2], side, far - middle, shade: 22);
         Face(new(-half, top, far), Vector3.UnitX, Vector3.UnitY);
         Wall(room.Walls[1], SKRect.Create(2 * half, height), half, shade: 0);
     }
@@ -65,7 +65,7 @@ sealed class RoomPicture : IDisposable
     // From here on the canvas is the plane with the given corner and axes, measured in metres.
     void Face(Vector3 corner, Vector3 x, Vector3 y)
     {
-        Vector3 Project(Vector3 p) => new(focus * p.X + Columns / 2f * p.Z, focus * p.Y + Rows * 0.46f * p.Z, p.Z);
+        Vector3 Project(Vector3 p) => new(focus * p.X + Columns / 2f * p.Z, focus * p.Y + Rows * 0.39f * p.Z, p.Z);
         var (a, b, c) = (Project(x) / far, Project(y) / far, Project(corner) / far);
         canvas.SetMatrix(new SKMatrix(a.X, b.X, c.X, a.Y, b.Y, c.Y, a.Z, b.Z, c.Z));
     }
@@ -127,7 +127,7 @@ sealed class RoomPicture : IDisposable
         foreach (var sash in Sashes(window, far - middle))
         {
             for (var ring = 0; ring < 4; ring++)
-                canvas.Fill(SKRect.Inflate(sash, -0.03f - 0.015f * ring, -0.02f - 0.02f * ring), Sunlight.WithAlpha(80), blend: SKBlendMode.Screen);
+                canvas.Fill(SKRect.Inflate(sash, -0.03f - 0.015f * ring, -0.02f - 0.02f * ring), Sunlight.WithAlpha(72), blend: SKBlendMode.ColorDodge);
         }
         canvas.Restore();
     }

@@ -55,10 +55,10 @@ static class StoneFloors
         var (sin, cos) = MathF.SinCos(0.4f + 0.8f * Noise.Hash(0, 0, seed));
         var (along, across) = (x * cos + y * sin, y * cos - x * sin);
         var crumple = Noise.Clouds(x * 6, y * 6, 5, seed);
-        var main = MathF.Abs(Noise.At(along * 1.1f, across * 4 + 0.4f * crumple, seed + 5) + 0.1f * crumple);
-        var fine = MathF.Abs(Noise.At(along * 4 + 0.7f * crumple, across * 9 + 0.9f * crumple, seed + 6));
+        var main = MathF.Abs(Noise.At(along * 0.8f, across * 4.5f + 0.2f * crumple, seed + 5) + 0.05f * crumple);
+        var fine = MathF.Abs(Noise.At(along * 2.5f + 0.3f * crumple, (across + 0.4f * along) * 11 + 0.5f * crumple, seed + 6));
         var strength = Step(-0.8f, 0.8f, Noise.At(x * 4, y * 4, seed + 7));
-        var veins = strength * (0.6f * Step(0.035f, 0, main) + 0.28f * Step(0.25f, 0, main)) + 0.25f * (1 - strength) * Step(0.05f, 0, fine);
+        var veins = strength * (0.48f * Step(0.035f, 0, main) + 0.24f * Step(0.25f, 0, main)) + 0.25f * (1 - strength) * Step(0.05f, 0, fine);
         return new Texel(Mix(body, vein, veins + 0.07f + 0.11f * crumple), 0, 0.2f + 0.1f * veins);
     }
 
@@ -80,7 +80,7 @@ static class StoneFloors
         });
         pen.Layer(() =>
         {
-            foreach (var (index, place) in pen.Scatter(300).Index())
+            foreach (var (index, place) in pen.Scatter(110, 190).Index())
                 Chip(place, pen.Between(7, index < 110 ? 27 : 14), index);
         });
 
