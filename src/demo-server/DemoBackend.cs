@@ -40,8 +40,8 @@ public sealed class DemoBackend : IAsyncDisposable
         if (options.Port is { } reserved)
             sockets.CreateBoundListenSocket = _ => reserved.Socket;
 
-        var noLog = NullLoggerFactory.Instance;
-        var server = new KestrelServer(Options.Create(kestrel), new SocketTransportFactory(Options.Create(sockets), noLog), noLog);
+        var transport = new SocketTransportFactory(Options.Create(sockets), NullLoggerFactory.Instance);
+        var server = new KestrelServer(Options.Create(kestrel), transport, NullLoggerFactory.Instance);
         try
         {
             var addresses = server.Features.Get<IServerAddressesFeature>()!.Addresses;

@@ -1,7 +1,8 @@
 using System.Runtime.InteropServices;
 using Korvela.DemoServer;
 
-const string Usage = "Usage: KORVELA_TOKEN=… [KORVELA_DATA_DIR=…] Korvela.DemoServer [--urls http://127.0.0.1:5080] [--products N]";
+const string Usage =
+    "Usage: KORVELA_TOKEN=… [KORVELA_DATA_DIR=…] Korvela.DemoServer [--urls http://127.0.0.1:5080] [--products N]";
 
 if (args is ["--help"])
 {
@@ -18,7 +19,8 @@ var options = new DemoOptions
     DataFolder = Environment.GetEnvironmentVariable("KORVELA_DATA_DIR") is { Length: > 0 } folder
         ? folder
         : Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
             "korvela"),
 };
 foreach (var pair in args.Chunk(2))

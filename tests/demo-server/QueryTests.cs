@@ -20,13 +20,15 @@ public sealed class QueryTests(ServerUnderTest server) : IClassFixture<ServerUnd
             ("""{"width_list":{"$elemMatch":{"$gte":3.2,"$lte":3.8}}}""", p => Widths(p).Contains(3.5f)),
             ("""{"width_list":{"$gte":3.2,"$lte":3.8}}""", p => Widths(p).Contains(3.5f)),
             ("""{"pack_area":{"$gte":2.16000009,"$lte":2.16000009}}""", p => p.Number("pack_area") == 2.16f),
-            ("""{"$search":" беленый  РОЩА"}""", p => p.Text("custom_properties.collection") == "Роща" && p.Text("name")!.Contains("белёный")),
+            ("""{"$search":" беленый  РОЩА"}""", p =>
+                p.Text("custom_properties.collection") == "Роща" && p.Text("name")!.Contains("белёный")),
         ];
         var products = await server.All("products");
         foreach (var (query, matches) in cases)
         {
             var expected = Ids(products.Where(matches));
-            Assert.True(expected.Length > 0 && expected.SequenceEqual(Ids(await server.All("products", query))), query);
+            var found = Ids(await server.All("products", query));
+            Assert.True(expected.Length > 0 && expected.SequenceEqual(found), query);
         }
 
         static IEnumerable<float> Widths(JsonNode product) => product.List("width_list").Select(width => (float)width);

@@ -48,8 +48,10 @@ public sealed class RangeTests(ServerUnderTest server) : IClassFixture<ServerUnd
         Assert.Equal([0, 1], rooms.Select(room => (int)room["type"]!).Distinct().Order());
         Assert.All(rooms, room =>
         {
-            var (length, width, height, walls) = (room.Number("length"), room.Number("width"), room.Number("height"), room.List("walls"));
-            var total = FloorCost(room.At("floor.material")!, length, width) + BaseboardCost(room["plinth"]!, 2 * (length + width), walls);
+            var (length, width, height, walls) =
+                (room.Number("length"), room.Number("width"), room.Number("height"), room.List("walls"));
+            var total = FloorCost(room.At("floor.material")!, length, width)
+                + BaseboardCost(room["plinth"]!, 2 * (length + width), walls);
             foreach (var run in walls.Index().GroupBy(wall => wall.Item.Text("material._id")))
                 total += WallCost(run.First().Item["material"]!, run.Sum(wall => wall.Index % 2 == 0 ? width : length), height);
             total += walls.Sum(wall => (float?)wall.At("door.cost") ?? 0);
@@ -60,7 +62,8 @@ public sealed class RangeTests(ServerUnderTest server) : IClassFixture<ServerUnd
     static double FloorCost(JsonNode floor, double length, double width)
     {
         if (floor.Text("type") == "linoleum")
-            return floor.Number("cost") * width * floor.List("width_list").Select(roll => (double)roll).First(roll => roll >= length);
+            return floor.Number("cost") * width * floor.List("width_list").Select(roll => (double)roll)
+                .First(roll => roll >= length);
         return floor.Number("cost") * floor.Number("pack_area") * Up(length * width * 1.05 / floor.Number("pack_area"));
     }
 

@@ -6,9 +6,9 @@ namespace Korvela.Tests.DemoServerTests;
 /// <summary>A demo server on loopback, and a bare HTTP client that carries its token.</summary>
 public sealed class ServerUnderTest : IAsyncLifetime
 {
-    readonly string folder = Directory.CreateTempSubdirectory("korvela-demo-").FullName;
+    readonly TempFolder folder = new();
 
-    public DemoOptions Options => new() { Token = "0123456789abcdef", DataFolder = folder, Faults = _ => Fault };
+    public DemoOptions Options => new() { Token = "0123456789abcdef", DataFolder = folder.Path, Faults = _ => Fault };
     public DemoFault Fault { get; set; }
     public DemoBackend Backend { get; private set; } = null!;
     public HttpClient Http { get; private set; } = null!;
@@ -27,17 +27,18 @@ public sealed class ServerUnderTest : IAsyncLifetime
     {
         Http.Dispose();
         await Backend.DisposeAsync();
-        Directory.Delete(folder, recursive: true);
+        folder.Dispose();
     }
 }
 
 static class JsonPaths
 {
-    public static JsonNode? At(this JsonNode node, string path) => path.Split('.').Aggregate((JsonNode?)node, (at, key) => at?[key]);
+    public static JsonNode? At(this JsonNode node, string path) =>
+        path.Split('.').Aggregate((JsonNode?)node, (at, key) => at?[key]);
 
     public static string? Text(this JsonNode node, string path) => (string?)node.At(path);
 
     public static float Number(this JsonNode node, string path) => (float?)node.At(path) ?? float.NaN;
 
-    public static JsonNode[] List(this JsonNode node, string path) => [.. node.At(path)?.AsArray()! ?? []];
+    public static JsonNode[] List(this JsonNode node, string path) => [.. (node.At(path)?.AsArray() ?? []).OfType<JsonNode>()];
 }

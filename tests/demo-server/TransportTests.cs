@@ -81,7 +81,8 @@ public sealed class TransportTests(ServerUnderTest server) : IClassFixture<Serve
     [InlineData(60, 4)]
     public async Task The_estimate_comes_as_a_pdf_without_the_token_however_long_it_is(int lines, int pages)
     {
-        string[] line = ["Стена", "Обои Нордлинна Ивовый сад 8002-03<br>0,53x10,05 м рулон", "1 рул.", "1 ₽/м<sup>2</sup>", "1 ₽"];
+        string[] line =
+            ["Стена", "Обои Нордлинна Ивовый сад 8002-03<br>0,53x10,05 м рулон", "1 рул.", "1 ₽/м<sup>2</sup>", "1 ₽"];
         var estimate = JsonSerializer.Serialize(new
         {
             title = "Расчет материалов",
@@ -90,7 +91,8 @@ public sealed class TransportTests(ServerUnderTest server) : IClassFixture<Serve
         });
         using var stranger = new HttpClient { BaseAddress = server.Backend.Address };
 
-        var pdf = Encoding.Latin1.GetString(await stranger.GetByteArrayAsync("/api/pdfs?query=" + Uri.EscapeDataString(estimate)));
+        var pdf =
+            Encoding.Latin1.GetString(await stranger.GetByteArrayAsync("/api/pdfs?query=" + Uri.EscapeDataString(estimate)));
 
         Assert.StartsWith("%PDF-", pdf);
         Assert.Equal(pages, pdf.AsSpan().Count("/MediaBox [0 0 595 842]"));

@@ -69,5 +69,7 @@ static class Condition
 
     // Clients hold numbers in single precision, so a bound that was read from here must still match at that precision.
     static float? Number(string? text) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number) ? number : null;
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number)
+            ? number
+            : null;
 }

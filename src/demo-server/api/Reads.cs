@@ -19,7 +19,8 @@ sealed class Reads(int? productCount)
         ["", "__uploads", var file] => Upload(file),
         ["", "api", "banner"] => Answer.Json(Promotion.Banner($"{request.Scheme}://{request.Host}")),
         ["", "api", "social"] => Answer.Json(Promotion.Social()),
-        ["", "api", "pdfs"] => new Answer(EstimatePdf.Render(Estimate.Parse(request.Query["query"].ToString())), "application/pdf"),
+        ["", "api", "pdfs"] =>
+            new Answer(EstimatePdf.Render(Estimate.Parse(request.Query["query"].ToString())), "application/pdf"),
         ["", "api", "products", "by-params"] => ByParams(request),
         ["", "api", var name, .. var rest] when Inventory.Find(name) is { } resource => rest switch
         {
@@ -56,7 +57,9 @@ sealed class Reads(int? productCount)
             .Select(pair => pair.Key == "custom_properties.color" ? (pair.Key, Hue.Named(pair.Value)?.Id ?? pair.Value) : pair));
         if (request.Query["getOne"] != "1")
             return List(Inventory.Products, query, request);
-        return Inventory.Products.Select(query) is [var first, ..] ? Answer.Json(first) : Answer.Error(404, "No product matches.");
+        return Inventory.Products.Select(query) is [var first, ..]
+            ? Answer.Json(first)
+            : Answer.Error(404, "No product matches.");
     }
 
     static IEnumerable<object> FieldValues(Resource resource, HttpRequest request)

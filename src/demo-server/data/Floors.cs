@@ -103,7 +103,8 @@ static class Floors
             { "weight", Math.Round(piece * count * design.Thickness * (isVinyl ? 1.9 : 0.88), 1) },
         };
         if (isVinyl)
-            properties = properties.With(new() { { "zs_thickness", WearLayer(design) }, { "protective_layer_thickness", WearLayer(design) } });
+            properties = properties.With(
+                new() { { "zs_thickness", WearLayer(design) }, { "protective_layer_thickness", WearLayer(design) } });
         return (new() { { "pack_area", Math.Round(piece * count, 3) } }, properties);
     }
 

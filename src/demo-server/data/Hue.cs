@@ -9,7 +9,8 @@ sealed record Hue(string Name, string Html)
         Violet = new("Фиолетовый", "#9480b0"), Blue = new("Синий", "#2f4b7c"), Sky = new("Голубой", "#a9c8de"),
         Teal = new("Бирюзовый", "#4fa3a0"), Green = new("Зелёный", "#6b9166");
 
-    public static readonly Hue[] All = [White, Beige, Grey, Black, Brown, Yellow, Orange, Red, Pink, Violet, Blue, Sky, Teal, Green];
+    public static readonly Hue[] All =
+        [White, Beige, Grey, Black, Brown, Yellow, Orange, Red, Pink, Violet, Blue, Sky, Teal, Green];
 
     public string Id { get; } = Ids.Of("colour " + Name);
 

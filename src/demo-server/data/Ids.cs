@@ -20,5 +20,6 @@ static class Ids
 
     /// <summary>The fields, with what the backend adds to every record that it stores.</summary>
     public static Document Stored(string id, Document fields) =>
-        new Document { { "_id", id } }.With(fields).With(new() { { "createdAt", Stamp }, { "updatedAt", Stamp }, { "__v", 0 }, { "id", id } });
+        new Document { { "_id", id } }.With(fields)
+            .With(new() { { "createdAt", Stamp }, { "updatedAt", Stamp }, { "__v", 0 }, { "id", id } });
 }

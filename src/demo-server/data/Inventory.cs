@@ -32,7 +32,8 @@ sealed class Inventory
 
     /// <summary>The authored products, mixed so that any page of a list shows a variety.</summary>
     public static Product[] Range { get; } =
-        [.. Wallpapers.All().Concat(Floors.All()).Concat(Joinery.All()).Concat(Paints.All()).OrderBy(p => p.Id, StringComparer.Ordinal)];
+        [.. Wallpapers.All().Concat(Floors.All()).Concat(Joinery.All()).Concat(Paints.All())
+            .OrderBy(p => p.Id, StringComparer.Ordinal)];
 
     public Resource Products { get; }
 
@@ -47,6 +48,7 @@ sealed class Inventory
         foreach (var kind in Kind.All)
             yield return Ids.Stored(kind.CategoryId, new() { { "name", kind.Name }, { "parent", null }, { "type", kind.Key } });
         foreach (var series in Range.Select(product => product.Series).DistinctBy(series => series.CategoryId))
-            yield return Ids.Stored(series.CategoryId, new() { { "name", series.Category }, { "parent", series.Kind.CategoryId } });
+            yield return Ids.Stored(
+                series.CategoryId, new() { { "name", series.Category }, { "parent", series.Kind.CategoryId } });
     }
 }

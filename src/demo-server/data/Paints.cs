@@ -38,7 +38,8 @@ static class Paints
 
     public static IEnumerable<Product> All() =>
         from line in Lines
-        from numbered in Fan.SelectMany(family => family.Shades.Select(s => new Colourway(s.Name, family.Hue, s.Rgb, s.Rgb))).Index()
+        from numbered in Fan.SelectMany(family => family.Shades.Select(s => new Colourway(s.Name, family.Hue, s.Rgb, s.Rgb)))
+            .Index()
         let colours = numbered.Item
         let code = $"{line.Series.Code}-{numbered.Index + 1:00}"
         select line.Series.Make(colours.Name, code, colours, null, new() { { "roughness_scale", line.Gloss } }, new()

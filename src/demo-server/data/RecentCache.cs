@@ -1,6 +1,8 @@
 namespace Korvela.DemoServer.Data;
 
-/// <summary>Keeps the most recently used values up to a total weight. Callers that ask for one key at once share the work.</summary>
+/// <summary>
+/// Keeps the most recently used values up to a total weight. Callers that ask for one key at once share the work.
+/// </summary>
 sealed class RecentCache<TKey, TValue>(long capacity, Func<TValue, long> weigh) where TKey : notnull
 {
     readonly OrderedDictionary<TKey, Lazy<TValue>> oldestFirst = [];

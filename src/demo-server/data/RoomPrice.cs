@@ -1,6 +1,8 @@
 namespace Korvela.DemoServer.Data;
 
-/// <summary>What a sample room's materials cost. It works in single precision, as clients do, so that both round up alike.</summary>
+/// <summary>
+/// What a sample room's materials cost. It works in single precision, as clients do, so that both round up alike.
+/// </summary>
 static class RoomPrice
 {
     const float Waste = 0.05f, LitresPerSquareMetre = 0.25f;
@@ -22,7 +24,9 @@ static class RoomPrice
         }
         // The narrowest roll that spans the room's length, or else the one that leaves the least over.
         var widths = list.Select(value => (float)(double)value).Order().ToArray();
-        var roll = widths[^1] >= length ? widths.First(w => w >= length) : widths.MinBy(w => MathF.Ceiling(length / w) - length / w);
+        var roll = widths[^1] >= length
+            ? widths.First(w => w >= length)
+            : widths.MinBy(w => MathF.Ceiling(length / w) - length / w);
         return roll * (width * MathF.Ceiling(length / roll)) * floor.Cost;
     }
 
@@ -30,7 +34,8 @@ static class RoomPrice
     {
         var record = covering.Record;
         if (covering.Series.Kind == Kind.Paint)
-            return (covering.Cost + record.Number("custom_properties.tinting_price")) * MathF.Ceiling(run * height * LitresPerSquareMetre);
+            return (covering.Cost + record.Number("custom_properties.tinting_price"))
+                * MathF.Ceiling(run * height * LitresPerSquareMetre);
         var strips = MathF.Ceiling(run / record.Number("pack_dimensions.x"));
         return covering.Cost * MathF.Ceiling(strips / MathF.Floor(record.Number("pack_dimensions.y") / height));
     }
@@ -48,6 +53,7 @@ static class RoomPrice
         return boards
             + properties.Number("corner_in_price") * room.Walls.Length
             + properties.Number("connector_price") * runs.Sum(run => MathF.Ceiling(run / piece) - 1)
-            + (properties.Number("plug_left_price") + properties.Number("plug_right_price")) * room.Walls.Count(wall => wall.Gap > 0);
+            + (properties.Number("plug_left_price") + properties.Number("plug_right_price"))
+                * room.Walls.Count(wall => wall.Gap > 0);
     }
 }

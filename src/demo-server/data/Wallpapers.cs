@@ -10,7 +10,8 @@ static class Wallpapers
 
     /// <param name="Repeat">The height of the pattern in metres; 0 when strips need no matching.</param>
     sealed record Design(
-        Pattern Pattern, string Name, Maker Maker, string Category, string Style, string Motif, double Roll, double Repeat, int Price);
+        Pattern Pattern, string Name, Maker Maker, string Category, string Style, string Motif,
+        double Roll, double Repeat, int Price);
 
     static readonly Design[] Designs =
     [
@@ -79,7 +80,9 @@ static class Wallpapers
                 { "production_mode", printing },
                 { "rapport", design.Repeat > 0 ? $"{design.Repeat * 100:0} см" : "Без подгонки" },
                 { "moisture_resistant", coating == "Винил" },
-                { "use", design.Category == Children ? "Детская" : coating == "Винил" ? "Гостиная и кухня" : "Спальня и гостиная" },
+                { "use", design.Category == Children ? "Детская" : coating == "Винил"
+                    ? "Гостиная и кухня"
+                    : "Спальня и гостиная" },
                 { "combine_with", design.Category == Plain ? "" : $"Холст, {colours.Hue.Name.ToLowerInvariant()}" },
             });
         });
@@ -88,7 +91,8 @@ static class Wallpapers
     static IEnumerable<Product> ForPainting((Pattern Pattern, string Name, Maker Maker, string Basis, int Price) embossing)
     {
         var look = new Look(embossing.Pattern, Colourway.Unpainted, 0.53, 0.53);
-        foreach (var (line, width, length, factor) in new[] { ("Дом", 0.53, 10.05, 1), ("Макси", 1.06, 10.05, 2), ("Профи", 1.06, 25, 4) })
+        foreach (var (line, width, length, factor) in new[] { ("Дом", 0.53, 10.05, 1),
+            ("Макси", 1.06, 10.05, 2), ("Профи", 1.06, 25, 4) })
         {
             var series = new Series(Kind.Paintable, embossing.Basis, embossing.Maker, line, (embossing.Price + 10) * factor - 10);
             var code = $"{series.Code}-{(int)embossing.Pattern}";

@@ -55,7 +55,8 @@ static class Botanicals
                 for (var leaf = 0; leaf < (index < 11 ? 5 : 3); leaf++)
                 {
                     var angle = first + (index < 11 ? 1.05f : 1.6f) * (leaf + 1) + pen.Between(-0.3f, 0.3f);
-                    var stem = new Stem(place + Heading(angle) * size * 0.65f, angle, 26 + size * pen.Between(0.5f, 0.8f), pen.Between(-0.7f, 0.7f));
+                    var stem = new Stem(place + Heading(angle) * size * 0.65f, angle,
+                        26 + size * pen.Between(0.5f, 0.8f), pen.Between(-0.7f, 0.7f));
                     pen.Leaf(stem, 0.27f, Mix(tile.Leaf * 0.9f, tile.Ground, pen.Between(0, 0.3f)), veins: 4);
                 }
             }
@@ -87,7 +88,9 @@ static class Botanicals
         for (var leaf = 0; leaf < 3; leaf++)
         {
             var side = leaf % 2 * 2 - 1;
-            pen.Leaf(stem.Branch(0.12f + 0.15f * leaf, side * 0.6f, 56 - 7 * leaf, side * 0.5f), species == 2 ? 0.09f : 0.19f, tile.Leaf);
+            pen.Leaf(stem.Branch(0.12f + 0.15f * leaf, side * 0.6f, 56 - 7 * leaf, side * 0.5f), species == 2
+                ? 0.09f
+                : 0.19f, tile.Leaf);
         }
         switch (species)
         {
@@ -153,8 +156,10 @@ static class Botanicals
                 var root = place - Heading(angle) * size / 2;
                 // Ribs flare outward from the stalk to a wavy rim with a notch in its middle.
                 Stem Rib(float s) => new(
-                    root, angle + s * 0.45f, size * (1 + 0.035f * Noise.At(s * 7, index, 0) - 0.24f * MathF.Exp(-MathF.Abs(s) * 16)), s * 1.3f);
-                Vector2[] outline = [.. Rib(-1).Side(_ => 0), .. Pen.Trace(64, t => Rib(2 * t - 1).Tip), .. Enumerable.Reverse(Rib(1).Side(_ => 0))];
+                    root, angle + s * 0.45f,
+                    size * (1 + 0.035f * Noise.At(s * 7, index, 0) - 0.24f * MathF.Exp(-MathF.Abs(s) * 16)), s * 1.3f);
+                Vector2[] outline = [.. Rib(-1).Side(_ => 0), .. Pen.Trace(64, t => Rib(2 * t - 1).Tip),
+                    .. Enumerable.Reverse(Rib(1).Side(_ => 0))];
                 pen.Wash(outline, root, size, colour(index) * 0.9f, colour(index));
                 for (var rib = -8; rib <= 8; rib++)
                     pen.Line(Rib(rib / 9f).Side(_ => 0), 1.3f, gilt, 0.7f);

@@ -1,6 +1,8 @@
 namespace Korvela.DemoServer.Pictures;
 
-/// <summary>A whole door seen from the front: casing, leaf, panels and handle. Lengths are metres from the top left corner.</summary>
+/// <summary>
+/// A whole door seen from the front: casing, leaf, panels and handle. Lengths are metres from the top left corner.
+/// </summary>
 sealed class DoorPainter
 {
     const float Casing = 0.055f, Stile = 0.1f;
@@ -20,7 +22,8 @@ sealed class DoorPainter
             Pattern.ShakerDoor => [.. Panels(1, 0, (0.16f, 0.65f), (0.75f, 1.24f), (1.34f, 1.83f))],
             Pattern.GlazedDoor =>
             [
-                .. Panels(2, 0.018f, (0.17f, 0.43f), (0.448f, 0.708f), (0.726f, 0.986f), (1.004f, 1.264f)).Select(p => (p.Rect, true)),
+                .. Panels(2, 0.018f, (0.17f, 0.43f), (0.448f, 0.708f), (0.726f, 0.986f), (1.004f, 1.264f))
+                    .Select(p => (p.Rect, true)),
                 .. Panels(1, 0, (1.39f, 1.83f)),
             ],
             _ => [],
@@ -34,7 +37,8 @@ sealed class DoorPainter
         var inward = MathF.Min(side, y);
         var texel = inward < Casing ? Frame(x, y, inward, isHead: y < side) : Leaf(x, y, side);
         // The gap round the leaf, and the shadow that the casing throws on it.
-        var shade = (1 - 0.6f * tile.Line(inward - Casing, 0.0016f)) * (inward < Casing ? 1 : 1 - 0.1f * Step(0.025f, 0, inward - Casing));
+        var shade = (1 - 0.6f * tile.Line(inward - Casing, 0.0016f))
+            * (inward < Casing ? 1 : 1 - 0.1f * Step(0.025f, 0, inward - Casing));
         return Handle(texel with { Colour = texel.Colour * shade }, new Vector2(x - Casing - Stile / 2, y - 1.02f));
     }
 
@@ -52,7 +56,8 @@ sealed class DoorPainter
         var isPlain = tile.Pattern is Pattern.FlushDoor or Pattern.ShakerDoor;
         var flutes = isPlain ? 0 : 2.5f * (Step(0.012f, 0.018f, inward) + Step(0.036f, 0.042f, inward));
         var height = 8 * Step(Casing, Casing - 0.005f, inward) - flutes;
-        return wood with { Colour = wood.Colour * (0.88f + 0.12f * Step(0, 0.005f, inward)), Height = height * Step(0, 0.005f, inward) };
+        return wood with { Colour = wood.Colour * (0.88f + 0.12f * Step(0, 0.005f, inward)), Height =
+            height * Step(0, 0.005f, inward) };
     }
 
     Texel Leaf(float x, float y, float side)
@@ -67,11 +72,14 @@ sealed class DoorPainter
         {
             var inset = MathF.Min(MathF.Min(x - rect.Left, rect.Right - x), MathF.Min(y - rect.Top, rect.Bottom - y));
             if (inset > 0)
-                return isGlass && inset > 0.007f ? Glass(x, y, inset) : Panel(Timber(y, x - rect.MidX + 0.1f, 10 + index), inset, y - rect.Top);
+                return isGlass && inset > 0.007f
+                    ? Glass(x, y, inset)
+                    : Panel(Timber(y, x - rect.MidX + 0.1f, 10 + index), inset, y - rect.Top);
         }
         var isUpright = side < Casing + Stile || IsBesidePanel(y);
         var wood = isUpright ? Timber(y, x, 4) : Timber(x, y % 0.5f, 5 + Floor(y / 0.5f));
-        return wood with { Colour = wood.Colour * (1 - (tile.IsEnamel ? 0.03f : 0.15f) * tile.Line(side - Casing - Stile, 0.001f)) };
+        return wood with { Colour =
+            wood.Colour * (1 - (tile.IsEnamel ? 0.03f : 0.15f) * tile.Line(side - Casing - Stile, 0.001f)) };
     }
 
     bool IsBesidePanel(float y)
@@ -88,7 +96,8 @@ sealed class DoorPainter
     {
         var isRaised = tile.Pattern != Pattern.ShakerDoor;
         var height = isRaised
-            ? -4 * Step(0, 0.006f, inset) - 6 * Step(0.009f, 0.02f, inset) + 8 * Math.Clamp((inset - 0.028f) / 0.026f, 0, 1) + 2 * Step(0.054f, 0.058f, inset)
+            ? -4 * Step(0, 0.006f, inset) - 6 * Step(0.009f, 0.02f, inset)
+                + 8 * Math.Clamp((inset - 0.028f) / 0.026f, 0, 1) + 2 * Step(0.054f, 0.058f, inset)
             : -8 * Step(0, 0.005f, inset);
         var hollow = isRaised ? Step(0.014f, 0, MathF.Abs(inset - 0.021f)) : Step(0.014f, 0, inset);
         var shade = 1 - 0.12f * hollow - 0.07f * Step(0.035f, 0, belowTop) - (isRaised ? 0 : 0.025f);

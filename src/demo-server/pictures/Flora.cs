@@ -14,7 +14,8 @@ static class Flora
         for (var vein = 0; vein < 2 * veins; vein++)
         {
             var (t, side) = (0.1f + 0.34f * vein / veins, vein % 2 * 2 - 1);
-            pen.Line(stem.Branch(t, side * 0.9f, Blade(t + 0.14f) * 1.25f, side * -0.4f).Side(_ => 0), stem.Length * 0.007f, pale, 0.6f);
+            pen.Line(stem.Branch(t, side * 0.9f, Blade(t + 0.14f) * 1.25f, side * -0.4f)
+                .Side(_ => 0), stem.Length * 0.007f, pale, 0.6f);
         }
     }
 
@@ -28,7 +29,8 @@ static class Flora
         for (var i = 1; i <= leaves; i++)
         {
             var (t, side) = (0.1f + 0.9f * i / leaves, i == leaves ? 0 : i % 2 * 2 - 1);
-            var leaf = stem.Branch(t, side * pen.Between(0.55f, 0.95f), size * pen.Between(0.85f, 1.1f), pen.Between(-0.5f, 0.5f));
+            var leaf =
+                stem.Branch(t, side * pen.Between(0.55f, 0.95f), size * pen.Between(0.85f, 1.1f), pen.Between(-0.5f, 0.5f));
             pen.Leaf(leaf, slimness, Mix(colour, other, pen.Between(0, 1)));
         }
     }
@@ -52,11 +54,13 @@ static class Flora
                     return root + point * (1 + 0.07f * Noise.At(t * 20 + ruffle, 0, 0));
                 }).ToArray();
                 pen.Fill(outline.Select(point => Vector2.Lerp(root, point, 1.08f)), deep * 0.8f, 0.16f);
-                pen.Wash(outline, root + Heading(angle) * length * 0.15f, length * 0.9f, deep, Mix(colour, light, pen.Between(0.4f, 1)));
+                pen.Wash(outline, root + Heading(angle) * length * 0.15f, length * 0.9f, deep,
+                    Mix(colour, light, pen.Between(0.4f, 1)));
             }
         }
         for (var stamen = 0; stamen < 26; stamen++)
-            pen.Dot(centre + Heading(stamen * 2.4f) * size * 0.025f * MathF.Sqrt(stamen), size * 0.018f, heart * pen.Between(0.8f, 1.1f));
+            pen.Dot(centre + Heading(stamen * 2.4f) * size * 0.025f * MathF.Sqrt(stamen),
+                size * 0.018f, heart * pen.Between(0.8f, 1.1f));
     }
 
     public static void Daisy(this Pen pen, Vector2 centre, float size, int petals, Vector3 colour, Vector3 heart)
@@ -65,7 +69,8 @@ static class Flora
         for (var i = 0; i < petals; i++)
         {
             var petal = new Stem(centre, first + MathF.Tau * i / petals, size * pen.Between(0.9f, 1.05f));
-            pen.Wash(petal.Outline(t => size * 2.2f / petals * Drop(t)), centre, size, colour * 0.88f, Mix(colour, Vector3.One, 0.2f));
+            pen.Wash(
+                petal.Outline(t => size * 2.2f / petals * Drop(t)), centre, size, colour * 0.88f, Mix(colour, Vector3.One, 0.2f));
         }
         pen.Dot(centre, size * 0.2f, heart);
     }

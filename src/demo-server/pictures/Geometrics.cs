@@ -44,8 +44,9 @@ static class Geometrics
         ];
         foreach (var (offset, width, colour, alpha) in sett)
         {
-            foreach (var angle in new[] { 0, -MathF.PI / 2 })
-                pen.Placed(default, angle, Vector2.One, () => Grid(pen, 2, 1, (x, _) => Band(pen, x + offset, width, colour, alpha)));
+            void Threads() => Grid(pen, 2, 1, (x, _) => Band(pen, x + offset, width, colour, alpha));
+            Threads();
+            pen.Placed(default, MathF.PI / 2, new(1, -1), Threads);
         }
     }
 
@@ -67,7 +68,8 @@ static class Geometrics
             {
                 var tip = centre + Heading(ray * 0.32f) * Radius * 0.86f;
                 var knee = Vector2.Lerp(foot, centre, 0.85f);
-                pen.Line(Pen.Trace(20, t => Vector2.Lerp(Vector2.Lerp(foot, knee, t), Vector2.Lerp(knee, tip, t), t)), 2.4f, tile.Accent);
+                pen.Line(Pen.Trace(20, t => Vector2.Lerp(Vector2.Lerp(foot, knee, t), Vector2.Lerp(knee, tip, t), t)),
+                    2.4f, tile.Accent);
             }
             pen.Line(Pen.Arc(centre, Radius * 0.86f, -1.28f, 1.28f), 2.4f, tile.Accent);
             pen.Line(outline, 5.5f, tile.Accent);
@@ -113,7 +115,9 @@ static class Geometrics
 
     static void Arches(Pen pen, Tile tile) => HalfDrop(pen, 3, 2, (centre, isDropped) =>
     {
-        Vector3[] colours = isDropped ? [tile.Ink, tile.Leaf, tile.Ink, tile.Accent] : [tile.Accent, tile.Ink, tile.Leaf, tile.Ink];
+        Vector3[] colours = isDropped
+            ? [tile.Ink, tile.Leaf, tile.Ink, tile.Accent]
+            : [tile.Accent, tile.Ink, tile.Leaf, tile.Ink];
         foreach (var (ring, colour) in colours.Index())
         {
             var radius = 128 - 33 * ring;
@@ -124,11 +128,13 @@ static class Geometrics
 
     static void Stars(Pen pen, Tile tile)
     {
-        foreach (var (index, place) in pen.Scatter(10, 30, 90).Index())
+        foreach (var (index, place) in pen.Scatter(14, 30, 90).Index())
         {
-            var (size, angle) = (index < 10 ? 50 : index < 40 ? pen.Between(18, 28) : 0, pen.Between(0, MathF.Tau));
-            var colour = index < 10 ? tile.Accent : index % 2 == 0 ? tile.Ink : Mix(tile.Leaf, tile.Ground, 0.2f);
-            var star = Enumerable.Range(0, 11).Select(i => place + Heading(angle + i * MathF.PI / 5) * size * (i % 2 == 0 ? 1 : 0.48f));
+            var (size, angle) =
+                (index < 14 ? pen.Between(30, 50) : index < 44 ? pen.Between(18, 28) : 0, pen.Between(0, MathF.Tau));
+            var colour = index < 14 ? tile.Accent : index % 2 == 0 ? tile.Ink : Mix(tile.Leaf, tile.Ground, 0.2f);
+            var star =
+                Enumerable.Range(0, 11).Select(i => place + Heading(angle + i * MathF.PI / 5) * size * (i % 2 == 0 ? 1 : 0.48f));
             if (size == 0)
             {
                 pen.Dot(place, pen.Between(3, 6), colour);
@@ -151,7 +157,8 @@ static class Geometrics
     }
 
     static void Band(Pen pen, float x, float width, Vector3 colour, float alpha = 1) => pen.Fill(
-        [new(x - width / 2, 0), new(x + width / 2, 0), new(x + width / 2, pen.Height), new(x - width / 2, pen.Height)], colour, alpha);
+        [new(x - width / 2, 0), new(x + width / 2, 0), new(x + width / 2, pen.Height), new(x - width / 2, pen.Height)],
+        colour, alpha);
 
     static void Grid(Pen pen, int columns, int rows, Action<float, float> draw)
     {

@@ -53,7 +53,8 @@ static class Icons
         canvas.Fill(ground, ToSkia(Rgb(Boards.Colours.Ground) * 0.92f));
         canvas.Fade(ground, new(0, foot), new(0, foot + Floor / 2), Shadow);
 
-        var item = SKRect.Create((View - (float)look.Width) / 2, foot - (float)look.Height, (float)look.Width, (float)look.Height);
+        var item =
+            SKRect.Create((View - (float)look.Width) / 2, foot - (float)look.Height, (float)look.Width, (float)look.Height);
         using var covering = Picture.Covering(look, 2 * Side / View);
         canvas.Fill(item, Shadow, blur: View * 0.012f);
         canvas.Fill(item, covering);

@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Korvela.DemoServer.Pictures;
 
-/// <summary>Text in one size, weight and colour: Inter, or the system's sans-serif, and any font for a glyph that they lack.</summary>
+/// <summary>
+/// Text in one size, weight and colour: Inter, or the system's sans-serif, and any font for a glyph that they lack.
+/// </summary>
 sealed class Lettering(float size, SKColor colour, bool bold = false)
 {
     static readonly SKTypeface Regular = Face(SKFontStyleWeight.Normal), Bold = Face(SKFontStyleWeight.SemiBold);

@@ -24,7 +24,9 @@ static class Noise
     {
         var (x, y) = (Fraction(u) * columns, Fraction(v) * rows);
         var (column, row) = (Math.Min((int)x, columns - 1), Math.Min((int)y, rows - 1));
-        return Blend(column, column + 1 == columns ? 0 : column + 1, row, row + 1 == rows ? 0 : row + 1, x - column, y - row, seed);
+        return Blend(column, column + 1 == columns ? 0 : column + 1, row, row + 1 == rows
+            ? 0
+            : row + 1, x - column, y - row, seed);
     }
 
     public static float Clouds(float x, float y, int octaves, int seed)

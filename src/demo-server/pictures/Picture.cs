@@ -18,7 +18,8 @@ static class Picture
         using (image)
         {
             using var pixels = image.PeekPixels();
-            using var data = pixels.Encode(new SKJpegEncoderOptions(88, SKJpegEncoderDownsample.Downsample444, SKJpegEncoderAlphaOption.Ignore));
+            using var data = pixels.Encode(
+                new SKJpegEncoderOptions(88, SKJpegEncoderDownsample.Downsample444, SKJpegEncoderAlphaOption.Ignore));
             return data!.ToArray();
         }
     }
@@ -32,7 +33,8 @@ static class Picture
         return image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Smooth, scale);
     }
 
-    public static void Fill(this SKCanvas canvas, SKRect rect, SKColor colour, float blur = 0, SKBlendMode blend = SKBlendMode.SrcOver)
+    public static void Fill(
+        this SKCanvas canvas, SKRect rect, SKColor colour, float blur = 0, SKBlendMode blend = SKBlendMode.SrcOver)
     {
         using var softness = blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur) : null;
         using var paint = new SKPaint { Color = colour, IsAntialias = true, MaskFilter = softness, BlendMode = blend };
@@ -52,8 +54,10 @@ static class Picture
     /// <summary>Lays a colour over the rectangle that is strongest at one point and has died away at the other.</summary>
     public static void Fade(this SKCanvas canvas, SKRect rect, SKPoint from, SKPoint to, SKColor colour)
     {
-        SKColor[] colours = [colour, colour.WithAlpha((byte)(colour.Alpha * 0.4f)), colour.WithAlpha((byte)(colour.Alpha * 0.1f)), colour.WithAlpha(0)];
-        using var shader = SKShader.CreateLinearGradient(from - rect.Location, to - rect.Location, colours, SKShaderTileMode.Clamp);
+        SKColor[] colours = [colour, colour.WithAlpha((byte)(colour.Alpha * 0.4f)),
+            colour.WithAlpha((byte)(colour.Alpha * 0.1f)), colour.WithAlpha(0)];
+        using var shader =
+            SKShader.CreateLinearGradient(from - rect.Location, to - rect.Location, colours, SKShaderTileMode.Clamp);
         canvas.Fill(rect, shader);
     }
 }

@@ -10,7 +10,7 @@ sealed class RoomPicture : IDisposable
 {
     const int Columns = 960, Rows = 640;
     const float EyeHeight = 1.35f, Nearest = 1, Detail = 300;
-    static readonly SKColor Shade = 0xff241a12, Sunlight = 0xff4d473c;
+    static readonly SKColor Shade = 0xff241a12, Sunlight = 0xff45423c;
 
     readonly SampleRoom room;
     readonly SKCanvas canvas;
@@ -85,7 +85,8 @@ sealed class RoomPicture : IDisposable
 
         if (wall.Door?.Look is { } door)
         {
-            var leaf = SKRect.Create(centre - (float)door.Width / 2, height - (float)door.Height, (float)door.Width, (float)door.Height);
+            var leaf =
+                SKRect.Create(centre - (float)door.Width / 2, height - (float)door.Height, (float)door.Width, (float)door.Height);
             canvas.Fill(new SKRect(leaf.Left - 0.015f, leaf.Top - 0.008f, leaf.Right + 0.03f, height), Shade.WithAlpha(60));
             canvas.Fill(leaf, Covering(door));
         }
@@ -114,7 +115,8 @@ sealed class RoomPicture : IDisposable
         if (sash.Bottom < height - 0.1f)
         {
             var sill = SKRect.Create(sash.Left - 0.03f, sash.Bottom, sash.Width + 0.06f, 0.04f);
-            canvas.Fade(SKRect.Create(sash.Left, sill.Bottom, sash.Width, 0.14f), new(0, sill.Bottom), new(0, sill.Bottom + 0.14f), Shade.WithAlpha(70));
+            canvas.Fade(SKRect.Create(sash.Left, sill.Bottom, sash.Width, 0.14f), new(0, sill.Bottom),
+                new(0, sill.Bottom + 0.14f), Shade.WithAlpha(70));
             canvas.Fill(sill, 0xfffbfbfa);
         }
     }
@@ -127,7 +129,8 @@ sealed class RoomPicture : IDisposable
         foreach (var sash in Sashes(window, far - middle))
         {
             for (var ring = 0; ring < 4; ring++)
-                canvas.Fill(SKRect.Inflate(sash, -0.03f - 0.015f * ring, -0.02f - 0.02f * ring), Sunlight.WithAlpha(72), blend: SKBlendMode.ColorDodge);
+                canvas.Fill(SKRect.Inflate(sash, -0.03f - 0.015f * ring, -0.02f - 0.02f * ring),
+                    Sunlight.WithAlpha(58), blend: SKBlendMode.ColorDodge);
         }
         canvas.Restore();
     }
@@ -140,9 +143,12 @@ sealed class RoomPicture : IDisposable
         canvas.Fade(rect with { Right = Reach }, new(0, 0), new(Reach, 0), shade);
         canvas.Fade(rect with { Left = rect.Right - Reach }, new(rect.Right, 0), new(rect.Right - Reach, 0), shade);
         canvas.Fade(rect with { Bottom = Reach }, new(0, 0), new(0, Reach), shade);
-        canvas.Fade(rect with { Top = rect.Bottom - Reach }, new(0, rect.Bottom), new(0, rect.Bottom - Reach), shade.WithAlpha((byte)(strength / 2)));
+        canvas.Fade(rect with { Top = rect.Bottom - Reach }, new(0, rect.Bottom),
+            new(0, rect.Bottom - Reach), shade.WithAlpha((byte)(strength / 2)));
     }
 
     SKShader Covering(Look look) =>
-        coverings.TryGetValue(look, out var made) ? made : coverings[look] = Picture.Covering(look, look.Width > 1.5 ? Detail * 0.7 : Detail);
+        coverings.TryGetValue(look, out var made)
+            ? made
+            : coverings[look] = Picture.Covering(look, look.Width > 1.5 ? Detail * 0.7 : Detail);
 }

@@ -36,5 +36,6 @@ readonly record struct Stem(Vector2 Root, float Angle, float Length, float Bend 
         return points;
     }
 
-    public Vector2[] Outline(Func<float, float> halfWidth) => [.. Side(halfWidth), .. Enumerable.Reverse(Side(t => -halfWidth(t)))];
+    public Vector2[] Outline(Func<float, float> halfWidth) =>
+        [.. Side(halfWidth), .. Enumerable.Reverse(Side(t => -halfWidth(t)))];
 }

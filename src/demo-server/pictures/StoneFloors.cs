@@ -58,7 +58,8 @@ static class StoneFloors
         var main = MathF.Abs(Noise.At(along * 0.8f, across * 4.5f + 0.2f * crumple, seed + 5) + 0.05f * crumple);
         var fine = MathF.Abs(Noise.At(along * 2.5f + 0.3f * crumple, (across + 0.4f * along) * 11 + 0.5f * crumple, seed + 6));
         var strength = Step(-0.8f, 0.8f, Noise.At(x * 4, y * 4, seed + 7));
-        var veins = strength * (0.48f * Step(0.035f, 0, main) + 0.24f * Step(0.25f, 0, main)) + 0.25f * (1 - strength) * Step(0.05f, 0, fine);
+        var veins = strength * (0.48f * Step(0.035f, 0, main) + 0.24f * Step(0.25f, 0, main))
+            + 0.25f * (1 - strength) * Step(0.05f, 0, fine);
         return new Texel(Mix(body, vein, veins + 0.07f + 0.11f * crumple), 0, 0.2f + 0.1f * veins);
     }
 
@@ -72,7 +73,8 @@ static class StoneFloors
 
     static void Chips(Pen pen, Tile tile)
     {
-        Vector3[] colours = [tile.Ink, tile.Leaf, Mix(tile.Ground, Vector3.One, 0.6f), tile.Accent, Mix(tile.Ground, tile.Ink, 0.5f)];
+        Vector3[] colours =
+            [tile.Ink, tile.Leaf, Mix(tile.Ground, Vector3.One, 0.6f), tile.Accent, Mix(tile.Ground, tile.Ink, 0.5f)];
         pen.Layer(() =>
         {
             for (var speck = 0; speck < 2600; speck++)
@@ -88,7 +90,8 @@ static class StoneFloors
         {
             var (corners, first) = (4 + index % 3, pen.Between(0, MathF.Tau));
             var outline = Enumerable.Range(0, corners)
-                .Select(i => centre + Heading(first + (i + pen.Between(-0.3f, 0.3f)) * MathF.Tau / corners) * size * pen.Between(0.6f, 1));
+                .Select(i =>
+                    centre + Heading(first + (i + pen.Between(-0.3f, 0.3f)) * MathF.Tau / corners) * size * pen.Between(0.6f, 1));
             pen.Fill(outline, colours[index % colours.Length] * pen.Between(0.94f, 1.04f));
         }
     }
@@ -103,13 +106,16 @@ static class StoneFloors
             var corner = centre + new Vector2(Side / 2);
             pen.Dot(corner, 74, tile.Ink);
             pen.Line(Pen.Arc(corner, 85, 0, MathF.Tau), 6, tile.Accent);
-            pen.Fill(Pen.Trace(16, t => corner + Heading(t * MathF.Tau) * (Floor(t * 16 + 0.5f) % 2 == 0 ? 62 : 32)), tile.Ground);
+            pen.Fill(
+                Pen.Trace(16, t => corner + Heading(t * MathF.Tau) * (Floor(t * 16 + 0.5f) % 2 == 0 ? 62 : 32)), tile.Ground);
             pen.Dot(corner, 17, tile.Accent);
             for (var petal = 0; petal < 8; petal++)
             {
                 var (angle, isLong) = (petal * MathF.Tau / 8, petal % 2 == 0);
                 var stem = new Stem(centre + Heading(angle) * 15, angle, isLong ? 98 : 58);
-                pen.Fill(stem.Outline(t => (isLong ? 22 : 12) * MathF.Sin(MathF.PI * t) * (0.5f + 0.8f * t)), isLong ? tile.Accent : tile.Leaf);
+                pen.Fill(stem.Outline(t => (isLong ? 22 : 12) * MathF.Sin(MathF.PI * t) * (0.5f + 0.8f * t)), isLong
+                    ? tile.Accent
+                    : tile.Leaf);
             }
             pen.Dot(centre, 10, tile.Leaf);
         }

@@ -32,7 +32,9 @@ sealed class Surface : IDisposable
         });
     }
 
-    /// <summary>A little light from the upper left is worked in, as in a photograph, so that relief shows in a flat picture too.</summary>
+    /// <summary>
+    /// A little light from the upper left is worked in, as in a photograph, so that relief shows in a flat picture too.
+    /// </summary>
     public SKImage Diffuse() => Map((texel, slope) =>
         Rgb(texel.Colour) * (1 + Math.Clamp(0.09f * slope.X + 0.16f * slope.Y, -0.22f, 0.1f)));
 

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Korvela.DemoServer.Pictures;
 
 /// <summary>A look at one resolution. It owns the bitmaps that its painter reads.</summary>
@@ -44,12 +46,14 @@ sealed class Tile(Look look, double pixelsPerMetre) : IDisposable
         var pixels = bitmap.GetPixels();
         return (u, v) =>
         {
-            var rgba = (uint)System.Runtime.InteropServices.Marshal.ReadInt32(pixels, 4 * ((int)(v * Rows) * Columns + (int)(u * Columns)));
+            var rgba = (uint)Marshal.ReadInt32(pixels, 4 * ((int)(v * Rows) * Columns + (int)(u * Columns)));
             return new Vector4(rgba & 0xff, rgba >> 8 & 0xff, rgba >> 16 & 0xff, rgba >> 24) / 255;
         };
     }
 
-    /// <summary>How much of a pixel a line of the given half width covers, at a distance from its middle; all in metres.</summary>
+    /// <summary>
+    /// How much of a pixel a line of the given half width covers, at a distance from its middle; all in metres.
+    /// </summary>
     public float Line(float distance, float halfWidth) =>
         Math.Clamp((MathF.Min(distance + Pixel / 2, halfWidth) - MathF.Max(distance - Pixel / 2, -halfWidth)) / Pixel, 0, 1);
 

@@ -2,7 +2,9 @@ using Korvela.DemoServer.Data;
 
 namespace Korvela.DemoServer.Pictures;
 
-/// <summary>The file storage: a record's identifier, an underscore and a file name. Files are drawn when they are asked for.</summary>
+/// <summary>
+/// The file storage: a record's identifier, an underscore and a file name. Files are drawn when they are asked for.
+/// </summary>
 static class Uploads
 {
     public const string Diffuse = "diffuse.jpg", Normal = "normal.jpg", Roughness = "roughness.jpg", Icon = "icon.jpg",
@@ -16,7 +18,8 @@ static class Uploads
     public static byte[]? Find(Inventory inventory, string file) => file.Split('_') switch
     {
         [Banner] => One(Banner, BannerPicture.Draw),
-        [var id, Room] when SampleRooms.All.FirstOrDefault(room => room.Id == id) is { } room => One(id, () => RoomPicture.Draw(room)),
+        [var id, Room] when SampleRooms.All.FirstOrDefault(room => room.Id == id) is { } room =>
+            One(id, () => RoomPicture.Draw(room)),
         [var id, Icon] when inventory.Product(id)?.Look is { } look => One((look, Icon), () => Icons.Draw(look)),
         [var id, var name] when inventory.Product(id)?.Look is { } look && Array.IndexOf(MapNames, name) is >= 0 and var map =>
             Drawn.Get(look, () => Maps(look))[map],

@@ -20,10 +20,12 @@ static class Wood
         if (Noise.Hash(0, 1, seed) < character - 0.25f)
         {
             // The grain parts and flows round a knot.
-            var offset = new Vector2(along - 0.15f - 0.9f * Noise.Hash(0, 2, seed), across - 0.04f - 0.12f * Noise.Hash(0, 3, seed));
+            var offset =
+                new Vector2(along - 0.15f - 0.9f * Noise.Hash(0, 2, seed), across - 0.04f - 0.12f * Noise.Hash(0, 3, seed));
             var distance = (offset * new Vector2(0.55f, 1)).Length() / (0.006f + 0.008f * Noise.Hash(0, 4, seed));
             across -= offset.Y * 0.95f / (1 + 0.09f * distance * distance);
-            knot = 0.75f * Step(1.3f, 0.5f, distance + 0.3f * Noise.At(along * 120, offset.Y * 160, seed)) + 0.35f * Step(5, 0, distance);
+            knot = 0.75f * Step(1.3f, 0.5f, distance + 0.3f * Noise.At(along * 120, offset.Y * 160, seed))
+                + 0.35f * Step(5, 0, distance);
         }
 
         across += 0.007f * Noise.At(along * 2.6f, across * 9, seed + 1) + 0.0012f * Noise.At(along * 17, across * 45, seed + 2);
@@ -35,9 +37,11 @@ static class Wood
         var ring = Step(0.25f, 0.85f, Fraction(age)) * Step(1, 0.85f, Fraction(age));
         // Rings that are finer than the pixels melt into their mean.
         var ringsPerPixel = MathF.Abs(side) / MathF.Sqrt(side * side + 0.0036f) * RingsPerMetre * tile.Pixel;
-        ring = float.Lerp(0.37f, ring, Step(0.55f, 0.1f, ringsPerPixel) * (0.8f + 0.3f * Noise.At(along * 4, across * 25, seed + 6)));
+        ring = float.Lerp(
+            0.37f, ring, Step(0.55f, 0.1f, ringsPerPixel) * (0.8f + 0.3f * Noise.At(along * 4, across * 25, seed + 6)));
 
-        var streaks = 0.6f * Noise.At(along * 1.3f, across * 28, seed + 7) + 0.5f * Noise.At(along * 3.5f, across * 120, seed + 8);
+        var streaks =
+            0.6f * Noise.At(along * 1.3f, across * 28, seed + 7) + 0.5f * Noise.At(along * 3.5f, across * 120, seed + 8);
         var pores = Step(0.25f, 0.9f, fibres) * (0.4f + ring);
         var cloud = Noise.At(along * 2.4f, across * 8, seed + 9);
         var tone = Noise.Hash(0, 8, seed) - 0.5f;

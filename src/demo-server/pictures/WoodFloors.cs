@@ -25,7 +25,8 @@ static class WoodFloors
             var joint = tile.Line(spot.Joint, hasChamfer ? 0.0012f : 0.0006f);
             var chamfer = hasChamfer ? Step(0.002f + tile.Pixel, 0, spot.Joint) : 0;
             return new Texel(
-                Mix(wood.Colour * (1 + spot.Sheen), tile.Ink * 0.55f, 0.7f * joint), wood.Height - 0.7f * chamfer, wood.Roughness + 0.3f * joint);
+                Mix(wood.Colour * (1 + spot.Sheen), tile.Ink * 0.55f, 0.7f * joint),
+                wood.Height - 0.7f * chamfer, wood.Roughness + 0.3f * joint);
         };
     }
 
@@ -35,7 +36,8 @@ static class WoodFloors
         var row = Floor(y) % rows;
         var x = u * 2 + row * 0.382f + 0.12f * Noise.Hash(row, 0, 1) + 0.2f;
         var (length, width) = (tile.Width / 2, tile.Height / rows);
-        return new Spot(row * 2 + Floor(x) % 2, Fraction(x) * length, Fraction(y) * width, MathF.Min(ToEdge(x) * length, ToEdge(y) * width));
+        return new Spot(
+            row * 2 + Floor(x) % 2, Fraction(x) * length, Fraction(y) * width, MathF.Min(ToEdge(x) * length, ToEdge(y) * width));
     }
 
     // Boards six widths long, worked out on a grid of board widths that is turned by 45°.
@@ -75,6 +77,7 @@ static class WoodFloors
         var lies = (column + row) % 2 == 0;
         var (along, across) = lies ? (Fraction(x), Fraction(y) * Slats) : (Fraction(y), Fraction(x) * Slats);
         var joint = MathF.Min(ToEdge(along), ToEdge(across) / Slats) * side;
-        return new Spot((row * Squares + column) * Slats + Floor(across), along * side, Fraction(across) * side / Slats, joint, lies ? 0.025f : -0.025f);
+        return new Spot((row * Squares + column) * Slats + Floor(across), along * side,
+            Fraction(across) * side / Slats, joint, lies ? 0.025f : -0.025f);
     }
 }
