@@ -55,6 +55,7 @@ sealed class Application(DemoOptions options) : IHttpApplication<HttpContext>
         {
             return request.Method switch
             {
+                "GET" when request.Path.Value?.Split('/') is ["", "__uploads", var file] => await reads.Upload(file),
                 "GET" => reads.Get(request),
                 "POST" => await outbox.Post(request),
                 _ => Answer.Error(405, "Only GET and POST are served."),

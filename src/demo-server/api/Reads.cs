@@ -12,11 +12,13 @@ sealed class Reads(int? productCount)
     public const string PdfPath = "/api/pdfs";
     const int DefaultPageSize = 10;
 
+    // Drawing takes turns, which leaves processors and pool threads for the window and for the other requests.
+    static readonly SemaphoreSlim Easels = new(Math.Clamp(Environment.ProcessorCount / 2, 1, 3));
+
     Inventory Inventory => Inventory.OfSize(productCount);
 
     public Answer Get(HttpRequest request) => (request.Path.Value ?? "").Split('/') switch
     {
-        ["", "__uploads", var file] => Upload(file),
         ["", "api", "banner"] => Answer.Json(Promotion.Banner($"{request.Scheme}://{request.Host}")),
         ["", "api", "social"] => Answer.Json(Promotion.Social()),
         ["", "api", "pdfs"] =>
@@ -31,6 +33,19 @@ sealed class Reads(int? productCount)
         },
         _ => Answer.NotFound,
     };
+
+    public async Task<Answer> Upload(string file)
+    {
+        await Easels.WaitAsync();
+        try
+        {
+            return Uploads.Find(Inventory, file) is { } jpeg ? new Answer(jpeg, "image/jpeg") : Answer.NotFound;
+        }
+        finally
+        {
+            Easels.Release();
+        }
+    }
 
     static Answer List(Resource resource, Query query, HttpRequest request)
     {
@@ -81,7 +96,4 @@ sealed class Reads(int? productCount)
         var numbers = values.OfType<double>().DefaultIfEmpty().ToArray();
         return Answer.Json(new Document { { "min", numbers.Min() }, { "max", numbers.Max() } });
     }
-
-    Answer Upload(string file) =>
-        Uploads.Find(Inventory, file) is { } jpeg ? new Answer(jpeg, "image/jpeg") : Answer.NotFound;
 }

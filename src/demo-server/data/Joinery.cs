@@ -15,8 +15,8 @@ static class Joinery
         (Pattern.FlushDoor, Stvorka, "Линия", "Л-1", "Современный", 7400),
     ];
 
-    static readonly (Maker Maker, string Name, string Category, string Material, double Length,
-        double Height, int Price)[] Boards =
+    static readonly (Maker Maker, string Name, string Category, string Material, double Length, double Height, int Price)[]
+        Boards =
     [
         (Kantik, "Практик", "Пластиковые", "pvc", 250, 5.5, 190),
         (Kantik, "Контур", "Пластиковые", "pvc", 220, 7, 290),

@@ -38,8 +38,7 @@ static class Paints
 
     public static IEnumerable<Product> All() =>
         from line in Lines
-        from numbered in Fan.SelectMany(family => family.Shades.Select(s => new Colourway(s.Name, family.Hue, s.Rgb, s.Rgb)))
-            .Index()
+        from numbered in Shades().Index()
         let colours = numbered.Item
         let code = $"{line.Series.Code}-{numbered.Index + 1:00}"
         select line.Series.Make(colours.Name, code, colours, null, new() { { "roughness_scale", line.Gloss } }, new()
@@ -52,6 +51,9 @@ static class Paints
             { "use", line.Gloss > 0.1 ? "Кухня и ванная" : "Спальня и гостиная" },
             { "moisture_resistant", line.Gloss > 0.1 },
         });
+
+    static IEnumerable<Colourway> Shades() =>
+        Fan.SelectMany(family => family.Shades.Select(shade => new Colourway(shade.Name, family.Hue, shade.Rgb, shade.Rgb)));
 
     public static IEnumerable<Document> Ceilings() =>
         from coating in new[] { (Key: "matte", Word: "матовый"), (Key: "glossy", Word: "глянцевый") }

@@ -8,8 +8,8 @@ static class Shops
     /// <param name="Share">The percentage of the products of its kinds that it stocks.</param>
     /// <param name="Site">Empty for a shop without a site.</param>
     sealed record Shop(
-        string Name, City City, string Street, Kind[] Kinds, int Share, int Phones, string Site, string About, bool IsOnMap =
-            true);
+        string Name, City City, string Street, Kind[] Kinds, int Share, int Phones, string Site, string About,
+        bool IsOnMap = true);
 
     static readonly City Moscow = new("Москва", "Москва", 101000, 37.62, 55.75),
         Petersburg = new("Санкт-Петербург", "Санкт-Петербург", 190000, 30.32, 59.94),

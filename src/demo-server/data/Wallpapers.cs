@@ -47,6 +47,9 @@ static class Wallpapers
         (Pattern.Woodchip, "Крошка", Uzorica, "Бумага", 490),
     ];
 
+    static readonly (string Line, double Width, double Length, int PriceFactor)[] PaintableRolls =
+        [("Дом", 0.53, 10.05, 1), ("Макси", 1.06, 10.05, 2), ("Профи", 1.06, 25, 4)];
+
     public static IEnumerable<Product> All() => Designs.SelectMany(Printed).Concat(Embossings.SelectMany(ForPainting));
 
     static IEnumerable<Product> Printed(Design design)
@@ -66,6 +69,7 @@ static class Wallpapers
             < 3000 => ("Флизелин", "Флизелин", "Флексопечать"),
             _ => ("Флизелин", "Винил", "Горячее тиснение"),
         };
+        var use = design.Category == Children ? "Детская" : coating == "Винил" ? "Гостиная и кухня" : "Спальня и гостиная";
         return colourways.Select((colours, index) =>
         {
             var code = $"{series.Code}-{index + 1:00}";
@@ -80,9 +84,7 @@ static class Wallpapers
                 { "production_mode", printing },
                 { "rapport", design.Repeat > 0 ? $"{design.Repeat * 100:0} см" : "Без подгонки" },
                 { "moisture_resistant", coating == "Винил" },
-                { "use", design.Category == Children ? "Детская" : coating == "Винил"
-                    ? "Гостиная и кухня"
-                    : "Спальня и гостиная" },
+                { "use", use },
                 { "combine_with", design.Category == Plain ? "" : $"Холст, {colours.Hue.Name.ToLowerInvariant()}" },
             });
         });
@@ -91,8 +93,7 @@ static class Wallpapers
     static IEnumerable<Product> ForPainting((Pattern Pattern, string Name, Maker Maker, string Basis, int Price) embossing)
     {
         var look = new Look(embossing.Pattern, Colourway.Unpainted, 0.53, 0.53);
-        foreach (var (line, width, length, factor) in new[] { ("Дом", 0.53, 10.05, 1),
-            ("Макси", 1.06, 10.05, 2), ("Профи", 1.06, 25, 4) })
+        foreach (var (line, width, length, factor) in PaintableRolls)
         {
             var series = new Series(Kind.Paintable, embossing.Basis, embossing.Maker, line, (embossing.Price + 10) * factor - 10);
             var code = $"{series.Code}-{(int)embossing.Pattern}";

@@ -26,8 +26,8 @@ sealed class EstimatePdf
     public static byte[] Render(Estimate estimate)
     {
         using var bytes = new MemoryStream();
-        using (var document =
-            SKDocument.CreatePdf(bytes, SKDocumentPdfMetadata.Default with { Title = estimate.Title, Creator = "Кварен" }))
+        var metadata = SKDocumentPdfMetadata.Default with { Title = estimate.Title, Creator = "Кварен" };
+        using (var document = SKDocument.CreatePdf(bytes, metadata))
         {
             new EstimatePdf(estimate, document).Set();
             document.Close();
@@ -107,9 +107,8 @@ sealed class EstimatePdf
     void Cell(int column, string text, Lettering style, float baseline)
     {
         var isNumber = column >= 2;
-        style.Draw(canvas, text, isNumber
-            ? ColumnEdges[column + 1] - Padding
-            : ColumnEdges[column] + Padding, baseline, isNumber);
+        var x = isNumber ? ColumnEdges[column + 1] - Padding : ColumnEdges[column] + Padding;
+        style.Draw(canvas, text, x, baseline, alignRight: isNumber);
     }
 
     void NextPage()

@@ -84,13 +84,12 @@ static class Botanicals
 
     static void WildFlower(Pen pen, Tile tile, Stem stem, int species)
     {
+        var slimness = species == 2 ? 0.09f : 0.19f;
         pen.Stalk(stem, 3.6f, tile.Leaf);
         for (var leaf = 0; leaf < 3; leaf++)
         {
             var side = leaf % 2 * 2 - 1;
-            pen.Leaf(stem.Branch(0.12f + 0.15f * leaf, side * 0.6f, 56 - 7 * leaf, side * 0.5f), species == 2
-                ? 0.09f
-                : 0.19f, tile.Leaf);
+            pen.Leaf(stem.Branch(0.12f + 0.15f * leaf, side * 0.6f, 56 - 7 * leaf, side * 0.5f), slimness, tile.Leaf);
         }
         switch (species)
         {

@@ -30,6 +30,7 @@ sealed class DoorPainter
         };
     }
 
+    [MethodImpl(Hot)]
     public Texel At(float u, float v)
     {
         var (x, y) = (u * tile.Width, v * tile.Height);
@@ -56,10 +57,11 @@ sealed class DoorPainter
         var isPlain = tile.Pattern is Pattern.FlushDoor or Pattern.ShakerDoor;
         var flutes = isPlain ? 0 : 2.5f * (Step(0.012f, 0.018f, inward) + Step(0.036f, 0.042f, inward));
         var height = 8 * Step(Casing, Casing - 0.005f, inward) - flutes;
-        return wood with { Colour = wood.Colour * (0.88f + 0.12f * Step(0, 0.005f, inward)), Height =
-            height * Step(0, 0.005f, inward) };
+        var rim = Step(0, 0.005f, inward);
+        return wood with { Colour = wood.Colour * (0.88f + 0.12f * rim), Height = height * rim };
     }
 
+    [MethodImpl(Hot)]
     Texel Leaf(float x, float y, float side)
     {
         if (tile.Pattern == Pattern.FlushDoor)
@@ -78,8 +80,8 @@ sealed class DoorPainter
         }
         var isUpright = side < Casing + Stile || IsBesidePanel(y);
         var wood = isUpright ? Timber(y, x, 4) : Timber(x, y % 0.5f, 5 + Floor(y / 0.5f));
-        return wood with { Colour =
-            wood.Colour * (1 - (tile.IsEnamel ? 0.03f : 0.15f) * tile.Line(side - Casing - Stile, 0.001f)) };
+        var joint = (tile.IsEnamel ? 0.03f : 0.15f) * tile.Line(side - Casing - Stile, 0.001f);
+        return wood with { Colour = wood.Colour * (1 - joint) };
     }
 
     bool IsBesidePanel(float y)

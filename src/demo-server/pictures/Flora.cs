@@ -14,8 +14,8 @@ static class Flora
         for (var vein = 0; vein < 2 * veins; vein++)
         {
             var (t, side) = (0.1f + 0.34f * vein / veins, vein % 2 * 2 - 1);
-            pen.Line(stem.Branch(t, side * 0.9f, Blade(t + 0.14f) * 1.25f, side * -0.4f)
-                .Side(_ => 0), stem.Length * 0.007f, pale, 0.6f);
+            var rib = stem.Branch(t, side * 0.9f, Blade(t + 0.14f) * 1.25f, side * -0.4f);
+            pen.Line(rib.Side(_ => 0), stem.Length * 0.007f, pale, 0.6f);
         }
     }
 

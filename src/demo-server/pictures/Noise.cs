@@ -4,6 +4,7 @@ namespace Korvela.DemoServer.Pictures;
 static class Noise
 {
     /// <summary>From 0 to 1.</summary>
+    [MethodImpl(Inlined)]
     public static float Hash(int x, int y, int seed)
     {
         var hash = (uint)x * 0x9e3779b1 + (uint)y * 0x85ebca77 + (uint)seed * 0xc2b2ae3d;
@@ -13,6 +14,7 @@ static class Noise
     }
 
     /// <summary>Smooth, from -1 to 1, with features about one unit across.</summary>
+    [MethodImpl(Hot)]
     public static float At(float x, float y, int seed)
     {
         var (column, row) = (Floor(x), Floor(y));
@@ -20,15 +22,16 @@ static class Noise
     }
 
     /// <summary>The same, but with a period of 1 in both directions and the given number of features in a period.</summary>
+    [MethodImpl(Hot)]
     public static float Tiled(float u, float v, int columns, int rows, int seed)
     {
         var (x, y) = (Fraction(u) * columns, Fraction(v) * rows);
         var (column, row) = (Math.Min((int)x, columns - 1), Math.Min((int)y, rows - 1));
-        return Blend(column, column + 1 == columns ? 0 : column + 1, row, row + 1 == rows
-            ? 0
-            : row + 1, x - column, y - row, seed);
+        var (right, bottom) = (column + 1 == columns ? 0 : column + 1, row + 1 == rows ? 0 : row + 1);
+        return Blend(column, right, row, bottom, x - column, y - row, seed);
     }
 
+    [MethodImpl(Hot)]
     public static float Clouds(float x, float y, int octaves, int seed)
     {
         var (sum, weight) = (0f, 0.6f);
@@ -38,6 +41,7 @@ static class Noise
         return sum;
     }
 
+    [MethodImpl(Hot)]
     public static float TiledClouds(float u, float v, int cells, int octaves, int seed)
     {
         var (sum, weight) = (0f, 0.6f);
@@ -47,6 +51,7 @@ static class Noise
         return sum;
     }
 
+    [MethodImpl(Inlined)]
     static float Blend(int left, int right, int top, int bottom, float x, float y, int seed)
     {
         (x, y) = (x * x * (3 - 2 * x), y * y * (3 - 2 * y));

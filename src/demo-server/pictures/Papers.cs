@@ -7,7 +7,7 @@ static class Papers
     {
         var print = tile.Print(design);
         var (coarse, fine) = ((int)(tile.Width / 0.02f), (int)(tile.Width / 0.002f));
-        return (u, v) =>
+        return [MethodImpl(Hot)] (u, v) =>
         {
             var ink = print(u, v);
             var weave = Noise.Tiled(u, v, fine, coarse, 1) + Noise.Tiled(u, v, coarse, fine, 2);
@@ -28,6 +28,7 @@ static class Papers
         _ => (u, v) => Slats(tile, u, v),
     };
 
+    [MethodImpl(Hot)]
     static Texel Linen(Tile tile, float u, float v)
     {
         var threads = 0.5f * (Noise.Tiled(u, v, 300, 24, 1) + Noise.Tiled(u, v, 24, 300, 2));
@@ -36,6 +37,7 @@ static class Papers
             Mix(tile.Ground, tile.Ink, 0.14f + 0.26f * slubs) * (1 + 0.04f * threads), 0.16f * (threads + slubs), 0.9f);
     }
 
+    [MethodImpl(Hot)]
     static Texel Grasscloth(Tile tile, float u, float v)
     {
         var wavy = v + 0.0012f * Noise.Tiled(u, v, 14, 30, 1);
@@ -47,6 +49,7 @@ static class Papers
         return new Texel(colour * (1 - 0.025f * binding), 0.3f * fibre + 0.1f * binding, 0.8f - 0.1f * fibre);
     }
 
+    [MethodImpl(Hot)]
     static Texel Plaster(Tile tile, float u, float v)
     {
         var cloud = Noise.TiledClouds(u, v, 6, 6, tile.Seed);
@@ -59,6 +62,7 @@ static class Papers
         return new Texel(colour, 0.25f * patches + 0.8f * cloud + 0.04f * grit, 0.75f - 0.25f * patches);
     }
 
+    [MethodImpl(Hot)]
     static Texel Brick(Tile tile, float u, float v)
     {
         const int Across = 4, Courses = 12;

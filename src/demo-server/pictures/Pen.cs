@@ -49,6 +49,7 @@ sealed class Pen : IDisposable
     /// Points in no order but evenly spread, also across the tile's edges: a clump or a hole would show on a wall as a grid.
     /// Each group is even among itself and fills the gaps that the earlier groups leave.
     /// </summary>
+    [MethodImpl(Hot)]
     public List<Vector2> Scatter(params int[] groups)
     {
         var (size, points) = (new Vector2(Width, Height), new List<Vector2>());

@@ -9,7 +9,7 @@ namespace Korvela.DemoServer.Pictures;
 sealed class RoomPicture : IDisposable
 {
     const int Columns = 960, Rows = 640;
-    const float EyeHeight = 1.35f, Nearest = 1, Detail = 300;
+    const float EyeHeight = 1.35f, Nearest = 1, PixelsPerMetre = 170;
     static readonly SKColor Shade = 0xff241a12, Sunlight = 0xff45423c;
 
     readonly SampleRoom room;
@@ -148,7 +148,5 @@ sealed class RoomPicture : IDisposable
     }
 
     SKShader Covering(Look look) =>
-        coverings.TryGetValue(look, out var made)
-            ? made
-            : coverings[look] = Picture.Covering(look, look.Width > 1.5 ? Detail * 0.7 : Detail);
+        coverings.TryGetValue(look, out var made) ? made : coverings[look] = Picture.Covering(look, PixelsPerMetre);
 }

@@ -40,6 +40,7 @@ static class StoneFloors
         return Grouted(tile, texel, MathF.Min(ToEdge(x) * length, ToEdge(y) * width));
     };
 
+    [MethodImpl(Hot)]
     static Texel Grouted(Tile tile, Texel slab, float distance)
     {
         var joint = tile.Line(distance, 0.0013f);
@@ -49,6 +50,7 @@ static class StoneFloors
     }
 
     // Veins are the zero lines of a noise that is stretched one way and crumpled by a second noise.
+    [MethodImpl(Hot)]
     static Texel Marble(Vector3 body, Vector3 vein, float x, float y, int piece)
     {
         var seed = piece * 17;
@@ -63,6 +65,7 @@ static class StoneFloors
         return new Texel(Mix(body, vein, veins + 0.07f + 0.11f * crumple), 0, 0.2f + 0.1f * veins);
     }
 
+    [MethodImpl(Hot)]
     static Texel Concrete(Tile tile, float x, float y, int seed)
     {
         var (cloud, grit) = (Noise.Clouds(x * 4, y * 5, 6, seed), Noise.At(x * 300, y * 300, seed));
@@ -113,9 +116,8 @@ static class StoneFloors
             {
                 var (angle, isLong) = (petal * MathF.Tau / 8, petal % 2 == 0);
                 var stem = new Stem(centre + Heading(angle) * 15, angle, isLong ? 98 : 58);
-                pen.Fill(stem.Outline(t => (isLong ? 22 : 12) * MathF.Sin(MathF.PI * t) * (0.5f + 0.8f * t)), isLong
-                    ? tile.Accent
-                    : tile.Leaf);
+                var outline = stem.Outline(t => (isLong ? 22 : 12) * MathF.Sin(MathF.PI * t) * (0.5f + 0.8f * t));
+                pen.Fill(outline, isLong ? tile.Accent : tile.Leaf);
             }
             pen.Dot(centre, 10, tile.Leaf);
         }

@@ -21,7 +21,7 @@ sealed class Surface : IDisposable
         (columns, rows, millimetresPerPixel) = (Math.Min(crop, tile.Columns), Math.Min(crop, tile.Rows), tile.Pixel * 1000);
         texels = SKData.Create(columns * rows * Marshal.SizeOf<Stored>());
         var painter = tile.Painter();
-        EachRow(y =>
+        EachRow([MethodImpl(Hot)] (y) =>
         {
             var row = Row(y);
             for (var x = 0; x < columns; x++)
@@ -35,7 +35,7 @@ sealed class Surface : IDisposable
     /// <summary>
     /// A little light from the upper left is worked in, as in a photograph, so that relief shows in a flat picture too.
     /// </summary>
-    public SKImage Diffuse() => Map((texel, slope) =>
+    public SKImage Diffuse() => Map([MethodImpl(Hot)] (texel, slope) =>
         Rgb(texel.Colour) * (1 + Math.Clamp(0.09f * slope.X + 0.16f * slope.Y, -0.22f, 0.1f)));
 
     /// <summary>Red points right and green up.</summary>
@@ -48,7 +48,7 @@ sealed class Surface : IDisposable
     SKImage Map(Func<Stored, Vector2, Vector3> shade)
     {
         using var bitmap = new SKBitmap(columns, rows, SKColorType.Bgra8888, SKAlphaType.Opaque);
-        EachRow(y =>
+        EachRow([MethodImpl(Hot)] (y) =>
         {
             var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()).Slice(y * columns, columns);
             Span<Stored> above = Row(Wrap(y - 1, rows)), row = Row(y), below = Row(Wrap(y + 1, rows));

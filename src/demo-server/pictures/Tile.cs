@@ -44,7 +44,7 @@ sealed class Tile(Look look, double pixelsPerMetre) : IDisposable
         using (var pen = new Pen(bitmap, Pen.Width * Height / Width, (int)Pattern))
             design(pen, this);
         var pixels = bitmap.GetPixels();
-        return (u, v) =>
+        return [MethodImpl(Hot)] (u, v) =>
         {
             var rgba = (uint)Marshal.ReadInt32(pixels, 4 * ((int)(v * Rows) * Columns + (int)(u * Columns)));
             return new Vector4(rgba & 0xff, rgba >> 8 & 0xff, rgba >> 16 & 0xff, rgba >> 24) / 255;
@@ -54,6 +54,7 @@ sealed class Tile(Look look, double pixelsPerMetre) : IDisposable
     /// <summary>
     /// How much of a pixel a line of the given half width covers, at a distance from its middle; all in metres.
     /// </summary>
+    [MethodImpl(Hot)]
     public float Line(float distance, float halfWidth) =>
         Math.Clamp((MathF.Min(distance + Pixel / 2, halfWidth) - MathF.Max(distance - Pixel / 2, -halfWidth)) / Pixel, 0, 1);
 

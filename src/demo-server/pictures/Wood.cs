@@ -10,6 +10,7 @@ static class Wood
 
     /// <param name="piece">Any number: each gives a different board of the same tree.</param>
     /// <param name="character">From 0 for even, select timber to 1 for a rustic one with knots and uneven colour.</param>
+    [MethodImpl(Hot)]
     public static Texel At(Tile tile, float along, float across, int piece, float character)
     {
         if (tile.IsEnamel)

@@ -18,7 +18,7 @@ static class WoodFloors
             _ => ((u, v) => Basket(tile, u, v), 0.5f),
         };
         var hasChamfer = tile.Pattern != Pattern.NarrowPlanks;
-        return (u, v) =>
+        return [MethodImpl(Hot)] (u, v) =>
         {
             var spot = laying.Find(u, v);
             var wood = Wood.At(tile, spot.Along, spot.Across, spot.Piece, laying.Character);
@@ -30,6 +30,7 @@ static class WoodFloors
         };
     }
 
+    [MethodImpl(Hot)]
     static Spot Planks(Tile tile, int rows, float u, float v)
     {
         var y = v * rows + 0.5f;
@@ -41,6 +42,7 @@ static class WoodFloors
     }
 
     // Boards six widths long, worked out on a grid of board widths that is turned by 45°.
+    [MethodImpl(Hot)]
     static Spot Herringbone(float u, float v)
     {
         const int Long = 6;
@@ -56,6 +58,7 @@ static class WoodFloors
         return new Spot(piece, along * Width, across * Width, joint * Width, lies ? 0.025f : -0.025f);
     }
 
+    [MethodImpl(Hot)]
     static Spot Chevron(Tile tile, float u, float v)
     {
         const int Bands = 4, Boards = 12;
@@ -69,6 +72,7 @@ static class WoodFloors
         return new Spot(band * Boards + Floor(x) % Boards, rise * Diagonal - across, across, joint, band % 2 * 0.06f - 0.03f);
     }
 
+    [MethodImpl(Hot)]
     static Spot Basket(Tile tile, float u, float v)
     {
         const int Squares = 4, Slats = 5;
