@@ -15,7 +15,7 @@ static class Papers
             // Ink lies unevenly, and the paper shows through where it is thin.
             var density = 0.95f + 0.05f * Noise.Tiled(u, v, coarse * 2, coarse * 2, 3);
             var colour = ground * (1 - ink.W * density) + ink.AsVector3() * density;
-            return new Texel(colour + new Vector3(0.009f * weave), 0.25f * ink.W + 0.05f * weave, 0.9f - 0.3f * ink.W);
+            return new Texel(colour + new Vector3(0.009f * weave), 0.4f * ink.W + 0.06f * weave, 0.9f - 0.3f * ink.W);
         };
     }
 

@@ -48,7 +48,7 @@ static class Wood
         var tone = Noise.Hash(0, 8, seed) - 0.5f;
         var darkness = 0.17f + 0.33f * ring + 0.16f * streaks + 0.17f * pores + character * (0.16f * cloud + 0.36f * tone) + knot;
         var colour = Vector3.Lerp(tile.Ground, tile.Ink, Math.Clamp(darkness, -0.2f, 1.5f)) * (1 - 0.07f * character * tone);
-        return new Texel(colour, -0.06f * ring - 0.08f * pores, 0.48f + 0.1f * ring + 0.14f * pores);
+        return new Texel(colour, -0.18f * ring - 0.22f * pores, 0.48f + 0.1f * ring + 0.14f * pores);
     }
 
     /// <summary>An endless board: at <paramref name="t"/> = 1 it runs on into its own start.</summary>

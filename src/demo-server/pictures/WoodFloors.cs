@@ -26,7 +26,7 @@ static class WoodFloors
             var chamfer = hasChamfer ? Step(0.002f + tile.Pixel, 0, spot.Joint) : 0;
             return new Texel(
                 Mix(wood.Colour * (1 + spot.Sheen), tile.Ink * 0.55f, 0.7f * joint),
-                wood.Height - 0.7f * chamfer, wood.Roughness + 0.3f * joint);
+                wood.Height - 1.5f * chamfer, wood.Roughness + 0.3f * joint);
         };
     }
 
