@@ -1,0 +1,35 @@
+namespace Korvela;
+
+/// <summary>Where one page of a paged answer stands among the others.</summary>
+public abstract class RawDataPage
+{
+    /// <summary>The number of matching records on all pages.</summary>
+    public int total;
+
+    /// <summary>The page size that the backend applied.</summary>
+    public int limit;
+
+    /// <summary>The position of the page's first record.</summary>
+    public int skip;
+}
+
+public class RawDataPack<T> : RawDataPage
+{
+    public List<T> data = [];
+}
+
+public sealed class RawMaterialDataPack : RawDataPack<RawMaterialDataObject>;
+
+public sealed class RawCategoryDataPack : RawDataPack<RawCategoryDataObject>;
+
+public sealed class RawCeilingDataPack : RawDataPack<RawCeilingDataObject>;
+
+public sealed class RawShopDataPack : RawDataPack<RawShopDataObject>;
+
+public sealed class RawDoorDataPack : RawDataPack<RawDoorDataObject>;
+
+/// <summary>A list as a record.</summary>
+public sealed class RawDataArray<T>
+{
+    public List<T> data = [];
+}
