@@ -8,6 +8,7 @@ global using CustomAssets.Scripts.EventSystem.Events.RoomGenerate;
 global using CustomAssets.Scripts.EventSystem.Events.TutorialEvent;
 global using Korvela;
 global using Korvela.Platform;
+global using Korvela.SaveSystem;
 global using MyTools;
 global using MyTools.Helpers;
 global using MyTools.Menu;
