@@ -1,6 +1,7 @@
 global using System.Collections;
 global using System.Numerics;
 global using CustomAssets.Scripts.ConstantData;
+global using CustomAssets.Scripts.DeepLink;
 global using CustomAssets.Scripts.EventSystem;
 global using CustomAssets.Scripts.EventSystem.Events;
 global using CustomAssets.Scripts.EventSystem.Events.ActionEvent;

@@ -120,10 +120,12 @@ public static class Consts
     public static string MatNameToShowable(string? key) =>
         kinds.Find(kind => kind.Key == key && key != nameMaterialRoof)?.Showable ?? AnyMaterial;
 
-    public static MaterialType MatNameToMatType(string? key) => kinds.Find(kind => kind.Key == key)?.Type ?? MaterialType.Wallpaper;
+    public static MaterialType MatNameToMatType(string? key) =>
+        kinds.Find(kind => kind.Key == key)?.Type ?? MaterialType.Wallpaper;
 
     /// <summary>The backend's key of a kind.</summary>
-    public static string MatTypeToMatName(MaterialType type) => kinds.Find(kind => kind.Type == type)?.Key ?? nameMaterialWallpaper;
+    public static string MatTypeToMatName(MaterialType type) =>
+        kinds.Find(kind => kind.Type == type)?.Key ?? nameMaterialWallpaper;
 
     public static string MatTypeToShowable(MaterialType type) => kinds.Find(kind => kind.Type == type)?.Showable ?? AnyMaterial;
 

@@ -1,0 +1,4 @@
+namespace Korvela;
+
+/// <summary>A marker component without behaviour.</summary>
+public sealed class TestCompression : Component;

@@ -1,0 +1,54 @@
+namespace Korvela;
+
+/// <summary>
+/// Downloads one picture. A failed download, or one that is not a picture, is logged: it calls nothing back,
+/// and a task gives null. A loading text is shown on the wait screen, whose bar follows the download.
+/// </summary>
+public static class TextureLoader
+{
+    public const string authName = "Authorization";
+
+    /// <summary>The longer side, in pixels, to which a picture is scaled down when it should be compressed.</summary>
+    public const int maxSize = 1024;
+
+    internal static string authValue => "Token " + Settings.Current.Token;
+
+    public static Routine LoadTexture(string url, Action<Texture> onLoad, string? loadingText = "", bool shouldCompress = true) =>
+        CorouWaiter.Start(LoadTextureRoutine(url, onLoad, loadingText, shouldCompress));
+
+    public static IEnumerator LoadTextureRoutine(
+        string url, Action<Texture> onLoad, string? loadingText = "", bool shouldCompress = true)
+    {
+        Required.Argument(onLoad);
+        using var call = Request(url, loadingText);
+        var picture = Decode(call, url, shouldCompress);
+        yield return picture;
+        if (picture.Outcome() is { } texture)
+            onLoad(texture);
+    }
+
+    public static async Task<Texture?> AsyncLoadTextureRoutine(string url, string? loadingText = "", bool shouldCompress = true)
+    {
+        using var call = Request(url, loadingText);
+        return await Decode(call, url, shouldCompress);
+    }
+
+    public static Texture Resize(Texture source, int newWidth, int newHeight) => source.Resized(newWidth, newHeight);
+
+    static HttpCall Request(string url, string? loadingText)
+    {
+        var call = ServerDataController.Get(url);
+        // PENDING: if (!string.IsNullOrEmpty(loadingText)) WaitScreenUIController.I?.SetWaitingReason(call, loadingText);
+        return call;
+    }
+
+    static async Task<Texture?> Decode(HttpCall call, string url, bool shouldCompress)
+    {
+        await call;
+        int longestSide = shouldCompress ? maxSize : int.MaxValue;
+        var texture = call.Error is null ? await Background.Run(() => Texture.Decode(call.Bytes, longestSide)) : null;
+        if (texture is null)
+            Log.Warning($"Error on link {url}\n{call.Error ?? "The answer is not a usable picture"}");
+        return texture;
+    }
+}
