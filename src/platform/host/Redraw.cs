@@ -6,8 +6,11 @@ public static class Redraw
     static bool worldChanged;
     static bool uiChanged;
 
+    /// <summary>Grows with every call of <see cref="World"/>, so that the renderer can tell its own calls from real changes.</summary>
+    public static long WorldVersion { get; private set; }
+
     /// <summary>The 3D picture must be rendered again.</summary>
-    public static void World() => worldChanged = true;
+    public static void World() => (worldChanged, WorldVersion) = (true, WorldVersion + 1);
 
     /// <summary>The widgets must be drawn again; the 3D picture under them may be reused.</summary>
     public static void Ui() => uiChanged = true;

@@ -1,0 +1,75 @@
+using Silk.NET.OpenGL;
+using Texture = Korvela.Platform.Texture;
+
+namespace Korvela.Desktop;
+
+/// <summary>Uploads meshes and textures when they are first drawn, and frees the copies that no view shows any more.</summary>
+sealed class GpuAssets(GL gl) : IDisposable
+{
+    const float Anisotropy = 8;
+
+    // Smaller pictures are not worth the blocks that compression leaves in them.
+    const int CompressedAbove = 1024 * 1024;
+
+    // Unused copies that are tolerated although nobody has asked for a release.
+    const int Slack = 64;
+
+    readonly Dictionary<Mesh, GpuMesh> meshes = [];
+    readonly Dictionary<Texture, uint> textures = [];
+    readonly int longestSide = gl.GetInteger(GetPName.MaxTextureSize);
+    readonly bool canCompress = !gl.IsSoftware();
+    int releaseRequests;
+    int countAfterSweep;
+
+    /// <summary>A software renderer has it too, but at many times the cost of a frame.</summary>
+    public bool IsAnisotropic { get; } = !gl.IsSoftware() && gl.IsExtensionPresent("EXT_texture_filter_anisotropic");
+
+    public int Count => meshes.Count + textures.Count;
+
+    public GpuMesh this[Mesh mesh] => meshes.TryGetValue(mesh, out var copy) ? copy : meshes[mesh] = new GpuMesh(gl, mesh);
+
+    public uint this[Texture texture] => textures.TryGetValue(texture, out uint copy) ? copy : textures[texture] = Upload(texture);
+
+    public void SweepIfDue()
+    {
+        if (releaseRequests == Assets.ReleaseRequests && Count < 2 * countAfterSweep + Slack)
+            return;
+        KeepOnly([.. MeshView.Running.SelectMany(view => (IEnumerable<Asset?>)[view.Mesh, .. view.Material?.Textures ?? []])]);
+        (releaseRequests, countAfterSweep) = (Assets.ReleaseRequests, Count);
+    }
+
+    public void Dispose() => KeepOnly([]);
+
+    void KeepOnly(HashSet<Asset?> shown)
+    {
+        Free(meshes, copy => copy.Dispose());
+        Free(textures, gl.DeleteTexture);
+
+        void Free<TAsset, TCopy>(Dictionary<TAsset, TCopy> copies, Action<TCopy> free) where TAsset : Asset
+        {
+            foreach (var (asset, copy) in copies.Where(pair => !shown.Contains(pair.Key)).ToList())
+            {
+                free(copy);
+                copies.Remove(asset);
+            }
+        }
+    }
+
+    unsafe uint Upload(Texture texture)
+    {
+        if (Math.Max(texture.Width, texture.Height) > longestSide)
+            texture = texture.Resized(Math.Min(texture.Width, longestSide), Math.Min(texture.Height, longestSide));
+        // Units below this one may already hold the other maps of the material being drawn.
+        gl.ActiveTexture(TextureUnit.Texture7);
+        uint handle = gl.NewTexture(GLEnum.LinearMipmapLinear, GLEnum.Repeat);
+        if (IsAnisotropic)
+            gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxAnisotropy, Anisotropy);
+        using var pixels = texture.Image.PeekPixels();
+        var format = canCompress && texture.Width * texture.Height > CompressedAbove ? GLEnum.CompressedRgba : GLEnum.Rgba8;
+        gl.TexImage2D(
+            GLEnum.Texture2D, 0, (int)format, (uint)texture.Width, (uint)texture.Height, 0, GLEnum.Rgba, GLEnum.UnsignedByte,
+            (void*)pixels.GetPixels());
+        gl.GenerateMipmap(TextureTarget.Texture2D);
+        return handle;
+    }
+}

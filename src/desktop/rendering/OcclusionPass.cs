@@ -1,0 +1,37 @@
+using Silk.NET.OpenGL;
+
+namespace Korvela.Desktop;
+
+/// <summary>Finds from the depth buffer, at half its size, how much of the fill light nearby things keep from each point.</summary>
+sealed class OcclusionPass(GL gl, GlPrograms programs)
+{
+    readonly RenderTarget noisy = new(gl);
+    readonly RenderTarget smooth = new(gl);
+
+    /// <returns>A texture whose red is the share of light that is lost.</returns>
+    public uint Draw(uint depth, Viewpoint view, float phase)
+    {
+        var half = ((view.Size.Width + 1) / 2, (view.Size.Height + 1) / 2);
+        noisy.Bind(half);
+        var program = programs.ForScreen("occlusion.frag");
+        program.SetTexture("depthMap", 0, depth);
+        program.Set("depthDecoding", view.DepthDecoding);
+        program.Set("spread", view.Spread);
+        program.Set("size", new Vector2(view.Size.Width, view.Size.Height));
+        program.Set("phase", phase);
+        programs.FillTarget();
+
+        smooth.Bind(half);
+        program = programs.ForScreen("blur.frag");
+        program.SetTexture("picture", 0, noisy.Color);
+        program.Set("pixel", Vector2.One / new Vector2(half.Item1, half.Item2));
+        programs.FillTarget();
+        return smooth.Color;
+    }
+
+    public void Release()
+    {
+        noisy.Release();
+        smooth.Release();
+    }
+}

@@ -1,0 +1,63 @@
+using Silk.NET.OpenGL;
+
+namespace Korvela.Desktop;
+
+/// <summary>
+/// Lays the occlusion over the scene and does the temporal anti-aliasing. While things change, each frame is mixed into the last
+/// picture, moved to where the camera now sees it and clamped to the present colours. Once they rest, a few more frames are
+/// simply averaged, and then no more are asked for.
+/// </summary>
+sealed class ResolvePass(GL gl, GlPrograms programs)
+{
+    const int Samples = 8;
+    const float ShareWhileChanging = 0.2f;
+
+    RenderTarget current = new(gl);
+    RenderTarget previous = new(gl);
+    Viewpoint? previousView;
+    long worldVersion;
+    int restingFrames;
+    int sample;
+
+    /// <summary>From 0 to 1 over the frames that are averaged.</summary>
+    public float Phase => (float)sample / Samples;
+
+    /// <summary>Where in its pixel the next frame is sampled: eight places, no two in one row or column.</summary>
+    public Vector2 Jitter => new Vector2(sample * 3 % Samples + 0.5f, sample + 0.5f) / Samples - new Vector2(0.5f);
+
+    public RenderTarget Draw(RenderTarget scene, uint? occlusion, Viewpoint view, bool temporal)
+    {
+        (current, previous) = (previous, current);
+        bool continues = temporal && previousView?.Size == view.Size;
+        restingFrames = continues && worldVersion == Redraw.WorldVersion ? restingFrames + 1 : 0;
+        current.Bind(view.Size);
+        var program = programs.ForScreen("resolve.frag", (occlusion is null ? "" : "OCCLUSION ") + (continues ? "TEMPORAL" : ""));
+        program.SetTexture("scene", 0, scene.Color);
+        program.SetTexture("occlusion", 1, occlusion ?? 0);
+        if (continues)
+        {
+            Matrix4x4.Invert(view.WorldToClip(), out var clipToWorld);
+            program.SetTexture("depthMap", 2, scene.Depth);
+            program.SetTexture("history", 3, previous.Color);
+            program.Set("reprojection", restingFrames > 0 ? Matrix4x4.Identity : clipToWorld * previousView!.Value.WorldToClip());
+            program.Set("pixel", view.Pixel);
+            program.Set("share", restingFrames > 0 ? 1f / (restingFrames + 1) : ShareWhileChanging);
+            program.Set("slack", restingFrames > 0 ? 1 : 0);
+        }
+        programs.FillTarget();
+
+        previousView = temporal ? view : null;
+        sample = temporal ? (sample + 1) % Samples : 0;
+        if (temporal && restingFrames < Samples)
+            Redraw.World();
+        worldVersion = Redraw.WorldVersion;
+        return current;
+    }
+
+    public void Release()
+    {
+        current.Release();
+        previous.Release();
+        previousView = null;
+    }
+}

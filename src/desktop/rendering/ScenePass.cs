@@ -1,0 +1,154 @@
+using Silk.NET.OpenGL;
+using Texture = Korvela.Platform.Texture;
+
+namespace Korvela.Desktop;
+
+/// <summary>
+/// Draws the sky and the meshes into the bound target. The alpha that it leaves says how much of a pixel is lit surface,
+/// so that ambient occlusion spares daylight and overlays.
+/// </summary>
+sealed class ScenePass(GL gl, GlPrograms programs, GpuAssets assets)
+{
+    // Shows through a hairline between two walls, where the bright sky would sparkle.
+    static readonly Color seam = Color.Hex(0x99948C);
+
+    static readonly Texture white = Texture.FromRgba(1, 1, [255, 255, 255, 255]);
+    static readonly Texture flat = Texture.FromRgba(1, 1, [128, 128, 255, 255]);
+
+    readonly HashSet<GlProgram> prepared = [];
+
+    enum Stage { Opaque, Transparent, Overlay }
+
+    /// <param name="jitter">The shift of the picture in pixels, when frames are going to be averaged.</param>
+    public void Draw(SceneCamera camera, Viewpoint view, Vector2? jitter)
+    {
+        var lighting = Lighting.Current;
+        DrawBackground(camera, view, lighting);
+        var frame = new Frame(view.Eye, view.WorldToClip(jitter ?? default), lighting, MipBias(jitter is not null));
+        prepared.Clear();
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.CullFace(TriangleFace.Back);
+        gl.BlendFuncSeparate(GLEnum.One, GLEnum.OneMinusSrcAlpha, GLEnum.Zero, GLEnum.OneMinusSrcAlpha);
+        foreach (var stage in Visible(view).OrderBy(item => (item.Stage, item.Order)).GroupBy(item => item.Stage))
+        {
+            Switch(EnableCap.DepthTest, stage.Key != Stage.Overlay);
+            Switch(EnableCap.CullFace, stage.Key != Stage.Overlay);
+            Switch(EnableCap.Blend, stage.Key != Stage.Opaque);
+            gl.DepthMask(stage.Key == Stage.Opaque);
+            foreach (var item in stage)
+                DrawMesh(item, frame);
+        }
+        gl.Reset();
+    }
+
+    static IEnumerable<Item> Visible(Viewpoint view)
+    {
+        foreach (var shown in MeshView.Running)
+        {
+            if (shown.Mesh.OrNull() is not { Triangles.Length: > 0 } mesh || shown.Material.OrNull() is not { } material ||
+                IsDoomed(shown.Object))
+                continue;
+            var centre = shown.Transform.TransformPoint(mesh.Bounds.Center);
+            float radius = (mesh.Bounds.Size * shown.Transform.WorldScale).Length() / 2;
+            if (!view.MaySee(centre, radius))
+                continue;
+            var (stage, order) = material.Shader switch
+            {
+                Shaders.Overlay => (Stage.Overlay, 0),
+                Shaders.Transparent => (Stage.Transparent, -Vector3.Distance(centre, view.Eye)),
+                // Small things stand in front of large ones, and what they hide is then never shaded.
+                _ => (Stage.Opaque, radius),
+            };
+            yield return new Item(stage, order, mesh, material, shown.Transform.LocalToWorld);
+        }
+    }
+
+    static bool IsDoomed(SceneObject? shown) => shown is not null && (shown.IsDoomed || IsDoomed(shown.Parent));
+
+    /// <summary>Sharper maps make up for a missing anisotropic filter, and averaging calms their shimmer.</summary>
+    float MipBias(bool averaged) => (assets.IsAnisotropic ? 0 : -0.4f) + (averaged ? -0.6f : 0);
+
+    void DrawBackground(SceneCamera camera, Viewpoint view, Lighting lighting)
+    {
+        bool indoors = lighting.Encloses(view.Eye);
+        var color = indoors ? seam : camera.Background;
+        gl.ClearColor(color.R, color.G, color.B, 0);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        if (indoors || camera.ClearMode != ClearMode.Sky)
+            return;
+        var sky = programs.ForScreen("sky.frag");
+        sky.Set("spread", view.Spread);
+        sky.Set("up", Vector3.TransformNormal(Vector3.UnitY, view.View));
+        programs.FillTarget();
+    }
+
+    void DrawMesh(Item item, Frame frame)
+    {
+        var material = item.Material;
+        bool lit = item.Stage == Stage.Opaque && material.Shader != Shaders.Unlit;
+        var (colors, normals, roughness) = (
+            material.GetTexture(RenderMaterial.MainTexture), material.GetTexture(Shaders.NormalMap),
+            material.GetTexture(Shaders.RoughnessMap));
+        // Few variants, since a software renderer stalls a frame to compile each.
+        bool relief = lit && (normals ?? roughness) is not null;
+        var program = programs.ForMesh(lit ? "lit.frag" : "unlit.frag", relief ? "MAP RELIEF" : colors is null ? "" : "MAP");
+        if (prepared.Add(program))
+            frame.Apply(program);
+        if (relief || colors is not null)
+        {
+            program.SetTexture("colorMap", 0, assets[colors ?? white]);
+            program.Set("uvScale", material.GetTextureScale(RenderMaterial.MainTexture));
+            program.Set("uvTurn", material.GetFloat(Shaders.TurnAngle));
+        }
+        if (relief)
+        {
+            program.SetTexture("normalMap", 1, assets[normals ?? flat]);
+            program.SetTexture("roughnessMap", 2, assets[roughness ?? white]);
+            program.Set("normalScale", material.GetFloat(Shaders.NormalScale, 1));
+            program.Set("roughnessWeight", roughness is null ? 0 : 1);
+        }
+        if (lit)
+        {
+            program.Set("gloss", Math.Clamp(material.GetFloat(Shaders.GlossScale), 0, 1));
+            program.Set("shininess", Math.Clamp(material.GetFloat(Shaders.Shininess, 0.5f), 0, 1));
+            program.Set("emission", Lighting.Linear(material.GetColor(Shaders.Emission)));
+            Matrix4x4.Invert(item.Pose, out var inverse);
+            program.Set("normalToWorld", Matrix4x4.Transpose(inverse));
+        }
+        else
+        {
+            program.Set("blended", item.Stage == Stage.Opaque ? 0 : 1);
+        }
+        program.Set("tint", material.Color.ToVector());
+        program.Set("highlight", material.GetColor(Shaders.Highlight).ToVector());
+        program.Set("localToWorld", item.Pose);
+        gl.FrontFace(item.Pose.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        assets[item.Mesh].Draw();
+    }
+
+    void Switch(EnableCap capability, bool on)
+    {
+        if (on)
+            gl.Enable(capability);
+        else
+            gl.Disable(capability);
+    }
+
+    readonly record struct Item(Stage Stage, float Order, Mesh Mesh, RenderMaterial Material, Matrix4x4 Pose);
+
+    /// <summary>What all the meshes of a frame share.</summary>
+    sealed record Frame(Vector3 Eye, Matrix4x4 WorldToClip, Lighting Lighting, float MipBias)
+    {
+        public void Apply(GlProgram program)
+        {
+            program.Set("worldToClip", WorldToClip);
+            program.Set("eye", Eye);
+            program.Set("mipBias", MipBias);
+            program.Set("lampPosition", Lighting.LampPosition);
+            program.Set("lampColor", Lighting.LampColor);
+            program.Set("lampFalloff", 1 / Math.Max(Lighting.LampRange * Lighting.LampRange, 0.01f));
+            program.Set("roomMin", Lighting.Room.Min);
+            program.Set("roomMax", Lighting.Room.Max);
+        }
+    }
+}

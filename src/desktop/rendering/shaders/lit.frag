@@ -1,0 +1,83 @@
+// Light is summed in linear colour. Colours are decoded and encoded with a gamma of 2, which is close to sRGB and far
+// cheaper on a software renderer; under a light of 1 a map comes back exactly as it is.
+in vec3 position;
+in vec3 normal;
+in vec2 uv;
+
+uniform sampler2D colorMap, normalMap, roughnessMap;
+uniform vec4 tint, highlight;
+uniform vec3 emission, eye, lampPosition, lampColor, roomMin, roomMax;
+uniform float lampFalloff, mipBias, normalScale, roughnessWeight, gloss, shininess;
+
+out vec4 result;
+
+const float Fill = 0.66;
+const float Lamp = 0.42;
+// The fill is stronger from above and differs between walls that meet, so that every edge shows.
+const vec3 FillLean = vec3(0.02, 0.03, -0.02);
+const vec3 FillByAxis = vec3(-0.05, 0.02, 0.04);
+// Grazes all walls and the floor: the lamp alone meets a wall too squarely to bring out its relief.
+const vec3 Graze = vec3(0.30, 0.45, -0.24);
+const float CornerShade = 0.36;
+const float CornerWidth = 0.45;
+
+// The share of the fill that reaches a point past the room's other surfaces.
+float openness(vec3 n)
+{
+    vec3 low = CornerWidth / (CornerWidth + abs(position - roomMin));
+    vec3 high = CornerWidth / (CornerWidth + abs(roomMax - position));
+    vec3 kept = 1.0 - CornerShade * 0.5 * (low * low * (1.0 - n) + high * high * (1.0 + n));
+    return kept.x * kept.y * kept.z;
+}
+
+#ifdef RELIEF
+// The meshes carry no tangents: they follow from how position and uv change across the screen.
+vec3 bumped(vec3 n)
+{
+    vec3 acrossY = cross(dFdy(position), n), acrossX = cross(n, dFdx(position));
+    vec2 uvX = dFdx(uv), uvY = dFdy(uv);
+    vec3 right = acrossY * uvX.x + acrossX * uvY.x;
+    vec3 down = acrossY * uvX.y + acrossX * uvY.y;
+    vec2 slope = (texture(normalMap, uv, mipBias).xy * 2.0 - 256.0 / 255.0) * normalScale * sign(dot(dFdx(position), acrossY));
+    return normalize(
+        n + right * (slope.x * inversesqrt(dot(right, right) + 1e-30)) - down * (slope.y * inversesqrt(dot(down, down) + 1e-30)));
+}
+#endif
+
+void main()
+{
+    vec3 albedo = tint.rgb;
+#ifdef MAP
+    vec4 texel = texture(colorMap, uv, mipBias);
+    albedo *= texel.rgb + (1.0 - texel.a);
+#endif
+    albedo *= albedo;
+
+    vec3 plain = normalize(normal), n = plain;
+    float smoothness = 0.75;
+#ifdef RELIEF
+    n = bumped(plain);
+    smoothness = mix(smoothness, 1.0 - texture(roughnessMap, uv, mipBias).r, roughnessWeight);
+#endif
+
+    vec3 toLamp = lampPosition - position;
+    float squared = dot(toLamp, toLamp) + 1e-4;
+    toLamp *= inversesqrt(squared);
+    vec3 lamp = lampColor / (1.0 + squared * lampFalloff);
+    float facing = max(dot(n, toLamp) * 0.8 + 0.2, 0.0);
+    float fill = (Fill + dot(plain, FillLean + FillByAxis * plain)) * openness(plain) + dot(n - plain, Graze);
+    vec3 color = albedo * (fill + Lamp * facing * lamp) + emission;
+
+    // The lamp's glint, and at a glancing angle the sheen of the bright room.
+    vec3 toEye = normalize(eye - position);
+    float aligned = max(dot(n, normalize(toLamp + toEye)), 0.0);
+    float width = mix(0.55, 0.10, smoothness * (0.6 + 0.4 * shininess));
+    width *= width;
+    float glint = width / (aligned * aligned * (width - 1.0) + 1.0);
+    float glancing = 1.0 - abs(dot(n, toEye));
+    glancing *= glancing;
+    float reflects = gloss * smoothness;
+    color = mix(color, vec3(0.9), reflects * 0.45 * glancing * glancing) + lamp * (0.3 * reflects * glint * glint * facing);
+
+    result = vec4(mix(sqrt(max(color, 0.0)), highlight.rgb, highlight.a), 1.0);
+}
