@@ -12,11 +12,8 @@ readonly record struct Lighting(Vector3 LampPosition, Vector3 LampColor, float L
             if (PointLight.Running is not [var lamp, ..])
                 return new Lighting(new Vector3(0, OpenSpace, 0), Vector3.Zero, 1, new(new(-OpenSpace), new(OpenSpace)));
             var place = lamp.Transform.Position;
-            return new Lighting(place, Linear(lamp.Color) * lamp.Intensity, lamp.Range, new(place - Reach(-1), place + Reach(1)));
-
-            Vector3 Reach(int sign) => new(Free(sign * Vector3.UnitX), Free(sign * Vector3.UnitY), Free(sign * Vector3.UnitZ));
-
-            float Free(Vector3 way) => Colliders.Cast(new Ray(place, way), layers: Layer.Walls, triggers: false)?.Distance ?? OpenSpace;
+            return new Lighting(
+                place, Linear(lamp.Color) * lamp.Intensity, lamp.Range, Colliders.FreeSpaceAround(place, OpenSpace, Layer.Walls));
         }
     }
 

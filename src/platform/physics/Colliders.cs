@@ -24,6 +24,16 @@ public static class Colliders
     public static RayHit? CastLine(Vector3 from, Vector3 to, LayerMask? layers = null, bool triggers = true) =>
         Cast(new Ray(from, (to - from).Normalized()), Vector3.Distance(from, to), layers, triggers);
 
+    /// <summary>The box that reaches from a point to the nearest solid collider along each axis, or as far as it may.</summary>
+    public static Bounds FreeSpaceAround(Vector3 point, float reach, LayerMask layers)
+    {
+        return new Bounds(point - Extent(-1), point + Extent(1));
+
+        Vector3 Extent(int sign) => new(Free(sign * Vector3.UnitX), Free(sign * Vector3.UnitY), Free(sign * Vector3.UnitZ));
+
+        float Free(Vector3 direction) => Cast(new Ray(point, direction), reach, layers, triggers: false)?.Distance ?? reach;
+    }
+
     public static List<BoxCollider> Overlapping(OrientedBox box, LayerMask? layers = null, bool triggers = true) =>
         [.. On(layers, triggers).Where(collider => collider.WorldBox.Overlaps(box))];
 

@@ -1,0 +1,24 @@
+namespace Korvela.Camera;
+
+/// <summary>Marks where the main camera should stand and what it should look at.</summary>
+public sealed class VirtualCamera : Listed<VirtualCamera>
+{
+    public required Transform LookAt;
+
+    /// <summary>From corner to corner, in degrees, so that a wide window and a tall one show equally much.</summary>
+    public float DiagonalFieldOfView = 95;
+}
+
+/// <summary>Keeps the camera on its object at the running <see cref="VirtualCamera"/>.</summary>
+public sealed class CameraDriver : Component
+{
+    protected override void OnLateUpdate()
+    {
+        if (VirtualCamera.Running is not [.., var target])
+            return;
+        Transform.Position = target.Transform.Position;
+        Transform.Rotation = Rotations.Look(target.LookAt.Position - Transform.Position, target.Transform.Up);
+        float halfHeight = MathF.Tan(float.DegreesToRadians(target.DiagonalFieldOfView) / 2) * Engine.Host.ScreenSize.Normalized().Y;
+        Get<SceneCamera>()!.FieldOfView = 2 * float.RadiansToDegrees(MathF.Atan(halfHeight));
+    }
+}
