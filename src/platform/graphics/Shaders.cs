@@ -9,6 +9,12 @@ public static class Shaders
     /// <summary>Opaque, in the room's light.</summary>
     public const string Lit = "Lit";
 
+    /// <summary>The finish of a wall, a floor, a ceiling or a door; drawn as <see cref="Lit"/>.</summary>
+    public const string Surface = "Custom/2595";
+
+    /// <summary>The finish of a baseboard; drawn as <see cref="Lit"/>.</summary>
+    public const string Baseboard = "Tulvar/CustomPBS2603";
+
     /// <summary>Opaque, in exactly its own colour: daylight, a screen, a lamp.</summary>
     public const string Unlit = "Unlit";
 
