@@ -11,11 +11,11 @@ uniform float lampFalloff, mipBias, normalScale, roughnessWeight, gloss, shinine
 
 out vec4 result;
 
-const float Fill = 0.66;
-const float Lamp = 0.42;
-// The fill is stronger from above and differs between walls that meet, so that every edge shows.
-const vec3 FillLean = vec3(0.02, 0.03, -0.02);
-const vec3 FillByAxis = vec3(-0.05, 0.02, 0.04);
+const float Fill = 0.73;
+const float Lamp = 0.38;
+// The fill differs between walls that meet, so that every edge shows, and favours the ceiling, which the lamp only grazes.
+const vec3 FillLean = vec3(0.015, -0.085, -0.015);
+const vec3 FillByAxis = vec3(-0.02, 0.07, 0.04);
 // Grazes all walls and the floor: the lamp alone meets a wall too squarely to bring out its relief.
 const vec3 Graze = vec3(0.30, 0.45, -0.24);
 const float CornerShade = 0.36;
@@ -79,5 +79,7 @@ void main()
     float reflects = gloss * smoothness;
     color = mix(color, vec3(0.9), reflects * 0.45 * glancing * glancing) + lamp * (0.3 * reflects * glint * glint * facing);
 
-    result = vec4(mix(sqrt(max(color, 0.0)), highlight.rgb, highlight.a), 1.0);
+    // Noise of less than one step keeps a plain wall from showing bands.
+    float dither = (fract(dot(gl_FragCoord.xy, vec2(0.7549, 0.5698))) - 0.5) / 255.0;
+    result = vec4(mix(sqrt(max(color, 0.0)), highlight.rgb, highlight.a) + dither, 1.0);
 }

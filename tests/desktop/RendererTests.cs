@@ -1,0 +1,180 @@
+using Korvela.Bench;
+using Korvela.Desktop;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+using Texture = Korvela.Platform.Texture;
+
+namespace Korvela.Tests;
+
+/// <summary>Draws in a real window and reads its pixels back.</summary>
+public sealed class RendererTests : EngineTest
+{
+    const int Width = 320, Height = 200;
+
+    static readonly Color red = new(0.8f, 0, 0), green = new(0, 0.8f, 0), blue = new(0, 0, 0.8f), grey = new(0.5f, 0.5f, 0.5f);
+
+    readonly BareWindow window = new(Width, Height);
+    readonly WorldRenderer renderer;
+    readonly SceneCamera camera = new() { Background = Color.Black };
+    readonly PostProcessLayer layer = new();
+    readonly PostProcessProfile profile = new();
+
+    public RendererTests()
+    {
+        Host.ScreenSize = new Vector2(Width, Height);
+        renderer = new WorldRenderer(window.Gl);
+        new SceneObject().With(camera, layer, profile, new PointLight()).Spawn();
+    }
+
+    public override void Dispose()
+    {
+        Assert.Equal(GLEnum.NoError, window.Gl.GetError());
+        renderer.Dispose();
+        window.Dispose();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(90)]
+    [InlineData(180)]
+    public void APictureOnABoxFaceIsUprightAndNotMirrored(float yaw)
+    {
+        camera.Transform.Rotation = Rotations.Euler(0, yaw, 0);
+        var picture = Texture.Paint(64, 64, canvas =>
+        {
+            canvas.Clear(blue.ToSkia());
+            canvas.ClipRect(new SKRect(0, 0, 32, 32));
+            canvas.Clear(red.ToSkia());
+        });
+        Box(camera.Transform.Forward * 2, new RenderMaterial(Shaders.Lit).SetTexture(RenderMaterial.MainTexture, picture));
+        Settle();
+        Assert.Equal([red, blue, blue, blue], new Vector2[] { new(130, 130), new(190, 130), new(130, 70), new(190, 70) }.Select(HueAt));
+    }
+
+    [Fact]
+    public void ATapsRayHitsWhatIsDrawnUnderIt()
+    {
+        camera.Transform.Position = new Vector3(0.3f, 0.4f, -1);
+        camera.Transform.Rotation = Rotations.Euler(8, 15, 0);
+        Box(new Vector3(0, 0, 2), Shaders.LitColor(red));
+        Box(new Vector3(0.8f, 0.5f, 3), Shaders.LitColor(green)).Transform.Rotation = Rotations.Euler(20, 30, 0);
+        Box(new Vector3(2.5f, -0.7f, 2), Shaders.LitColor(blue)).Transform.LocalScale = new Vector3(-1, 1, 1);
+        Settle();
+        var points = Enumerable.Range(0, 1000).Select(i => new Vector2(i % 40, i / 40) * 8 + new Vector2(0.5f)).ToList();
+        var hit = points.ConvertAll(point =>
+            Colliders.Cast(camera.RayThrough(point))?.Collider.Get<MeshView>()!.Material!.Color ?? Color.Black);
+        Assert.Equal(4, hit.Distinct().Count());
+        Assert.Equal(hit, points.Select(HueAt));
+    }
+
+    [Fact]
+    public void ANormalMapIsLitFromTheLampsSide()
+    {
+        var material = Shaders.LitColor(grey);
+        Box(new Vector3(0, 0, 2), material);
+        PointLight.Running[0].Enabled = false;
+        new SceneObject().With(new PointLight { Intensity = 2 }).Spawn().Transform.Position = new Vector3(2, 2, 0);
+        Assert.True(Brightness(200, 128) > Brightness(56, 128) + 10, "Red leans right.");
+        Assert.True(Brightness(128, 200) > Brightness(128, 56) + 10, "Green leans up.");
+
+        float Brightness(byte x, byte y)
+        {
+            material.SetTexture(Shaders.NormalMap, Texture.FromRgba(1, 1, [x, y, 230, 255]));
+            Settle();
+            return PixelAt(new Vector2(160, 100)).X;
+        }
+    }
+
+    [Fact]
+    public void TemporalAntiAliasingSmoothsEdgesLeavesNoGhostAndComesToRest()
+    {
+        var box = Box(new Vector3(0, 0, 3), new RenderMaterial(Shaders.Unlit));
+        box.Transform.Rotation = Rotations.Euler(0, 0, 20);
+        Settle();
+        Assert.Equal(0, GreyPixels());
+
+        layer.AntiAliasing = AntiAliasing.Temporal;
+        Assert.InRange(Settle(), 2, 12);
+        Assert.InRange(GreyPixels(), 100, 400);
+
+        box.Transform.Position += new Vector3(1.5f, 0, 0);
+        renderer.Draw(Width, Height, worldChanged: true);
+        Assert.Equal(Vector3.Zero, PixelAt(new Vector2(160, 100)));
+
+        int GreyPixels() => Enumerable.Range(0, 100 * 100).Count(i => PixelAt(new(110 + i % 100, 50 + i / 100)).X is > 30 and < 225);
+    }
+
+    [Theory]
+    [InlineData(PostEffect.AmbientOcclusion, 121, 100)]
+    [InlineData(PostEffect.Vignette, 2, 2)]
+    public void AnEffectDarkensItsOwnPlaceAndLeavesTheMiddleTrue(PostEffect effect, int x, int y)
+    {
+        Box(new Vector3(0, 0, 2.85f), Shaders.LitColor(grey));
+        Box(new Vector3(0, 0, 7.6f), Shaders.LitColor(grey)).Transform.LocalScale = new Vector3(10);
+        Settle();
+        var (place, middle) = (PixelAt(new(x, y)), PixelAt(new(160, 100)));
+        profile[effect] = true;
+        Settle();
+        Assert.InRange(PixelAt(new(x, y)).X / place.X, 0.7, 0.96);
+        Assert.Equal(middle, PixelAt(new(160, 100)));
+    }
+
+    [Fact]
+    public void TheLastPictureIsReusedAndAReleaseFreesOnlyWhatIsGone()
+    {
+        var gone = Box(new Vector3(0, 0, 2), Shaders.LitColor(red));
+        Box(new Vector3(0, 0, 4), Shaders.LitColor(green));
+        Settle();
+        gone.Destroy();
+        renderer.Draw(Width, Height, worldChanged: false);
+        Assert.Equal(red, HueAt(new Vector2(160, 100)));
+        renderer.Draw(Width, Height, worldChanged: true);
+        Assert.Equal((green, 2), (HueAt(new Vector2(160, 100)), renderer.UploadedAssets));
+        Assets.ReleaseUnused();
+        Step();
+        renderer.Draw(Width, Height, worldChanged: false);
+        Assert.Equal(1, renderer.UploadedAssets);
+    }
+
+    /// <summary>A metre cube.</summary>
+    static SceneObject Box(Vector3 centre, RenderMaterial material)
+    {
+        Vector3[] sides = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
+        Vector2[] corners = [new(0, 0), new(1, 0), new(0, 1), new(1, 1)];
+        var mesh = new Mesh
+        {
+            Vertices = [.. sides.SelectMany(side => corners.Select(uv =>
+                Rotations.Look(-side, Vector3.UnitY).Turn(new Vector3(uv, 0) - new Vector3(0.5f))))],
+            Uv = [.. sides.SelectMany(_ => corners)],
+            Triangles = [.. Enumerable.Range(0, 6).SelectMany(side => new[] { 0, 2, 1, 2, 3, 1 }.Select(i => 4 * side + i))],
+        };
+        mesh.RecalculateNormals();
+        var box = new SceneObject().With(new MeshView { Mesh = mesh, Material = material }, new BoxCollider { Size = Vector3.One });
+        box.Transform.Position = centre;
+        return box.Spawn();
+    }
+
+    /// <summary>Draws as long as frames are asked for, and tells how many that took.</summary>
+    int Settle()
+    {
+        for (int frames = 0; frames < 100; frames++)
+        {
+            int asked = Host.FramesDrawn;
+            Step();
+            if (asked == Host.FramesDrawn)
+                return frames;
+            renderer.Draw(Width, Height, worldChanged: true);
+        }
+        throw new TimeoutException("The picture does not come to rest.");
+    }
+
+    Vector3 PixelAt(Vector2 point)
+    {
+        Span<byte> pixel = stackalloc byte[4];
+        window.Gl.ReadPixels((int)point.X, (int)point.Y, 1, 1, PixelFormat.Rgba, PixelType.UnsignedByte, pixel);
+        return new Vector3(pixel[0], pixel[1], pixel[2]);
+    }
+
+    Color HueAt(Vector2 point) => PixelAt(point) switch { { X: > 99 } => red, { Y: > 99 } => green, { Z: > 99 } => blue, _ => Color.Black };
+}
