@@ -19,3 +19,5 @@ global using MyTools.Helpers;
 global using MyTools.Menu;
 global using MyTools.Singleton;
 global using MyTools.Tween;
+global using FloatInfo = MyTools.ValueRange<float>;
+global using IntInfo = MyTools.ValueRange<int>;

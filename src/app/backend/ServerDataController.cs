@@ -115,7 +115,7 @@ public static partial class ServerDataController
         // The address stays out of the log: the feedback form travels in it.
         if (call.Error is not { } error)
         {
-            MyLogger.Log($"{link.Split('?')[0]}: {call.StatusCode} {call.ContentType}");
+            MyLogger.Log($"{link.Split('?')[0]}: {call.StatusCode} {string.Join(' ', call.Headers)}");
             OnSuccess?.Invoke();
             yield break;
         }

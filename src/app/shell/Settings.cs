@@ -10,6 +10,7 @@ public sealed record Settings
         ("KORVELA_TOKEN", "the backend's access token; required with an address"),
         ("KORVELA_CUSTOMER_ID", "the customer of orders"),
         ("KORVELA_DATA_DIR", "the folder of saves, cache and log"),
+        ("KORVELA_LINK_TIME", "a site whose Date header tells the time"),
     ];
 
     public static Settings Current { get; set; } = new();
@@ -20,6 +21,8 @@ public sealed record Settings
     public string Token { get; init; } = "";
 
     public string CustomerId { get; init; } = "000000000000000000000000";
+
+    public string TimeServerUrl { get; init; } = "https://time.example.org/";
 
     /// <summary>True when the backend is the demo server inside this process.</summary>
     public bool IsDemo { get; init; }
@@ -33,6 +36,7 @@ public sealed record Settings
             BackendUrl = Address("KORVELA_BACKEND_URL", "").TrimEnd('/'),
             Token = Text("KORVELA_TOKEN", ""),
             CustomerId = Text("KORVELA_CUSTOMER_ID", settings.CustomerId),
+            TimeServerUrl = Address("KORVELA_LINK_TIME", settings.TimeServerUrl),
         };
         if (settings.BackendUrl.AsSpan().ContainsAny('?', '#'))
             throw new FormatException("KORVELA_BACKEND_URL must be a base address, without a query.");

@@ -10,5 +10,8 @@ public static class Startup
         CorouWaiter.Init();
         TimeManager.Init();
         MyTweenController.Init();
+        MyPlayerPrefs.Init();
+        Localizator.Init();
+        XYZGizmo.Init();
     }
 }

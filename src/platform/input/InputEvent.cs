@@ -1,6 +1,10 @@
 namespace Korvela.Platform;
 
-public enum Key { Back, Enter, Tab, Backspace, Delete, Left, Right, Up, Down, Home, End, A, C, V, X }
+public enum Key
+{
+    Back, Enter, Tab, Backspace, Delete, Left, Right, Up, Down, Home, End, A, C, V, X,
+    Space, Keypad0, Keypad1, Keypad2, Keypad3,
+}
 
 [Flags]
 public enum KeyModifiers { None = 0, Shift = 1, Control = 2 }

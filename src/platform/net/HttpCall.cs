@@ -42,6 +42,9 @@ public sealed class HttpCall : Operation, IDisposable
 
     public string? ContentType { get; private set; }
 
+    /// <summary>The answer's headers, by names in any case.</summary>
+    public Dictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
+
     public byte[] Bytes { get; private set; } = [];
 
     public string Text => Encoding.UTF8.GetString(Bytes);
@@ -113,6 +116,8 @@ public sealed class HttpCall : Operation, IDisposable
     async Task<string?> ReadAnswer(HttpResponseMessage response)
     {
         ContentType = response.Content.Headers.ContentType?.MediaType;
+        foreach (var (name, values) in response.Headers.NonValidated)
+            Headers[name] = values.ToString();
         await using var stream = await response.Content.ReadAsStreamAsync(cancellation.Token);
         using var received = new MemoryStream();
         byte[] buffer = new byte[32 << 10];

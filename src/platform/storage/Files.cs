@@ -20,11 +20,11 @@ public static class Files
     public static void WriteBytes(string path, byte[] bytes) => Write(path, stream => stream.Write(bytes));
 
     /// <summary>Writes a sibling, flushes it to disk and renames it over the target. The stream must be left open.</summary>
-    public static void Write(string path, Action<Stream> write)
+    public static void Write(string path, Action<Stream> write, string? sibling = null)
     {
         BeforeChange?.Invoke(path);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        string sibling = path + UnfinishedSuffix;
+        sibling ??= path + UnfinishedSuffix;
         try
         {
             using (var stream = new FileStream(sibling, FileMode.Create, FileAccess.Write))

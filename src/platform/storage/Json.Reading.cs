@@ -65,6 +65,7 @@ public static partial class Json
         {
             TypeCode.Int32 when type.IsEnum => Enum.ToObject(type, (int)number),
             TypeCode.Int32 => (int)number,
+            TypeCode.Byte => (byte)number,
             TypeCode.Int64 => (long)number,
             TypeCode.Double => number,
             TypeCode.Boolean => number != 0,

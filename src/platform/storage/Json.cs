@@ -58,7 +58,7 @@ public static partial class Json
             writer.WriteNumberValue(float.IsFinite(single) ? single : 0);
         else if (value is double number)
             writer.WriteNumberValue(double.IsFinite(number) ? number : 0);
-        else if (value is int or long or Enum)
+        else if (value is byte or int or long or Enum)
             writer.WriteNumberValue(Convert.ToInt64(value));
         else if (value is DateTime moment)
             writer.WriteStringValue(moment);

@@ -1,0 +1,88 @@
+using Korvela.DemoServer;
+using SkiaSharp;
+
+namespace Korvela.Tests;
+
+public class DownloadTests() : BackendTest(products: 20)
+{
+    [Theory]
+    [InlineData(2048, 512, true, 1024, 256)]
+    [InlineData(1000, 3000, true, 341, 1024)]
+    [InlineData(1024, 8, true, 1024, 8)]
+    [InlineData(1200, 240, false, 1200, 240)]
+    public void APictureFromElsewhereIsFittedAndGetsNoToken(int width, int height, bool compress, int fitWidth, int fitHeight)
+    {
+        using var elsewhere = new CannedServer { Body = Jpeg(width, height) };
+        var texture = Run(TextureLoader.AsyncLoadTextureRoutine(elsewhere.Url + "/a.jpg", "", compress))!;
+        Assert.Equal((fitWidth, fitHeight), (texture.Width, texture.Height));
+        Assert.DoesNotContain(TestBackend.Token, Assert.Single(elsewhere.Requests));
+    }
+
+    [Fact]
+    public void TheTokenDoesNotFollowARedirectAway()
+    {
+        using var elsewhere = new CannedServer { Body = Jpeg(4, 4) };
+        using var own = new CannedServer { Head = $"302 Found\r\nLocation: {elsewhere.Url}/a.jpg" };
+        Settings.Current = Settings.Current with { BackendUrl = own.Url };
+        Assert.NotNull(Run(TextureLoader.AsyncLoadTextureRoutine(own.Url + "/a.jpg")));
+        Assert.Contains(TestBackend.Token, Assert.Single(own.Requests));
+        Assert.DoesNotContain(TestBackend.Token, Assert.Single(elsewhere.Requests));
+    }
+
+    [Fact]
+    public void WhatIsNotASoundPictureOnTheWebIsAFailedDownload()
+    {
+        byte[] picture = Jpeg(64, 64), absurd = [.. picture];
+        absurd.AsSpan(absurd.AsSpan().IndexOf<byte>([0xFF, 0xC0]) + 5, 4).Fill(0xEA);
+        File.WriteAllBytes(Folder.File("a.jpg"), picture);
+        using var server = new CannedServer();
+        foreach (var (url, body) in new[]
+        {
+            (server.Url, "<html>"u8.ToArray()), (server.Url, picture[..(picture.Length / 2)]), (server.Url, absurd),
+            ("file://" + Folder.File("a.jpg"), picture), (Backend.Url + "/__uploads/none.jpg", picture),
+        })
+        {
+            server.Body = body;
+            Run(TextureDataLoader.LoadTextureDataRoutine(url, _ => Assert.Fail(url)));
+            Assert.Null(Run(TextureDataLoader.AsyncLoadTextureDataRoutine(url)));
+        }
+        Assert.Equal(10, Logged.Lines.Count(line => line.StartsWith("Error on link ")));
+    }
+
+    [Fact]
+    public void MapsComeInOrderAndAMissingOrFailedOneIsLeftOut()
+    {
+        var product = Run(ServerDataController.AsyncGetMaterialsByQueryRoutine("\"type\":\"laminate\"")).data[0];
+        var maps = new GetMapsParams
+        {
+            id = product.id,
+            mapDiffuse = product.tex.tex_diffuse,
+            mapNormal = "   ",
+            mapRoughness = product.tex.tex_roughness,
+            mapIcon = product.preview_icon,
+            otherData = product,
+        };
+        Backend.ForgetRequests();
+        Backend.Faults = request => request.Path.EndsWith(maps.mapRoughness) ? DemoFault.Fail : DemoFault.None;
+        List<MaterialTextureData> results = [];
+        Run(MaterialLoader.LoadMaterialRoutine(maps, results.Add));
+        Run(MaterialLoader.LoadMaterialIconRoutine(maps, results.Add));
+        results.Add(Run(MaterialLoader.AsyncLoadMaterialTextures(maps)));
+
+        string[] files = [maps.mapDiffuse, maps.mapRoughness, maps.mapIcon, maps.mapIcon, maps.mapDiffuse, maps.mapRoughness];
+        Assert.Equal(files.Select(file => $"/__uploads/{product.id}_{file}"), Backend.Addresses);
+        Assert.Equal([(true, true), (false, true), (true, false)],
+            results.Select(r => (r.Diffuse is not null, r.Icon is not null)));
+        Assert.All(results, result => Assert.Equal((null, null, product), (result.Normal, result.Roughness, result.OtherData)));
+    }
+
+    [Fact]
+    public void AProductWithoutMapsIsDeliveredAtOnce()
+    {
+        MaterialTextureData? result = null;
+        MaterialLoader.LoadMaterialTexturesFromServer(new GetMapsParams(), loaded => result = loaded);
+        Assert.NotNull(result);
+    }
+
+    static byte[] Jpeg(int width, int height) => Texture.Paint(width, height, canvas => canvas.Clear(SKColors.Teal)).Jpeg;
+}
