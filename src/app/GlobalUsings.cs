@@ -8,6 +8,7 @@ global using CustomAssets.Scripts.EventSystem.Events.ActionEvent;
 global using CustomAssets.Scripts.EventSystem.Events.RoomGenerate;
 global using CustomAssets.Scripts.EventSystem.Events.TutorialEvent;
 global using CustomAssets.Scripts.MaterialsLocalData;
+global using CustomAssets.Scripts.SavedObject;
 global using Korvela;
 global using Korvela.Camera;
 global using Korvela.Mat;

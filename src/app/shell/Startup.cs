@@ -13,5 +13,6 @@ public static class Startup
         MyPlayerPrefs.Init();
         Localizator.Init();
         XYZGizmo.Init();
+        SaveController.Init();
     }
 }

@@ -49,6 +49,7 @@ public static class Engine
         Lifecycle.Reset();
         Scenes.Reset();
         KeyValueStore.Open(newHost.DataFolder);
+        StoredFiles.Open(newHost.DataFolder);
         for (int i = 0; i < resets.Count; i++)
             resets[i]();
         Redraw.World();
@@ -75,13 +76,13 @@ public static class Engine
         KeyValueStore.CommitChanges();
     }
 
-    /// <summary>Unloads the scenes, so that their destroy hooks run, and commits the key-value store.</summary>
+    /// <summary>Unloads the scenes, so that their destroy hooks run, and writes what is still to be stored.</summary>
     public static void Shutdown()
     {
         IsQuitting = true;
         Log.Guard(Quitting);
         Scenes.Shutdown();
-        KeyValueStore.Commit();
+        StoredFiles.Flush();
         Abandon();
     }
 

@@ -8,7 +8,7 @@ public static class KeyValueStore
 {
     public const string FileName = "store.json";
 
-    const double RetrySeconds = 5;
+    internal const double RetrySeconds = 5;
 
     static Dictionary<string, string> values = [];
     static string path = "";
@@ -45,19 +45,19 @@ public static class KeyValueStore
         if (!changed && retryAt is null)
             return true;
         bool isNews = changed;
-        changed = false;
         try
         {
             if (unreadableInPlace && !Files.SetAside(path))
                 throw new IOException($"{path} cannot be read and must not be overwritten.");
             unreadableInPlace = false;
+            StoredFiles.PrepareCommit();
             Files.Write(path, WriteValues);
-            retryAt = null;
+            (changed, retryAt) = (false, null);
             return true;
         }
         catch (Exception exception) when (Files.IsFailure(exception))
         {
-            retryAt = Clock.RealTime + RetrySeconds;
+            (changed, retryAt) = (false, Clock.RealTime + RetrySeconds);
             if (isNews)
             {
                 Log.Warning($"The key-value store was not written: {exception.Message}");
@@ -67,10 +67,15 @@ public static class KeyValueStore
         }
     }
 
+    internal static void MarkChanged() => changed = true;
+
+    /// <summary>A frame either commits or carries on with the files of earlier commits, so that it stays short.</summary>
     internal static void CommitChanges()
     {
         if (changed || Clock.RealTime >= retryAt)
             Commit();
+        else if (retryAt is null)
+            StoredFiles.Advance();
     }
 
     internal static void Open(string folder)

@@ -20,6 +20,6 @@ public static class RecentlySelectedMaterialsController
     static void Change(Action change)
     {
         change();
-        // PENDING: SaveController.SaveRecentlySelectedData();
+        SaveController.SaveRecentlySelectedData();
     }
 }

@@ -20,6 +20,6 @@ public static class SearchHistoryController
     static void Change(Action change)
     {
         change();
-        // PENDING: SaveController.SaveSearchHistoryData();
+        SaveController.SaveSearchHistoryData();
     }
 }

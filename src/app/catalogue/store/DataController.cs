@@ -47,13 +47,13 @@ public sealed partial class DataController : MonoSingleton<DataController>
 
     public IEnumerator LoadRecentlySelectedMaterialData()
     {
-        // PENDING: SaveController.LoadRecentlySelectedData();
+        SaveController.LoadRecentlySelectedData();
         yield return null;
     }
 
     public IEnumerator LoadSearchHistoryData()
     {
-        // PENDING: SaveController.LoadSearchHistoryData();
+        SaveController.LoadSearchHistoryData();
         yield return null;
     }
 

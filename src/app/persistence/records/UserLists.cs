@@ -25,7 +25,7 @@ public class RecentlySelectedSaveObject
     };
 }
 
-/// <summary>The ids of the materials that were found by searching, the most recent first.</summary>
+/// <summary>The texts that were searched for, the most recent first.</summary>
 public class SearchHistorySaveObject
 {
     public ListOfStrings WallpaperSearches = new();

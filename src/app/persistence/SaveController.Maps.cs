@@ -1,0 +1,105 @@
+namespace Korvela.SaveSystem;
+
+public static partial class SaveController
+{
+    const string FloorPosition = "floor";
+    const string RoofPosition = "roof";
+    const string BaseboardPosition = "baseboard";
+
+    /// <summary>Two on each wall.</summary>
+    const int MostItems = 2 * SaveRoomObject.WallCount;
+
+    static readonly string[] mapSuffixes = ["_dif.jpg", "_nor.jpg", "_rou.jpg"];
+
+    /// <summary>What the open room's map files hold, so that an edit need not read them to find the ones that changed.</summary>
+    static readonly Dictionary<string, Texture> savedMaps = [];
+
+    /// <summary>Makes the three map files of a position match the material.</summary>
+    /// <param name="posName">The slot's prefix followed by the position.</param>
+    public static void SaveMatTex(string posName, MaterialInfo? mat)
+    {
+        Texture?[] maps = [mat?.Diffuse, mat?.Normal, mat?.Roughness];
+        foreach (var (suffix, map) in mapSuffixes.Zip(maps))
+        {
+            if (map is null)
+                DeleteTex(posName + suffix);
+            else
+                SaveTex(posName + suffix, map);
+        }
+    }
+
+    /// <summary>A picture that was read from a JPEG file keeps those very bytes, so saving never wears it.</summary>
+    public static void SaveTex(string name, Texture? tex)
+    {
+        if (name == "" || tex is null || savedMaps.GetValueOrDefault(name) == tex)
+            return;
+        StoredFiles.Write(name, tex.Jpeg);
+        savedMaps[name] = tex;
+    }
+
+    /// <summary>Null when there is no such file. One that is not a picture is set aside.</summary>
+    public static Texture? LoadTex(string name)
+    {
+        if (!StoredFiles.Exists(name))
+            return null;
+        if (StoredFiles.Read(name) is { } bytes && Texture.Decode(bytes) is { } tex)
+            return tex;
+        savedMaps.Remove(name);
+        StoredFiles.SetAside(name);
+        return null;
+    }
+
+    public static void LoadMatInfo(MaterialInfo mat, SaveMaterialObject copy, string posName)
+    {
+        var maps = Array.ConvertAll(mapSuffixes, suffix => copy.hasDiffuse ? LoadTex(posName + suffix) : null);
+        mat.InitBySave(copy, maps[0], maps[1], maps[2]);
+    }
+
+    public static void DeleteMatTex(string posName) => SaveMatTex(posName, null);
+
+    /// <summary>The target ends with exactly the source's maps: one left there by a lost room must not join them.</summary>
+    public static void MoveMatTex(string fromPosName, string toPosName)
+    {
+        DeleteMatTex(toPosName);
+        foreach (string suffix in mapSuffixes)
+            MoveIfExists(fromPosName + suffix, toPosName + suffix);
+    }
+
+    public static void MoveIfExists(string fromName, string toName)
+    {
+        savedMaps.Remove(fromName);
+        savedMaps.Remove(toName);
+        StoredFiles.Move(fromName, toName);
+    }
+
+    static void DeleteTex(string name)
+    {
+        savedMaps.Remove(name);
+        StoredFiles.Delete(name);
+    }
+
+    static void SaveMaps(RoomData data)
+    {
+        string prefix = GetSavePrefix(data.SaveSlot);
+        var items = ItemsOf(data);
+        MaterialInfo?[] mats = [data.Floor, data.Roof, data.BaseBoard, .. data.Walls, .. items.Select(item => item.MaterialInfo)];
+        foreach (var (index, position) in Positions(items.Count).Index())
+            SaveMatTex(prefix + position, mats.ElementAtOrDefault(index));
+    }
+
+    static IEnumerable<string> Positions(SaveRoomObject? record) => Positions(record?.wallItemMats.values.Count ?? 0);
+
+    /// <summary>Every position that may have maps, those of items that have since been removed included.</summary>
+    static IEnumerable<string> Positions(int itemCount) =>
+    [
+        FloorPosition,
+        RoofPosition,
+        BaseboardPosition,
+        .. Enumerable.Range(0, SaveRoomObject.WallCount).Select(WallPosition),
+        .. Enumerable.Range(0, Math.Max(itemCount, MostItems)).Select(ItemPosition),
+    ];
+
+    static string WallPosition(int wall) => $"wall_{wall}";
+
+    static string ItemPosition(int item) => $"wallItem_{item}";
+}

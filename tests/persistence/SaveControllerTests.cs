@@ -1,0 +1,171 @@
+namespace Korvela.Tests;
+
+public sealed class SaveControllerTests : SaveTest
+{
+    [Theory]
+    [InlineData(MaterialType.Laminate)]
+    [InlineData(MaterialType.Pvc)]
+    [InlineData(MaterialType.Linoleum)]
+    public void ARoomComesBackEqualFromTheWorkingCopyAndFromItsSlot(MaterialType floor)
+    {
+        var room = Goods.Dressed("Кухня");
+        if (floor != MaterialType.Laminate)
+            room.SetFloor(floor == MaterialType.Pvc ? Goods.Pvc() : Goods.Linoleum(2, 5));
+        room.SetFloorAngle(floor == MaterialType.Linoleum ? MathF.PI / 2 : MathF.PI / 4);
+        room.SetSquare(floor == MaterialType.Pvc);
+        Open(room);
+        Step();
+        Restart(kill: true);
+        var copy = SaveController.LoadSaveFromPlayerPrefs()!;
+        float total = MaterialCalculatorController.Total(MaterialCalculatorController.GetMaterialCheckSumList(room));
+        Assert.Equal((total, 1, 1), (copy.costTotal, copy.DoorsCount(), copy.WindowsCount()));
+        Assert.Equal(Portrait(room), Portrait(Open(SaveController.GenerateRoomData(copy))));
+
+        SaveController.CloseRoom();
+        Restart(kill: true);
+        var rebuilt = Rebuild(0);
+        Assert.Equal(Portrait(room), Portrait(rebuilt));
+        Assert.Equal(total, rebuilt.CostTotal);
+        Assert.Same(rebuilt.Walls[0], rebuilt.Walls[2]);
+    }
+
+    [Fact]
+    public void OnlyWhatAnEditChangedIsWritten()
+    {
+        Keep("a", "b");
+        Restart();
+        List<string> written = [];
+        Files.BeforeChange = path => written.Add(Path.GetRelativePath(Folder.Path, path));
+        var room = Open(Rebuild(1));
+        Settle();
+        Assert.Empty(written);
+
+        SaveController.SaveWallData(room.Walls(room.Walls[0], room.Walls[1], Goods.Wallpaper("other")));
+        Settle();
+        Assert.Equal(["save1_wall_2_dif.jpg", "save1_wall_2_nor.jpg", "save1_wall_2_rou.jpg"],
+            written.Where(name => name != KeyValueStore.FileName && !name.StartsWith("staged")).Order());
+
+        // Neither another room while the editor is open, nor any room after it has closed, nor a preview.
+        Goods.Dressed("sample");
+        SaveController.CloseRoom();
+        Assert.Equal(Portrait(room), Portraits()[1]);
+        written.Clear();
+        SaveController.SaveWallData(room.Walls(Goods.Paint()));
+        var preview = Goods.Dressed("preview");
+        preview.SetSaveSlot(-1);
+        SaveController.SaveFloorData(Open(preview));
+        SaveController.CloseRoom();
+        Settle();
+        Assert.Empty(written);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AKilledRoomReachesItsSlotBeforeAnotherTakesTheWorkingCopy(bool isNewRoom)
+    {
+        Keep("a");
+        string killed = Portrait(Open(Goods.Dressed("b")));
+        Step();
+        Restart(kill: true);
+        Assert.Equal(2, Goods.Room().SaveSlot);
+        if (isNewRoom)
+            Assert.True(SaveController.MakeNewSave("") is { saveSlot: 2, saveName: "Комната" });
+        else
+            Open(Rebuild(0));
+        Restart();
+        Assert.Equal(killed, Portrait(Rebuild(1)));
+    }
+
+    [Fact]
+    public void TheCurrentRoomFollowsDeletionsAndDoesNotComeBack()
+    {
+        Keep("a", "b", "c", "d");
+        var portraits = Portraits();
+        SaveController.DeleteSaveAndCollapse(1);
+        Assert.Equal(2, SaveController.LoadSaveFromPlayerPrefs()!.saveSlot);
+        SaveController.DeleteSaveAndCollapse(0);
+        Settle();
+        Assert.Equal(portraits[2..], Portraits());
+        Assert.StartsWith("""{"saveSlot":1,"saveName":"d","costTotal":""", File.ReadAllText(Folder.File("save1_file")));
+
+        SaveController.DeleteSaveAndCollapse(1);
+        Assert.Null(SaveController.LoadSaveFromPlayerPrefs());
+        Assert.Equal(1, SaveController.MakeNewSave("e").saveSlot);
+        Restart();
+        Assert.Equal([portraits[2]], Portraits());
+        Assert.Empty(Directory.GetFiles(Folder.Path, "save*"));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("{}")]
+    [InlineData("{\"saveSlot\":1,\"saveNa")]
+    public void OneLostSlotFileHidesNoOtherRoom(string? damaged)
+    {
+        Keep("a", "b", "c", "d");
+        var portraits = Portraits();
+        File.Delete(Folder.File("save1_file"));
+        if (damaged is not null)
+            File.WriteAllText(Folder.File("save1_file"), damaged);
+        Assert.Equal(["0 a", "2 c", "3 d"], Names());
+        SaveController.DeleteSaveAndCollapse(0);
+        Keep("e");
+        Assert.Equal(["0 e", "1 c", "2 d"], Names());
+        Assert.Equal(portraits[2..], Portraits()[1..]);
+        Assert.Equal(damaged, Directory.GetFiles(Folder.Path, "*.unreadable-*").Select(File.ReadAllText).SingleOrDefault());
+    }
+
+    [Fact]
+    public void DamageToTheWorkingCopyOrToAMapCostsNoProduct()
+    {
+        Keep("a");
+        var lines = MaterialCalculatorController.GetMaterialCheckSumList(Rebuild(0));
+        KeyValueStore.SetString(Consts.saveKeyFloor, "{\"Mater");
+        File.WriteAllText(Folder.File("wallItem_1_dif.jpg"), "no picture");
+        Open(SaveController.GenerateRoomData(SaveController.LoadSaveFromPlayerPrefs())!);
+        SaveController.CloseRoom();
+        Assert.Equal(lines, MaterialCalculatorController.GetMaterialCheckSumList(Rebuild(0)));
+        Assert.Equal(["no picture", "{\"Mater"],
+            Directory.GetFiles(Folder.Path, "*.unreadable-*").Select(File.ReadAllText).Order(StringComparer.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheOlderLayoutIsImportedWithItsDoorsAndWindows(bool itemsInOutlineOnly)
+    {
+        var room = Goods.Room().Walls(Goods.Paint()).Item(RoomItemType.Door, 1, Goods.Door()).Item(RoomItemType.Window, 3);
+        var old = SaveController.GenerateSaveRoomObject(room, forced: true)!;
+        if (itemsInOutlineOnly)
+            old.wallItemInfos = new();
+        SaveController.ImportOldSavedData(Json.Write(old));
+        SaveController.InitPaintSave();
+        Assert.Equal(["0 Комната 0"], Names());
+        Assert.Equal([(RoomItemType.Door, 1, "classic"), (RoomItemType.Window, 3, null)],
+            Rebuild(0).ListRoomItemInfo.Select(item => (item.Type, item.SurfaceIndex, item.MaterialInfo?.ID)));
+        Assert.Equal("mint", Rebuild(0).WallPaints[0]!.ID);
+
+        SaveController.ImportOldSavedData(Json.Write(old));
+        SaveController.ImportOldSavedData("{broken");
+        Settle();
+        Assert.Equal(["0 Комната 0", "1 Комната 0"], Names());
+        Assert.Equal("{broken", File.ReadAllText(Folder.File("roomSave.unreadable-1")));
+    }
+
+    [Fact]
+    public void TheUsersListsAreKeptByKind()
+    {
+        Open(Goods.Room());
+        var kinds = Enum.GetValues<MaterialType>().Except([MaterialType.Roof]).ToList();
+        foreach (var kind in kinds)
+        {
+            RecentlySelectedMaterialsController.AddAndSave(kind, $"id {kind}");
+            SearchHistoryController.AddAndSave(kind, $"text {kind}");
+        }
+        Restart();
+        Assert.All(kinds, kind => Assert.Equal([$"id {kind}"], SaveController.LoadRecentlySelectedData().Get(kind)));
+        Assert.All(kinds, kind => Assert.Equal([$"text {kind}"], SaveController.LoadSearchHistoryData().Get(kind)));
+    }
+}
