@@ -1,3 +1,4 @@
+using System.Reflection;
 using Silk.NET.OpenGL;
 
 namespace Korvela.Desktop;
@@ -22,9 +23,9 @@ sealed class GlProgram : IDisposable
             throw new InvalidOperationException($"A shader does not link: {gl.GetProgramInfoLog(handle)}");
     }
 
-    public static string Source(string file)
+    public static string Source(string file, Assembly? holder = null)
     {
-        using var reader = new StreamReader(typeof(GlProgram).Assembly.GetManifestResourceStream(file)!);
+        using var reader = new StreamReader((holder ?? typeof(GlProgram).Assembly).GetManifestResourceStream(file)!);
         return reader.ReadToEnd();
     }
 

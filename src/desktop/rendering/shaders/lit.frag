@@ -12,7 +12,7 @@ uniform float lampFalloff, mipBias, normalScale, roughnessWeight, gloss, shinine
 out vec4 result;
 
 const float Fill = 0.73;
-const float Lamp = 0.38;
+const float Lamp = 0.36;
 // The fill differs between walls that meet, so that every edge shows, and favours the ceiling, which the lamp only grazes.
 const vec3 FillLean = vec3(0.015, -0.085, -0.015);
 const vec3 FillByAxis = vec3(-0.02, 0.07, 0.04);
@@ -77,7 +77,7 @@ void main()
     float glancing = 1.0 - abs(dot(n, toEye));
     glancing *= glancing;
     float reflects = gloss * smoothness;
-    color = mix(color, vec3(0.9), reflects * 0.45 * glancing * glancing) + lamp * (0.3 * reflects * glint * glint * facing);
+    color = mix(color, vec3(0.9), reflects * 0.45 * glancing * glancing) + lamp * (0.3 * reflects * glint * glint * min(3.0 * facing, 1.0));
 
     // Noise of less than one step keeps a plain wall from showing bands.
     float dither = (fract(dot(gl_FragCoord.xy, vec2(0.7549, 0.5698))) - 0.5) / 255.0;

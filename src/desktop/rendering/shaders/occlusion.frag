@@ -6,7 +6,7 @@ out vec4 result;
 
 const int Taps = 6;
 const float Radius = 0.35;
-const float Strength = 0.75;
+const float Strength = 0.58;
 // The golden angle, which spreads the taps evenly over a disc.
 const mat2 NextTap = mat2(-0.7374, 0.6755, -0.6755, -0.7374);
 
