@@ -21,6 +21,7 @@ sealed unsafe class BareWindow : IDisposable
         Require(window != null);
         context = SDL_GL_CreateContext(window);
         Require(context != null);
+        SDL_GL_SetSwapInterval(0);
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
     }
 

@@ -137,23 +137,7 @@ public sealed class RendererTests : EngineTest
         Assert.Equal(1, renderer.UploadedAssets);
     }
 
-    /// <summary>A metre cube.</summary>
-    static SceneObject Box(Vector3 centre, RenderMaterial material)
-    {
-        Vector3[] sides = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
-        Vector2[] corners = [new(0, 0), new(1, 0), new(0, 1), new(1, 1)];
-        var mesh = new Mesh
-        {
-            Vertices = [.. sides.SelectMany(side => corners.Select(uv =>
-                Rotations.Look(-side, Vector3.UnitY).Turn(new Vector3(uv, 0) - new Vector3(0.5f))))],
-            Uv = [.. sides.SelectMany(_ => corners)],
-            Triangles = [.. Enumerable.Range(0, 6).SelectMany(side => new[] { 0, 2, 1, 2, 3, 1 }.Select(i => 4 * side + i))],
-        };
-        mesh.RecalculateNormals();
-        var box = new SceneObject().With(new MeshView { Mesh = mesh, Material = material }, new BoxCollider { Size = Vector3.One });
-        box.Transform.Position = centre;
-        return box.Spawn();
-    }
+    static SceneObject Box(Vector3 centre, RenderMaterial material) => Boxes.Spawn(centre, Vector3.One, material);
 
     /// <summary>Draws as long as frames are asked for, and tells how many that took.</summary>
     int Settle()
