@@ -2,7 +2,8 @@ namespace Korvela.Bench;
 
 static class Boxes
 {
-    static readonly Vector3[] sides = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
+    static readonly Vector3[] sides =
+        [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
     static readonly Vector2[] corners = [new(0, 0), new(1, 0), new(0, 1), new(1, 1)];
 
     /// <summary>A live box with a collider, and texture coordinates in metres from each face's bottom left.</summary>

@@ -8,7 +8,8 @@ sealed class LitQuad(GL gl, RenderMaterial material) : IDisposable
 {
     readonly GpuAssets assets = new(gl);
     readonly GlPrograms programs = new(gl);
-    readonly GlProgram program = new(gl, GlProgram.Source("screen.vert"), GlProgram.Source("quad.frag", typeof(LitQuad).Assembly));
+    readonly GlProgram program =
+        new(gl, GlProgram.Source("screen.vert"), GlProgram.Source("quad.frag", typeof(LitQuad).Assembly));
 
     public void Draw(uint width, uint height)
     {

@@ -6,7 +6,7 @@ using Silk.NET.OpenGL;
 
 namespace Korvela.Bench;
 
-// PENDING: run on the desktop host with the whole application; until then this is the engine, the camera and the renderer, with no UI.
+// PENDING: run on the desktop host with the whole application; until then this is engine, camera and renderer alone.
 /// <summary>What is measured: a run in a real window, on an empty data folder and with a demo server of its own.</summary>
 sealed class Stage : IDisposable
 {
@@ -60,7 +60,7 @@ sealed class Stage : IDisposable
             Boxes.Spawn(centre + side * size, size, material).Layer = Layer.Walls;
         }
         for (int i = 0; i < 8; i++)
-            Boxes.Spawn(Rotations.Euler(0, 45 * i, 0).Turn(new(0, 0.35f, 1.6f)), new(0.7f), Shaders.LitColor(Color.Hex(0x8899AA)));
+            Boxes.Spawn(Rotations.Euler(0, 45 * i, 0).Turn(new(0, 0.35f, 1.6f)), new(0.7f), Shaders.LitColor(Color.White));
         new SceneObject().With(new PointLight()).Spawn().Transform.Position = new Vector3(0, 0.9f * size.Y, 0);
         CameraRig.Build().Spawn();
         new PostProcessingUIController().Pair(new PostProcessingUI(), new SceneObject()).Spawn();

@@ -49,7 +49,8 @@ public sealed class RendererTests : EngineTest
         });
         Box(camera.Transform.Forward * 2, new RenderMaterial(Shaders.Lit).SetTexture(RenderMaterial.MainTexture, picture));
         Settle();
-        Assert.Equal([red, blue, blue, blue], new Vector2[] { new(130, 130), new(190, 130), new(130, 70), new(190, 70) }.Select(HueAt));
+        Vector2[] quarters = [new(130, 130), new(190, 130), new(130, 70), new(190, 70)];
+        Assert.Equal([red, blue, blue, blue], quarters.Select(HueAt));
     }
 
     [Fact]
@@ -102,7 +103,8 @@ public sealed class RendererTests : EngineTest
         renderer.Draw(Width, Height, worldChanged: true);
         Assert.Equal(Vector3.Zero, PixelAt(new Vector2(160, 100)));
 
-        int GreyPixels() => Enumerable.Range(0, 100 * 100).Count(i => PixelAt(new(110 + i % 100, 50 + i / 100)).X is > 30 and < 225);
+        int GreyPixels() =>
+            Enumerable.Range(0, 100 * 100).Count(i => PixelAt(new(110 + i % 100, 50 + i / 100)).X is > 30 and < 225);
     }
 
     [Theory]
@@ -160,5 +162,6 @@ public sealed class RendererTests : EngineTest
         return new Vector3(pixel[0], pixel[1], pixel[2]);
     }
 
-    Color HueAt(Vector2 point) => PixelAt(point) switch { { X: > 99 } => red, { Y: > 99 } => green, { Z: > 99 } => blue, _ => Color.Black };
+    Color HueAt(Vector2 point) =>
+        PixelAt(point) switch { { X: > 99 } => red, { Y: > 99 } => green, { Z: > 99 } => blue, _ => Color.Black };
 }

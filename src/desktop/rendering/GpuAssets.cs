@@ -28,7 +28,8 @@ sealed class GpuAssets(GL gl) : IDisposable
 
     public GpuMesh this[Mesh mesh] => meshes.TryGetValue(mesh, out var copy) ? copy : meshes[mesh] = new GpuMesh(gl, mesh);
 
-    public uint this[Texture texture] => textures.TryGetValue(texture, out uint copy) ? copy : textures[texture] = Upload(texture);
+    public uint this[Texture texture] =>
+        textures.TryGetValue(texture, out uint copy) ? copy : textures[texture] = Upload(texture);
 
     public void SweepIfDue()
     {

@@ -30,7 +30,7 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
         var packed = new Vertex[mesh.Vertices.Length];
         for (int i = 0; i < packed.Length; i++)
             packed[i] = new Vertex(
-                mesh.Vertices[i], i < mesh.Normals.Length ? mesh.Normals[i] : Vector3.UnitY, i < mesh.Uv.Length ? mesh.Uv[i] : default);
+                mesh.Vertices[i], i < mesh.Normals.Length ? mesh.Normals[i] : Vector3.UnitY, mesh.Uv.ElementAtOrDefault(i));
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
         gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, packed, BufferUsageARB.StaticDraw);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
@@ -38,7 +38,8 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
         for (uint slot = 0; slot < 3; slot++)
         {
             gl.EnableVertexAttribArray(slot);
-            gl.VertexAttribPointer(slot, slot < 2 ? 3 : 2, GLEnum.Float, false, (uint)sizeof(Vertex), (void*)(slot * sizeof(Vector3)));
+            gl.VertexAttribPointer(
+                slot, slot < 2 ? 3 : 2, GLEnum.Float, false, (uint)sizeof(Vertex), (void*)(slot * sizeof(Vector3)));
         }
     }
 

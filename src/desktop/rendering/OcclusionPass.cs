@@ -2,7 +2,7 @@ using Silk.NET.OpenGL;
 
 namespace Korvela.Desktop;
 
-/// <summary>Finds from the depth buffer, at half its size, how much of the fill light nearby things keep from each point.</summary>
+/// <summary>Finds from the depth buffer, at half its size, how much light nearby things keep from each point.</summary>
 sealed class OcclusionPass(GL gl, GlPrograms programs)
 {
     readonly RenderTarget noisy = new(gl);

@@ -2,7 +2,7 @@ using Silk.NET.OpenGL;
 
 namespace Korvela.Desktop;
 
-/// <summary>A picture to draw into and then read as a texture. It takes memory from its first binding until it is released.</summary>
+/// <summary>A picture to draw into and then read as a texture. It takes memory from binding to release.</summary>
 sealed class RenderTarget(GL gl, bool hasDepth = false)
 {
     uint framebuffer;
@@ -24,7 +24,8 @@ sealed class RenderTarget(GL gl, bool hasDepth = false)
             Color = Attach(GLEnum.ColorAttachment0, InternalFormat.Rgba8, GLEnum.Rgba, GLEnum.UnsignedByte, GLEnum.Linear);
             if (hasDepth)
                 Depth = Attach(
-                    GLEnum.DepthAttachment, InternalFormat.DepthComponent32f, GLEnum.DepthComponent, GLEnum.Float, GLEnum.Nearest);
+                    GLEnum.DepthAttachment, InternalFormat.DepthComponent32f, GLEnum.DepthComponent, GLEnum.Float,
+                    GLEnum.Nearest);
         }
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.Viewport(0, 0, (uint)size.Width, (uint)size.Height);

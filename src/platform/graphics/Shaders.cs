@@ -2,7 +2,7 @@ namespace Korvela.Platform;
 
 /// <summary>
 /// The shaders' names and properties. Every shader multiplies <c>_MainTex</c> by <c>_Color</c>, takes the texture scale of
-/// <c>_MainTex</c> for all its maps, and shows <see cref="Highlight"/>. A name that is not listed here is drawn as <see cref="Lit"/>.
+/// <c>_MainTex</c> for all its maps, and shows <see cref="Highlight"/>. Any other name is drawn as <see cref="Lit"/>.
 /// </summary>
 public static class Shaders
 {

@@ -6,7 +6,7 @@ public static class Redraw
     static bool worldChanged;
     static bool uiChanged;
 
-    /// <summary>Grows with every call of <see cref="World"/>, so that the renderer can tell its own calls from real changes.</summary>
+    /// <summary>Grows with every call of <see cref="World"/>, so the renderer can tell its own calls from changes.</summary>
     public static long WorldVersion { get; private set; }
 
     /// <summary>The 3D picture must be rendered again.</summary>

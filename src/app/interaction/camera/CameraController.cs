@@ -63,7 +63,7 @@ public sealed class CameraController : MonoSingleton<CameraController>, IEventHa
         turn = CorouWaiter.StartStoppable(Turn(CamRotation, CamLookAt(target), rotationTime));
     }
 
-    /// <summary>Steps back from the middle of the room and looks towards a corner, with floor, two walls and ceiling in view.</summary>
+    /// <summary>Steps back from the middle and looks towards a corner, with floor, two walls and ceiling in view.</summary>
     public void Handle(RoomGenerated message)
     {
         var size = Colliders.FreeSpaceAround(new Vector3(0, 0.5f, 0), 1000, m_WallMask).Size;

@@ -18,7 +18,8 @@ public sealed class CameraDriver : Component
             return;
         Transform.Position = target.Transform.Position;
         Transform.Rotation = Rotations.Look(target.LookAt.Position - Transform.Position, target.Transform.Up);
-        float halfHeight = MathF.Tan(float.DegreesToRadians(target.DiagonalFieldOfView) / 2) * Engine.Host.ScreenSize.Normalized().Y;
+        float halfDiagonal = MathF.Tan(float.DegreesToRadians(target.DiagonalFieldOfView) / 2);
+        float halfHeight = halfDiagonal * Engine.Host.ScreenSize.Normalized().Y;
         Get<SceneCamera>()!.FieldOfView = 2 * float.RadiansToDegrees(MathF.Atan(halfHeight));
     }
 }

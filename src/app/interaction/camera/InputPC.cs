@@ -1,6 +1,6 @@
 namespace Korvela.UserInput;
 
-/// <summary>Turns with the right mouse button. It removes its own object, since the touch source already serves the mouse.</summary>
+/// <summary>Turns with the right mouse button. It removes its own object, as the touch source serves the mouse.</summary>
 public sealed class InputPC : InputBase
 {
     const float AxisPerPixel = 0.1f;

@@ -77,7 +77,8 @@ void main()
     float glancing = 1.0 - abs(dot(n, toEye));
     glancing *= glancing;
     float reflects = gloss * smoothness;
-    color = mix(color, vec3(0.9), reflects * 0.45 * glancing * glancing) + lamp * (0.3 * reflects * glint * glint * min(3.0 * facing, 1.0));
+    color = mix(color, vec3(0.9), reflects * 0.45 * glancing * glancing);
+    color += lamp * (0.3 * reflects * glint * glint * min(3.0 * facing, 1.0));
 
     // Noise of less than one step keeps a plain wall from showing bands.
     float dither = (fract(dot(gl_FragCoord.xy, vec2(0.7549, 0.5698))) - 0.5) / 255.0;
