@@ -69,6 +69,19 @@ public sealed class RendererTests : EngineTest
         Assert.Equal(hit, points.Select(HueAt));
     }
 
+    [Theory]
+    [InlineData(Shaders.Transparent, 2, 128)]
+    [InlineData(Shaders.Transparent, 6, 0)]
+    [InlineData(Shaders.Overlay, 6, 128)]
+    public void GlassBlendsOverWhatIsBehindItAndAnOverlayOverEverything(string shader, float distance, int redness)
+    {
+        var half = Box(new Vector3(0, 0, distance), new RenderMaterial(shader) { Color = new Color(1, 0, 0, 0.5f) });
+        half.Get<MeshView>()!.Mesh!.Triangles = [20, 22, 21, 22, 23, 21];
+        Box(new Vector3(0, 0, 4), Shaders.LitColor(green).SetColor(Shaders.Highlight, new Color(0, 0, 1)));
+        Settle();
+        Assert.InRange(Vector3.Distance(new Vector3(redness, 0, 255 - redness), PixelAt(new Vector2(160, 100))), 0, 2);
+    }
+
     [Fact]
     public void ANormalMapIsLitFromTheLampsSide()
     {
