@@ -31,9 +31,7 @@ public abstract class WorldPart<TMe> : Listed<TMe> where TMe : WorldPart<TMe>
 
     protected static void Change<T>(ref T slot, T value)
     {
-        if (EqualityComparer<T>.Default.Equals(slot, value))
-            return;
-        slot = value;
-        Redraw.World();
+        if (Changes.Set(ref slot, value))
+            Redraw.World();
     }
 }

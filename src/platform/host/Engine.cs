@@ -69,6 +69,7 @@ public static class Engine
         // What this frame has made starts before it is first seen.
         Lifecycle.RunStarts();
         Lifecycle.Run(FramePhase.LateUpdate);
+        Log.Guard(Ui.UpdateLayout);
         Redraw.Flush(Host);
         Routines.Resume(WaitPhase.EndOfFrame);
         Lifecycle.RunDestruction();

@@ -38,7 +38,7 @@ public sealed partial class HeadlessHost(string dataFolder) : IHost
 
     public void Step(float elapsed = FrameTime)
     {
-        SpinWait.SpinUntil(() => !Engine.Context.HasBackgroundWork, Patience);
+        Background.Settle(Patience);
         Engine.Frame(elapsed);
     }
 

@@ -17,7 +17,9 @@ public static class Redraw
 
     internal static void Of(SceneObject? changed)
     {
-        if (changed is { IsActiveInHierarchy: true })
+        if (changed is { IsActiveInHierarchy: true, Rect: not null })
+            Ui();
+        else if (changed is { IsActiveInHierarchy: true })
             World();
     }
 

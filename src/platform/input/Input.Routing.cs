@@ -7,9 +7,7 @@ public static partial class Input
     static SceneObject? hovered;
 
     /// <summary>The widget, or else the collider's object, that a press at this point would hit.</summary>
-    public static SceneObject? ObjectAt(Vector2 screenPoint) => WidgetAt(screenPoint) ?? ColliderAt(screenPoint);
-
-    static SceneObject? WidgetAt(Vector2 point) => null;
+    public static SceneObject? ObjectAt(Vector2 screenPoint) => Ui.WidgetAt(screenPoint) ?? ColliderAt(screenPoint);
 
     static SceneObject? ColliderAt(Vector2 point) => SceneCamera.Main is { } camera
         ? Colliders.Cast(camera.RayThrough(point), camera.Far, camera.PointerLayers)?.Collider.Object
@@ -21,10 +19,11 @@ public static partial class Input
     {
         if (Find(id) is { } unreleased)
             Release(unreleased, cancelled: true);
-        var widget = WidgetAt(position);
+        var widget = Ui.WidgetAt(position);
         var pointer = new Pointer(id, position) { StartedOverUi = widget is not null, Pressed = widget ?? ColliderAt(position) };
         pointer.PressTarget = Nearest<IPressHandler>(pointer.Pressed);
         pointers.Add(pointer);
+        KeyOwner?.OnPressAnywhere(pointer.Pressed);
         Log.Guard(() => PointerDown?.Invoke(pointer));
         Send<IPressHandler>(pointer.PressTarget, handler => handler.OnPointerDown(pointer));
     }
@@ -76,7 +75,7 @@ public static partial class Input
 
     static void Turn(InputEvent.Wheel wheel)
     {
-        if (WidgetAt(wheel.Position) is { } widget)
+        if (Ui.WidgetAt(wheel.Position) is { } widget)
             Nearest<IWheelHandler>(widget, handler => handler.OnWheel(wheel.Notches));
         else
             WheelNotches += wheel.Notches.Y;
@@ -84,7 +83,7 @@ public static partial class Input
 
     static void RefreshHover()
     {
-        var now = Find(0) is { DragTarget: not null } ? hovered : Nearest<IHoverHandler>(WidgetAt(MousePosition));
+        var now = Find(0) is { DragTarget: not null } ? hovered : Nearest<IHoverHandler>(Ui.WidgetAt(MousePosition));
         if (now == hovered)
             return;
         Send<IHoverHandler>(hovered, handler => handler.OnHover(false), evenIfStopped: true);

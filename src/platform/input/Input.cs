@@ -9,6 +9,7 @@ public static partial class Input
     static readonly HashSet<Key> keysPressed = [];
     static readonly HashSet<PointerButton> buttonsHeld = [];
     static readonly List<Pointer> pointers = [];
+    static IKeyHandler? keyOwner;
 
     static Input() => Engine.OnRestart(() =>
     {
@@ -16,7 +17,7 @@ public static partial class Input
         keysPressed.Clear();
         buttonsHeld.Clear();
         pointers.Clear();
-        (PointerDown, PointerUp, hovered, MousePosition) = (null, null, null, -Vector2.One);
+        (PointerDown, PointerUp, hovered, keyOwner, MousePosition) = (null, null, null, null, -Vector2.One);
     });
 
     public static event Action<Pointer>? PointerDown;
@@ -35,6 +36,13 @@ public static partial class Input
 
     /// <summary>Those notches as the scale of a pinch; 1 when the wheel rests.</summary>
     public static float WheelPinch => MathF.Pow(PinchPerNotch, WheelNotches);
+
+    /// <summary>The widget that sees keys first.</summary>
+    internal static IKeyHandler? KeyOwner
+    {
+        get => keyOwner;
+        set => Interlocked.Exchange(ref keyOwner, value)?.OnKeyboardLost();
+    }
 
     /// <summary>Queues an event for the next frame.</summary>
     public static void Post(InputEvent input) => queued.Enqueue(input);
@@ -97,8 +105,11 @@ public static partial class Input
             case InputEvent.KeyPress { Key: Key.Back } when pointers.Count > 0:
                 CancelPointers();
                 break;
-            case InputEvent.KeyPress press:
+            case InputEvent.KeyPress press when KeyOwner?.OnKey(press) != true:
                 keysPressed.Add(press.Key);
+                break;
+            case InputEvent.Text text:
+                KeyOwner?.OnText(text.Value);
                 break;
             case InputEvent.Focus focus:
                 if (!focus.Focused)

@@ -72,3 +72,15 @@ public interface IHoverHandler
 
     void OnHover(bool hovered);
 }
+
+interface IKeyHandler
+{
+    /// <summary>False leaves the key to the application.</summary>
+    bool OnKey(InputEvent.KeyPress press);
+
+    void OnText(string typed) { }
+
+    void OnPressAnywhere(SceneObject? pressed) { }
+
+    void OnKeyboardLost() { }
+}

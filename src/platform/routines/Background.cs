@@ -3,6 +3,9 @@ namespace Korvela.Platform;
 /// <summary>Work off the main thread. It must not touch application state; its task ends inside a later frame.</summary>
 public static class Background
 {
+    /// <summary>Blocks, for at most a while, until nothing is in flight. It is for hosts that step their clock.</summary>
+    public static void Settle(TimeSpan patience) => SpinWait.SpinUntil(() => !Engine.Context.HasBackgroundWork, patience);
+
     public static Task<T> Run<T>(Func<Task<T>> work) => Engine.Context.RunInBackground(work);
 
     public static Task<T> Run<T>(Func<T> work) => Run(() => Task.FromResult(work()));

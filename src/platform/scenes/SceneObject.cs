@@ -24,6 +24,9 @@ public sealed partial class SceneObject : Entity
 
     public Transform Transform { get; }
 
+    /// <summary>Set when the object is a widget.</summary>
+    public UiRect? Rect { get; private set; }
+
     public SceneObject? Parent { get; private set; }
 
     public IReadOnlyList<SceneObject> Children => children;
@@ -59,6 +62,7 @@ public sealed partial class SceneObject : Entity
     {
         component.Object = this;
         components.Add(component);
+        Rect ??= component as UiRect;
         Disturb();
         component.Sync();
         return component;
@@ -95,7 +99,9 @@ public sealed partial class SceneObject : Entity
     {
         if (parent is not null && parent.IsWithin(this))
             throw new ArgumentException($"{Name} cannot be put under itself.", nameof(parent));
-        if (keepWorldPose)
+        if (keepWorldPose && Rect is not null && parent?.Rect is not null)
+            Rect.Anchoring = Rect.AnchoringUnder(parent.Rect);
+        else if (keepWorldPose)
             Transform.KeepWorldPoseUnder(parent?.Transform);
         MoveTo(parent, parent is null ? Scene : null);
     }
@@ -184,10 +190,16 @@ public sealed partial class SceneObject : Entity
             return;
         IsActiveInHierarchy = active;
         changed.AddRange(components);
+        if (Rect is not null)
+            Redraw.Ui();
         foreach (var child in children)
             child.SpreadActivity(changed);
     }
 
     /// <summary>The object appeared, went, or changed its place in the tree.</summary>
-    void Disturb() => Redraw.World();
+    void Disturb()
+    {
+        Rect?.InvalidateLayout();
+        Redraw.Of(this);
+    }
 }

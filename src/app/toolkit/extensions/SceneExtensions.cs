@@ -89,7 +89,7 @@ public static class ComponentEx
     public static void RefreshLayoutAtEndOfFrame(this Component component)
     {
         if (CorouWaiter.Exists && component.IsPresent())
-            CorouWaiter.WaitForEndOfFrame(() => { });
+            CorouWaiter.WaitForEndOfFrame(() => component.OrNull()?.Object.Rect?.InvalidateLayout());
     }
 }
 

@@ -1,0 +1,85 @@
+using SkiaSharp;
+
+namespace Korvela.Platform;
+
+public enum ImageFit { Cover, Contain, Stretch }
+
+public readonly record struct Shadow(Color Color, float Blur, float Drop);
+
+/// <summary>A rounded box in its colour, with a picture over that colour if it has one.</summary>
+public sealed class UiImage : UiGraphic
+{
+    static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    public UiImage() => BlocksPointer = true;
+
+    public Texture? Texture { get; set => Repaint(ref field, value); }
+
+    public ImageFit Fit { get; set => Repaint(ref field, value); }
+
+    public float Radius { get; set => Repaint(ref field, value); }
+
+    public Color BorderColor { get; set => Repaint(ref field, value); }
+
+    public float BorderWidth { get; set => Repaint(ref field, value); }
+
+    public Shadow? Shadow { get; set => Repaint(ref field, value); }
+
+    /// <summary>How much of the width is drawn, from the left: 0 to 1.</summary>
+    public float FillAmount { get; set => Repaint(ref field, Math.Clamp(value, 0, 1)); } = 1;
+
+    protected internal override void Draw(SKCanvas canvas, Vector2 size)
+    {
+        var box = SKRect.Create(size.X * FillAmount, size.Y);
+        float radius = Math.Min(Radius, Math.Min(box.Width, box.Height) / 2);
+        if (Shadow is { } shadow)
+        {
+            using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, shadow.Blur / 2);
+            var paint = Fill(shadow.Color);
+            paint.MaskFilter = blur;
+            canvas.DrawRoundRect(SKRect.Create(0, shadow.Drop, box.Width, box.Height), radius, radius, paint);
+        }
+        if (Color.A > 0)
+            canvas.DrawRoundRect(box, radius, radius, Fill(Color));
+        if (Texture.IsPresent())
+            DrawPicture(canvas, Texture, size, box, radius);
+        if (BorderWidth > 0 && BorderColor.A > 0)
+        {
+            float half = BorderWidth / 2;
+            canvas.DrawRoundRect(SKRect.Inflate(box, -half, -half), radius - half, radius - half, Stroke(BorderColor, BorderWidth));
+        }
+    }
+
+    void DrawPicture(SKCanvas canvas, Texture texture, Vector2 size, SKRect box, float radius)
+    {
+        var pixels = new Vector2(texture.Width, texture.Height);
+        var scale = size / pixels;
+        if (Fit != ImageFit.Stretch)
+            scale = new Vector2(Fit == ImageFit.Cover ? Math.Max(scale.X, scale.Y) : Math.Min(scale.X, scale.Y));
+        var corner = (size - pixels * scale) / 2;
+        var placing = SKMatrix.CreateScaleTranslation(scale.X, scale.Y, corner.X, corner.Y);
+        using var shader = texture.Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, smooth, placing);
+        var paint = Fill(Color.White);
+        paint.Shader = shader;
+        canvas.DrawRoundRect(SKRect.Intersect(box, placing.MapRect(SKRect.Create(pixels.X, pixels.Y))), radius, radius, paint);
+    }
+}
+
+/// <summary>An arc that runs clockwise from the top.</summary>
+public sealed class UiRing : UiGraphic
+{
+    public float Thickness { get; set => Repaint(ref field, value); } = 8;
+
+    /// <summary>Drawn all the way round, under the arc.</summary>
+    public Color TrackColor { get; set => Repaint(ref field, value); }
+
+    public float FillAmount { get; set => Repaint(ref field, Math.Clamp(value, 0, 1)); } = 1;
+
+    protected internal override void Draw(SKCanvas canvas, Vector2 size)
+    {
+        float radius = (Math.Min(size.X, size.Y) - Thickness) / 2;
+        canvas.Translate(size.X / 2, size.Y / 2);
+        canvas.DrawCircle(0, 0, radius, Stroke(TrackColor, Thickness));
+        canvas.DrawArc(new SKRect(-radius, -radius, radius, radius), -90, 360 * FillAmount, false, Stroke(Color, Thickness));
+    }
+}

@@ -1,0 +1,134 @@
+using System.Text;
+using SkiaSharp;
+
+namespace Korvela.Platform;
+
+/// <summary>Styled text turned into glyphs and broken into lines. Points are canvas units from its top left, y down.</summary>
+sealed partial class TextBlock
+{
+    const float LineSpacing = 1.35f;
+
+    // Half the height of a capital, as a fraction of the font size: the baseline lies this far below the line's middle.
+    const float HalfCapital = 0.364f;
+
+    readonly List<Letter> letters = [];
+    readonly List<Line> lines = [];
+    readonly FontStyle font;
+    readonly int length;
+    (float Width, int MaxLines)? brokenFor;
+
+    public TextBlock(IEnumerable<TextSpan> spans, FontStyle font)
+    {
+        this.font = font;
+        foreach (var (text, style) in spans)
+        {
+            foreach (var rune in text.EnumerateRunes())
+            {
+                letters.Add(new Letter(length, rune, style, GlyphOf(rune, style)));
+                length += rune.Utf16SequenceLength;
+            }
+        }
+        float run = 0;
+        foreach (var letter in letters)
+            NaturalWidth = Math.Max(NaturalWidth, run = letter.IsBreak ? 0 : run + letter.Glyph.Advance);
+        NaturalWidth = MathF.Ceiling(NaturalWidth / UiRect.UnitsPerPixel) * UiRect.UnitsPerPixel;
+    }
+
+    /// <summary>The width of the longest paragraph.</summary>
+    public float NaturalWidth { get; }
+
+    public float Height => lines[^1].Top + lines[^1].Height;
+
+    public bool IsCut => lines[^1].Ellipsis is not null;
+
+    public static float LineHeight(float fontSize) => MathF.Round(fontSize * LineSpacing / UiRect.UnitsPerPixel) * UiRect.UnitsPerPixel;
+
+    /// <summary>Breaks the text into lines; what goes beyond the last allowed one gives way to an ellipsis.</summary>
+    public TextBlock Break(float width, int maxLines = int.MaxValue)
+    {
+        if (!Changes.Set(ref brokenFor, (width, maxLines)))
+            return this;
+        lines.Clear();
+        pictures = null;
+        for (int start = 0; start <= letters.Count && lines.Count < maxLines;)
+        {
+            var (end, next) = FindBreak(start, width);
+            Glyph? ellipsis = null;
+            if (next < letters.Count && lines.Count == maxLines - 1)
+            {
+                ellipsis = Fonts.GlyphOf(new Rune('…'), font);
+                end = FindBreak(start, width - ellipsis.Value.Advance, anywhere: true).End;
+            }
+            var shown = letters.Slice(start, end - start);
+            float size = font.Size * shown.Select(letter => letter.Style.Scale).Append(1).Max();
+            float used = shown.Sum(letter => letter.Glyph.Advance) + (ellipsis?.Advance ?? 0);
+            lines.Add(new Line(start, end, used, lines.Count == 0 ? 0 : Height, size, ellipsis));
+            start = next;
+        }
+        return this;
+    }
+
+    /// <summary>The top of the caret that stands before the character at an index of the text.</summary>
+    public Vector2 CaretAt(int index)
+    {
+        int letter = letters.FindIndex(l => l.Index >= index) is >= 0 and int found ? found : letters.Count;
+        var line = lines.FindLast(l => l.Start <= letter);
+        return new Vector2(letters.Slice(line.Start, Math.Min(letter, line.End) - line.Start).Sum(l => l.Glyph.Advance), line.Top);
+    }
+
+    /// <summary>The index of the text whose caret is nearest to a point.</summary>
+    public int IndexAt(Vector2 point)
+    {
+        var line = LineAt(point.Y);
+        int letter = line.Start;
+        for (float x = 0; letter < line.End && x + letters[letter].Glyph.Advance / 2 < point.X; letter++)
+            x += letters[letter].Glyph.Advance;
+        return letter < letters.Count ? letters[letter].Index : length;
+    }
+
+    /// <summary>The address of the link nearest to a point, if the text has any.</summary>
+    public string? LinkNear(Vector2 point, float alignment)
+    {
+        int index = IndexAt(point - new Vector2(Indent(LineAt(point.Y), alignment), 0));
+        return letters.Where(l => l.Style.Link is not null).OrderBy(l => Math.Abs(l.Index - index)).FirstOrDefault().Style?.Link;
+    }
+
+    Line LineAt(float y) => lines[Math.Max(0, lines.FindLastIndex(line => line.Top <= y))];
+
+    float Indent(Line line, float alignment) => alignment == 0 ? 0 : (brokenFor!.Value.Width - line.Width) * alignment;
+
+    /// <summary>Where a line ends, and where the next one starts; past the last letter when there is none.</summary>
+    (int End, int Next) FindBreak(int start, float width, bool anywhere = false)
+    {
+        (int End, int Next)? lastChance = null;
+        float x = 0;
+        for (int i = start; i < letters.Count; i++)
+        {
+            if (letters[i].IsBreak)
+                return (i, i + 1);
+            if (letters[i].Rune.Value == ' ' && !anywhere)
+                lastChance = (i, i + 1);
+            if ((x += letters[i].Glyph.Advance) > width + 0.01f && i > start)
+                return lastChance ?? (i, i);
+            if (letters[i].Rune.Value == '-' && i > start && !anywhere)
+                lastChance = (i + 1, i + 1);
+        }
+        return (letters.Count, letters.Count + 1);
+    }
+
+    Glyph GlyphOf(Rune rune, SpanStyle style) => Fonts.GlyphOf(
+        Rune.IsWhiteSpace(rune) || Rune.IsControl(rune) ? new Rune(' ') : rune,
+        new FontStyle(font.Size * style.Scale, style.Bold && font.Weight < FontWeight.SemiBold ? FontWeight.SemiBold : font.Weight, style.Italic));
+
+    readonly record struct Letter(int Index, Rune Rune, SpanStyle Style, Glyph Glyph)
+    {
+        public bool IsBreak => Rune.Value == '\n';
+    }
+
+    readonly record struct Line(int Start, int End, float Width, float Top, float FontSize, Glyph? Ellipsis)
+    {
+        public float Height => LineHeight(FontSize);
+
+        public float Baseline => MathF.Round((Top + Height / 2 + FontSize * HalfCapital) / UiRect.UnitsPerPixel) * UiRect.UnitsPerPixel;
+    }
+}
