@@ -42,7 +42,7 @@ public sealed class TestBackend : IDisposable
 
     public void Dispose()
     {
-        server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        Task.Run(() => server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
         folder.Dispose();
     }
 
