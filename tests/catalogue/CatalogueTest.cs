@@ -19,8 +19,7 @@ public abstract class CatalogueTest(int? products = null) : BackendTest(products
     protected void Load()
     {
         Open();
-        StepUntil(() => Catalogue.ProductsLoaded && Catalogue.CacheReading.IsCompleted);
-        Step(2);
+        StepUntil(() => Catalogue.IsSettled);
     }
 
     protected void Break(Func<DemoRequest, DemoFault> faults) =>

@@ -71,10 +71,9 @@ public class CatalogueCacheTests : CatalogueTest
         Step(10);
         using var shrunk = new TestBackend(products: 40) { Faults = request => request.Path.StartsWith("/api") ? DemoFault.None : DemoFault.Fail };
         Settings.Current = shrunk.Settings;
-        Hurry(() => Catalogue.ProductsLoaded);
+        Hurry(() => Catalogue.IsSettled);
         Assert.Single(shrunk.Addresses, address => address.Contains("\"$skip\":100,"));
 
-        Step(2);
         Restart();
         Load();
         Assert.Equal(40 - Catalogue.WFPMaterialData.Count, Directory.GetFiles(Folder.File("CacheProd")).Sum(file => File.ReadLines(file).Count()));

@@ -21,5 +21,18 @@ public static class Background
         task.IsCompleted ? task.GetAwaiter().GetResult() : throw new InvalidOperationException("The task has not ended.");
 
     /// <summary>Lets a task run on with nobody waiting for it; its failure is logged.</summary>
-    public static async void Forget(this Task task) => await task;
+    public static void Forget(this Task task) => _ = LogFailure(task);
+
+    // Not async void: a test runner waits for those, and one that is left over when the frames stop would never end.
+    static async Task LogFailure(Task task)
+    {
+        try
+        {
+            await task;
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception);
+        }
+    }
 }

@@ -6,6 +6,10 @@ namespace Korvela.Platform;
 
 public static partial class Json
 {
+    const int LongestSharedText = 64;
+
+    static readonly string?[] recentTexts = new string?[1 << 14];
+
     /// <summary>
     /// Reads a record or a list; an empty text gives none. An unknown key is ignored. A key that is missing, null or of
     /// another shape leaves its field as the constructor set it; numbers and texts stand for each other.
@@ -52,7 +56,7 @@ public static partial class Json
     {
         var invariant = CultureInfo.InvariantCulture;
         if (type == typeof(string))
-            return text;
+            return Shared(text);
         if (type == typeof(float))
             return float.TryParse(text, NumberStyles.Float, invariant, out float single) && float.IsFinite(single) ? single : null;
         if (type == typeof(DateTime))
@@ -71,6 +75,18 @@ public static partial class Json
             TypeCode.Boolean => number != 0,
             _ => null,
         };
+    }
+
+    /// <summary>
+    /// An equal text that was read lately, if there is one: a catalogue repeats the same few words in thousands of records.
+    /// Threads may race for a slot, which only costs a copy.
+    /// </summary>
+    static string Shared(string text)
+    {
+        if (text.Length > LongestSharedText)
+            return text;
+        ref string? slot = ref recentTexts[text.GetHashCode() & (recentTexts.Length - 1)];
+        return slot is { } recent && recent == text ? recent : slot = text;
     }
 
     static object ReadList(ref Utf8JsonReader reader, Type type, Type elementType)

@@ -23,6 +23,9 @@ public sealed partial class DataController : MonoSingleton<DataController>
     /// <summary>The last page of products has been filed.</summary>
     public bool ProductsLoaded { get; private set; }
 
+    /// <summary>The products are loaded, and the file cache has been read and written.</summary>
+    public bool IsSettled { get; private set; }
+
     /// <summary>Ends when the lists of the file cache are in <see cref="CachedRequests"/>.</summary>
     public Task CacheReading { get; private set; } = Task.CompletedTask;
 
@@ -100,7 +103,12 @@ public sealed partial class DataController : MonoSingleton<DataController>
         yield return CacheReading;
         // A single page is not worth a cache, but an older cache must not go on standing in for it.
         if (isWhole && (hasMorePages || SaveController.HasMaterialLists))
-            SaveController.SaveMaterialLists().Forget();
+        {
+            var writing = SaveController.SaveMaterialLists();
+            writing.Forget();
+            yield return writing;
+        }
+        IsSettled = true;
     }
 
     /// <summary>The pause before an unreachable backend is asked again. All who wait share it, and so retry together.</summary>

@@ -1,0 +1,91 @@
+using System.Diagnostics;
+using Korvela.DemoServer;
+
+namespace Korvela.Bench;
+
+/// <summary>
+/// What it costs to load a catalogue from the demo server, on a headless engine whose frames follow each other at once.
+/// No other engine may be running in the process.
+/// </summary>
+/// <param name="Seconds">From the start until the last product is filed, the server's share included.</param>
+/// <param name="LongestFrame">In milliseconds, over a first start, a start with the file cache, and sorting its longest list.</param>
+/// <param name="Megabytes">The heap that the loaded catalogue holds after a start with the file cache.</param>
+sealed record CatalogueLoad(int Products, double Seconds, double LongestFrame, double Megabytes)
+{
+    const string Token = "0123456789abcdef";
+
+    /// <summary>The cost of one product among 50,000 over that of one among 5,000.</summary>
+    public static double Ratio(out CatalogueLoad large)
+    {
+        // The first load pays for compiling the code.
+        Measure(5_000);
+        var small = Measure(5_000);
+        large = Measure(50_000);
+        return large.Seconds / large.Products / (small.Seconds / small.Products);
+    }
+
+    public static CatalogueLoad Measure(int products)
+    {
+        string folder = Directory.CreateTempSubdirectory("korvela-bench-").FullName;
+        var server = DemoBackend.StartAsync(new DemoOptions
+        {
+            Token = Token,
+            DataFolder = folder,
+            Products = products,
+            Faults = request => request.Path.StartsWith("/__uploads") ? DemoFault.Fail : DemoFault.None,
+        }).GetAwaiter().GetResult();
+        Settings.Current = new Settings { BackendUrl = server.Address.ToString().TrimEnd('/'), Token = Token };
+        var host = new HeadlessHost(folder) { Patience = TimeSpan.Zero };
+        double longestFrame = 0;
+
+        double seconds = Load();
+        Engine.Shutdown();
+        long before = HeapWithoutCatalogue();
+        Load();
+        var longest = DataController.I.CachedRequests.Values.MaxBy(list => list.resultAmmount)!;
+        foreach (var order in Enum.GetValues<SortMaterialType>())
+            Timed(() => longest.SortMaterials(order));
+        long held = GC.GetTotalMemory(forceFullCollection: true) - before;
+        Engine.Shutdown();
+
+        server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        Directory.Delete(folder, recursive: true);
+        return new CatalogueLoad(products, seconds, longestFrame, held / 1e6);
+
+        double Load()
+        {
+            var watch = Stopwatch.StartNew();
+            Engine.Start(host);
+            Startup.RunInitialisers();
+            DataController.Build().Spawn();
+            StepUntil(() => DataController.I.ProductsLoaded);
+            watch.Stop();
+            StepUntil(() => DataController.I.IsSettled);
+            return DataController.I.AllMaterialData.Count == products
+                ? watch.Elapsed.TotalSeconds
+                : throw new InvalidOperationException($"{DataController.I.AllMaterialData.Count} of {products} products are filed.");
+        }
+
+        // A start lets go of whatever static state the run before it has left.
+        long HeapWithoutCatalogue()
+        {
+            Engine.Start(host);
+            Engine.Shutdown();
+            return GC.GetTotalMemory(forceFullCollection: true);
+        }
+
+        // The clock all but stands still, so that no pause of the application ends early.
+        void StepUntil(Func<bool> done)
+        {
+            for (; !done(); Thread.Yield())
+                Timed(() => host.Step(1e-5f));
+        }
+
+        void Timed(Action frame)
+        {
+            long start = Stopwatch.GetTimestamp();
+            frame();
+            longestFrame = Math.Max(longestFrame, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+    }
+}
