@@ -8,7 +8,7 @@ namespace Korvela.Bench;
 /// No other engine may be running in the process.
 /// </summary>
 /// <param name="Seconds">From the start until the last product is filed, the server's share included.</param>
-/// <param name="LongestFrame">In milliseconds, over a first start, a start with the file cache, and sorting its longest list.</param>
+/// <param name="LongestFrame">Milliseconds, over a first start, one with the file cache, and sorting a list.</param>
 /// <param name="Megabytes">The heap that the loaded catalogue holds after a start with the file cache.</param>
 sealed record CatalogueLoad(int Products, double Seconds, double LongestFrame, double Megabytes)
 {
@@ -17,11 +17,13 @@ sealed record CatalogueLoad(int Products, double Seconds, double LongestFrame, d
     /// <summary>The cost of one product among 50,000 over that of one among 5,000.</summary>
     public static double Ratio(out CatalogueLoad large)
     {
-        // The first load pays for compiling the code.
-        Measure(5_000);
-        var small = Measure(5_000);
-        large = Measure(50_000);
+        // The first round pays for compiling the code and for the server making its products; the median of the rest counts.
+        var rounds = Enumerable.Range(0, 4).Select(_ => (Large: Measure(50_000), Small: Measure(5_000))).ToList()[1..];
+        large = Median(rounds.Select(round => round.Large));
+        var small = Median(rounds.Select(round => round.Small));
         return large.Seconds / large.Products / (small.Seconds / small.Products);
+
+        static CatalogueLoad Median(IEnumerable<CatalogueLoad> three) => three.OrderBy(load => load.Seconds).ElementAt(1);
     }
 
     public static CatalogueLoad Measure(int products)
@@ -61,9 +63,10 @@ sealed record CatalogueLoad(int Products, double Seconds, double LongestFrame, d
             StepUntil(() => DataController.I.ProductsLoaded);
             watch.Stop();
             StepUntil(() => DataController.I.IsSettled);
-            return DataController.I.AllMaterialData.Count == products
+            int filed = DataController.I.AllMaterialData.Count;
+            return filed == products
                 ? watch.Elapsed.TotalSeconds
-                : throw new InvalidOperationException($"{DataController.I.AllMaterialData.Count} of {products} products are filed.");
+                : throw new InvalidOperationException($"{filed} of {products} products are filed.");
         }
 
         // A start lets go of whatever static state the run before it has left.

@@ -41,7 +41,8 @@ public abstract class CatalogueTest(int? products = null) : BackendTest(products
     protected EndlessMaterialRequester ListOf(string query, SortMaterialType sort = SortMaterialType.None)
     {
         EndlessMaterialRequester? list = null;
-        Run(EndlessMaterialRequester.Generate(EndlessMaterialRequesterType.Request, query, sort, made => list = made, Assert.Fail));
+        Run(EndlessMaterialRequester.Generate(
+            EndlessMaterialRequesterType.Request, query, sort, made => list = made, Assert.Fail));
         return list!;
     }
 

@@ -39,7 +39,8 @@ public class MaterialInfoTests : EngineTest
 
         Assert.IsType(material.GetType(), restored);
         Assert.True(restored.IsCashed);
-        var fields = material.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public).Where(field => field.Name != "IsCashed");
+        var fields = material.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public)
+            .Where(field => field.Name != "IsCashed");
         Assert.All(fields, field => Assert.Equal(field.GetValue(material), field.GetValue(restored)));
     }
 

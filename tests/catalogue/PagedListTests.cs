@@ -40,7 +40,8 @@ public class PagedListTests : CatalogueTest
         Break(request => IsBroken(request) ? DemoFault.Fail : DemoFault.None);
         List<string> outcomes = [];
 
-        Hurry(EndlessMaterialRequester.Generate(EndlessMaterialRequesterType.Request, query, None, _ => outcomes.Add("ok"), outcomes.Add));
+        Hurry(EndlessMaterialRequester.Generate(
+            EndlessMaterialRequesterType.Request, query, None, _ => outcomes.Add("ok"), outcomes.Add));
 
         Assert.Contains("500", Assert.Single(outcomes));
         Assert.Equal(3, Backend.Requests.Count(IsBroken));
@@ -104,7 +105,8 @@ public class PagedListTests : CatalogueTest
     EndlessMaterialRequester Category(string id)
     {
         EndlessMaterialRequester? list = null;
-        Run(EndlessMaterialRequester.Generate(EndlessMaterialRequesterType.Category, id, CostAscending, made => list = made, Assert.Fail));
+        Run(EndlessMaterialRequester.Generate(
+            EndlessMaterialRequesterType.Category, id, CostAscending, made => list = made, Assert.Fail));
         return list!;
     }
 }

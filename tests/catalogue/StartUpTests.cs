@@ -53,7 +53,8 @@ public class StartUpTests() : CatalogueTest(Products)
         Backend.ForgetRequests();
         Catalogue.ForceRetryWaitEnd();
         Step(50, elapsed: 0.25f);
-        Assert.Equal(["/api/categories", "/api/ceilings", "/api/products"], Backend.Requests.Select(request => request.Path).Order());
+        Assert.Equal(["/api/categories", "/api/ceilings", "/api/products"],
+            Backend.Requests.Select(request => request.Path).Order());
     }
 
     [Fact]
@@ -79,7 +80,8 @@ public class StartUpTests() : CatalogueTest(Products)
 
         Assert.Equal(100, landed.Count);
         Assert.Equal(Catalogue.BasicColors.Count, landed.DistinctBy(paint => paint.Under).Count());
-        Assert.All(landed, paint => Assert.Contains(paint.Named, paint.Under == "Серебристый" ? ["Белый", "Серый"] : new[] { paint.Under }));
+        Assert.All(landed, paint =>
+            Assert.Contains(paint.Named, paint.Under == "Серебристый" ? ["Белый", "Серый"] : new[] { paint.Under }));
     }
 
     [Theory]

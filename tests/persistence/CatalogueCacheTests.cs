@@ -69,14 +69,17 @@ public class CatalogueCacheTests : CatalogueTest
         Restart();
         Open(request => request.Query.Contains("\"$skip\":100,") ? DemoFault.Fail : DemoFault.None);
         Step(10);
-        using var shrunk = new TestBackend(products: 40) { Faults = request => request.Path.StartsWith("/api") ? DemoFault.None : DemoFault.Fail };
+        using var shrunk = new TestBackend(products: 40);
+        Break(_ => DemoFault.None);
+        shrunk.Faults = Backend.Faults;
         Settings.Current = shrunk.Settings;
         Hurry(() => Catalogue.IsSettled);
         Assert.Single(shrunk.Addresses, address => address.Contains("\"$skip\":100,"));
 
         Restart();
         Load();
-        Assert.Equal(40 - Catalogue.WFPMaterialData.Count, Directory.GetFiles(Folder.File("CacheProd")).Sum(file => File.ReadLines(file).Count()));
+        Assert.Equal(40 - Catalogue.WFPMaterialData.Count,
+            Directory.GetFiles(Folder.File("CacheProd")).Sum(file => File.ReadLines(file).Count()));
     }
 
     void RestartOffline()

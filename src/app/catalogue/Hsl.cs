@@ -10,7 +10,9 @@ readonly record struct Hsl(float Hue, float Saturation, float Lightness)
         float range = max - min, sum = max + min;
         if (range == 0)
             return new Hsl(0, 0, sum / 510);
-        float sextant = blue == max ? 4 + (red - green) / range : green == max ? 2 + (blue - red) / range : 6 + (green - blue) / range;
+        float sextant = blue == max ? 4 + (red - green) / range
+            : green == max ? 2 + (blue - red) / range
+            : 6 + (green - blue) / range;
         return new Hsl(sextant * 60 % 360, range / Math.Min(sum, 510 - sum), sum / 510);
     }
 }

@@ -54,6 +54,6 @@ static class Inquiry
         new((ok, failed) => ServerDataController.TryGetDataFromReqest(request, ok, failed));
 
     /// <param name="request">Relative to the root of the API; its answer is a bare array.</param>
-    public static Inquiry<List<T>> List<T>(string request) =>
-        new((ok, failed) => ServerDataController.GetDataListByLink(Consts.serverUri + ServerDataController.api + request, ok, failed));
+    public static Inquiry<List<T>> List<T>(string request) => new((ok, failed) =>
+        ServerDataController.GetDataListByLink(Consts.serverUri + ServerDataController.api + request, ok, failed));
 }

@@ -1,6 +1,6 @@
 namespace CustomAssets.Scripts.MaterialsLocalData;
 
-/// <summary>A list of texts for each kind of material, the newest first and without repeats. Readers get the live lists.</summary>
+/// <summary>A list of texts for each kind of material, newest first and without repeats. Readers get the live lists.</summary>
 public abstract class TextsByMaterialType<TMe> where TMe : TextsByMaterialType<TMe>
 {
     readonly Dictionary<MaterialType, List<string>> lists = [];

@@ -81,7 +81,8 @@ public sealed partial class EndlessMaterialRequester
         OnFailure?.Invoke(failure);
     }
 
-    public IEnumerator InitByCategory(string? reqCatId, SortMaterialType sort, Action? OnInterruptionFound, Action<string>? OnFailure)
+    public IEnumerator InitByCategory(
+        string? reqCatId, SortMaterialType sort, Action? OnInterruptionFound, Action<string>? OnFailure)
     {
         (categoryId, m_sorting) = (reqCatId ?? "", sort);
         if (isLoadingMore || categoryId == "")

@@ -40,7 +40,8 @@ public sealed class BaseboardMaterialInfo : MaterialInfo
     public override void InitBySave(SaveMaterialObject save, Texture? diffuse, Texture? normal, Texture? roughness)
     {
         base.InitBySave(save, diffuse, normal, roughness);
-        (corner_in_price, corner_out_price, connector_price) = (save.corner_in_price, save.corner_out_price, save.connector_price);
+        (corner_in_price, corner_out_price) = (save.corner_in_price, save.corner_out_price);
+        connector_price = save.connector_price;
         (plug_left_price, plug_right_price) = (save.plug_left_price, save.plug_right_price);
         (length, height, material, vendor_code) = (save.length, save.height, save.material, save.vendor_code);
     }
@@ -48,7 +49,8 @@ public sealed class BaseboardMaterialInfo : MaterialInfo
     public override SaveMaterialObject GenerateSave()
     {
         var save = base.GenerateSave();
-        (save.corner_in_price, save.corner_out_price, save.connector_price) = (corner_in_price, corner_out_price, connector_price);
+        (save.corner_in_price, save.corner_out_price) = (corner_in_price, corner_out_price);
+        save.connector_price = connector_price;
         (save.plug_left_price, save.plug_right_price) = (plug_left_price, plug_right_price);
         (save.length, save.height, save.material, save.vendor_code) = (length, height, material, vendor_code);
         return save;
@@ -56,7 +58,8 @@ public sealed class BaseboardMaterialInfo : MaterialInfo
 
     void Take(RawMaterialCustomData from)
     {
-        (corner_in_price, corner_out_price, connector_price) = (from.corner_in_price, from.corner_out_price, from.connector_price);
+        (corner_in_price, corner_out_price) = (from.corner_in_price, from.corner_out_price);
+        connector_price = from.connector_price;
         (plug_left_price, plug_right_price) = (from.plug_left_price, from.plug_right_price);
         (length, height, material, vendor_code) = (from.length, from.height, from.material, from.vendor_code);
     }

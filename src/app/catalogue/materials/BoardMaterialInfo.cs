@@ -9,7 +9,8 @@ public abstract class BoardMaterialInfo : MaterialInfo
 
     protected BoardMaterialInfo() { }
 
-    protected BoardMaterialInfo(LoadedMaterialData entry) : base(entry) => m_PackArea = entry.HasRecord ? entry.OtherData.pack_area : 2;
+    protected BoardMaterialInfo(LoadedMaterialData entry) : base(entry) =>
+        m_PackArea = entry.HasRecord ? entry.OtherData.pack_area : 2;
 
     public float PackArea => m_PackArea;
 

@@ -39,7 +39,8 @@ public abstract partial class MaterialInfo
         m_Shininess = m_NormalScale = m_RougScale = 1;
     }
 
-    public virtual void SetTexture(MaterialTextureData maps) => (m_Tex, m_Nor, m_Roug) = (maps.Diffuse, maps.Normal, maps.Roughness);
+    public virtual void SetTexture(MaterialTextureData maps) =>
+        (m_Tex, m_Nor, m_Roug) = (maps.Diffuse, maps.Normal, maps.Roughness);
 
     public virtual void InitByCeilingData(LoadedCeilingData ceiling)
     {

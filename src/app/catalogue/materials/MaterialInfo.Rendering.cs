@@ -23,9 +23,9 @@ public abstract partial class MaterialInfo
         // A door's map covers the whole model once.
         return Type == MaterialType.Door
             ? material
-            : material.SetTextureScale(mainTex, new Vector2(RepeatsPerMetre(m_TexDimensions.X), RepeatsPerMetre(m_TexDimensions.Y)));
+            : material.SetTextureScale(mainTex, new Vector2(PerMetre(m_TexDimensions.X), PerMetre(m_TexDimensions.Y)));
 
-        static float RepeatsPerMetre(float metres) => metres == 0 ? 1 : 1 / metres;
+        static float PerMetre(float metres) => metres == 0 ? 1 : 1 / metres;
     }
 
     public RenderMaterial GetMaterialForBaseboard() => NewRenderMaterial(Shaders.Baseboard, "[Baseboard Instance]");

@@ -16,7 +16,7 @@ public abstract partial class MaterialInfo : Asset
     public Vector2 m_PieceDimensions;
     public string m_Units = "";
 
-    /// <summary>The metres that one repetition of the maps covers; for a door, its width, thickness and height in centimetres.</summary>
+    /// <summary>Metres covered by one repetition of the maps; for a door, width, thickness and height in centimetres.</summary>
     public Vector3 m_TexDimensions;
     public string m_Shader = m_basicShaderName;
     public Color m_Color;

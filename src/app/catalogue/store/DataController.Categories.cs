@@ -30,8 +30,9 @@ public sealed partial class DataController
         yield return Count(Consts.nameMaterialWFP, total => countWFPAmmount = total);
         yield return GetAllCategoies();
 
-        static IEnumerator Count(string typeKey, Action<int> keep) => ServerDataController.TryGetDataFromReqest<RawMaterialDataPack>(
-            $$"""products?query={"type":"{{typeKey}}","$limit":"0"}""", page => keep(page.total), null);
+        static IEnumerator Count(string typeKey, Action<int> keep) =>
+            ServerDataController.TryGetDataFromReqest<RawMaterialDataPack>(
+                $$"""products?query={"type":"{{typeKey}}","$limit":"0"}""", page => keep(page.total));
     }
 
     public IEnumerator GetAllCategoies()
@@ -110,7 +111,8 @@ public sealed partial class DataController
     }
 
     public IEnumerator GetCategoryParent(
-        RawCategoryDataObject cat, Action<RawCategoryDataObject?>? OnParentGot, Action<string>? OnError = null, bool forced = false)
+        RawCategoryDataObject cat, Action<RawCategoryDataObject?>? OnParentGot, Action<string>? OnError = null,
+        bool forced = false)
     {
         cat = RegisteredCategory(cat);
         if (!categoryParent.TryGetValue(cat, out var parent) && cat.parent is { Length: > 0 })

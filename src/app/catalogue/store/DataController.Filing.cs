@@ -8,7 +8,8 @@ public sealed partial class DataController
     /// <summary>Entries of the file cache whose products the backend has not sent yet in this run.</summary>
     readonly Dictionary<string, LoadedMaterialData> unconfirmed = [];
 
-    readonly Shelf floors = new(), walls = new(), roofs = new(), doors = new(), baseboards = new(), paints = new(), paintable = new();
+    readonly Shelf floors = new(), walls = new(), roofs = new(), doors = new(),
+        baseboards = new(), paints = new(), paintable = new();
 
     /// <summary>The colours under which paints are listed; they must differ from each other.</summary>
     public IReadOnlyList<ColorInfo> BasicColors { get; init; } = PaintPalette.BasicColors;
@@ -53,7 +54,7 @@ public sealed partial class DataController
             PaintsByColor.Add(basic.color, EndlessMaterialRequester.Whole(basic.color.ToString(), []));
     }
 
-    /// <summary>Files the fresh entries. The first record of a product wins; one without an id or a category is dropped.</summary>
+    /// <summary>Files the fresh entries. The first record of a product wins; one without id or category is dropped.</summary>
     public void SortNewData()
     {
         foreach (var entry in m_freshMaterialData)
@@ -74,9 +75,10 @@ public sealed partial class DataController
         m_freshMaterialData.Clear();
     }
 
-    public void AssignMaterialToCategory(LoadedMaterialData matToAssign) => ProductsOf(matToAssign.OtherData.category).Add(matToAssign);
+    public void AssignMaterialToCategory(LoadedMaterialData matToAssign) =>
+        ProductsOf(matToAssign.OtherData.category).Add(matToAssign);
 
-    /// <summary>Makes the product's material, unless it has one already. A paint needs no maps, so this is all that it takes.</summary>
+    /// <summary>Makes the product's material, unless it has one. For a paint, which needs no maps, that is all it takes.</summary>
     public void GenerateMatInfoAndRegister(LoadedMaterialData dataToGenerateFrom)
     {
         var record = dataToGenerateFrom.OtherData;

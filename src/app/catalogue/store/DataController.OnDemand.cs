@@ -101,7 +101,7 @@ public sealed partial class DataController
             OnFail?.Invoke();
     }
 
-    /// <summary>One material for each reference, in order, or null where none can be made. A failed request fails the task.</summary>
+    /// <summary>One material for each reference, in order; null where none can be made. A failed request is thrown.</summary>
     public async Task<List<MaterialInfo?>> GetMaterialsByMatParams(IEnumerable<MaterialParms> parms)
     {
         List<MaterialInfo?> materials = [];
@@ -131,7 +131,8 @@ public sealed partial class DataController
     public string GetIdByMatInfo(MaterialInfo? mat) => MatInfosById.FirstOrDefault(pair => pair.Value == mat).Key ?? "";
 
     static Routine LoadIcon(LoadedData entry) => MaterialLoader.LoadMaterialIcon(
-        new GetMapsParams { id = entry.otherData!._id, mapIcon = entry.otherData.preview_icon }, loaded => entry.SetIcon(loaded.Icon));
+        new GetMapsParams { id = entry.otherData!._id, mapIcon = entry.otherData.preview_icon },
+        loaded => entry.SetIcon(loaded.Icon));
 
     bool TakeMaps(LoadedMaterialData entry, MaterialTextureData? maps)
     {
