@@ -14,19 +14,22 @@ sealed record CatalogueLoad(int Products, double Seconds, double LongestFrame, d
 {
     const string Token = "0123456789abcdef";
 
-    /// <summary>The cost of one product among 50,000 over that of one among 5,000.</summary>
-    public static double Ratio(out CatalogueLoad large)
+    /// <summary>The ratio is the cost of one product among 50,000 over that of one among 5,000.</summary>
+    public static IEnumerable<(string Name, double Value)> Compare()
     {
         // The first round pays for compiling the code and for the server making its products; the median of the rest counts.
         var rounds = Enumerable.Range(0, 4).Select(_ => (Large: Measure(50_000), Small: Measure(5_000))).ToList()[1..];
-        large = Median(rounds.Select(round => round.Large));
+        var large = Median(rounds.Select(round => round.Large));
         var small = Median(rounds.Select(round => round.Small));
-        return large.Seconds / large.Products / (small.Seconds / small.Products);
+        yield return ("catalogue_ratio", large.Seconds / large.Products / (small.Seconds / small.Products));
+        yield return ("catalogue_50000_seconds", large.Seconds);
+        yield return ("catalogue_50000_longest_frame_ms", rounds.Max(round => round.Large.LongestFrame));
+        yield return ("catalogue_50000_heap_mb", large.Megabytes);
 
         static CatalogueLoad Median(IEnumerable<CatalogueLoad> three) => three.OrderBy(load => load.Seconds).ElementAt(1);
     }
 
-    public static CatalogueLoad Measure(int products)
+    static CatalogueLoad Measure(int products)
     {
         string folder = Directory.CreateTempSubdirectory("korvela-bench-").FullName;
         var server = DemoBackend.StartAsync(new DemoOptions

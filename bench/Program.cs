@@ -4,6 +4,7 @@ using Korvela.Bench;
 Dictionary<string, Func<IEnumerable<(string Name, double Value)>>> benchmarks = new()
 {
     ["frames"] = FrameCost.Measure,
+    ["catalogue"] = CatalogueLoad.Compare,
 };
 
 if (args.Except(benchmarks.Keys).FirstOrDefault() is { } unknown)

@@ -104,7 +104,7 @@ public static partial class ServerDataController
             throw new RequestException("The answer cannot be read: " + exception.Message, call);
         }
 
-        T Parse() => Json.Read<T>(call.Text) ?? throw new JsonException("It is empty.");
+        T Parse() => Json.ReadUtf8<T>(call.Bytes) ?? throw new JsonException("It is empty.");
     }
 
     static IEnumerator Post(string link, string body, string contentType, Action? OnSuccess, Action<string>? OnError)

@@ -12,6 +12,9 @@ public sealed class HttpCall : Operation, IDisposable
     const int MostRedirects = 8;
     const int LargestBody = 256 << 20;
 
+    // The length that a server announces is believed only this far.
+    const int MostReserved = 16 << 20;
+
     static readonly Lazy<HttpClient> client = new(() => new HttpClient(new SocketsHttpHandler
     {
         AllowAutoRedirect = false,
@@ -119,7 +122,7 @@ public sealed class HttpCall : Operation, IDisposable
         foreach (var (name, values) in response.Headers.NonValidated)
             Headers[name] = values.ToString();
         await using var stream = await response.Content.ReadAsStreamAsync(cancellation.Token);
-        using var received = new MemoryStream();
+        using var received = new MemoryStream((int)Math.Min(response.Content.Headers.ContentLength ?? 0, MostReserved));
         byte[] buffer = new byte[32 << 10];
         while (await stream.ReadAsync(buffer, cancellation.Token) is > 0 and int count)
         {
@@ -129,7 +132,7 @@ public sealed class HttpCall : Operation, IDisposable
             Progress = Math.Min(1, received.Length / (float)(response.Content.Headers.ContentLength ?? long.MaxValue));
             cancellation.CancelAfter(silenceLimit);
         }
-        Bytes = received.ToArray();
+        Bytes = received.Length == received.Capacity ? received.GetBuffer() : received.ToArray();
         return StatusCode >= 400 ? $"HTTP {StatusCode} {response.ReasonPhrase}" : null;
     }
 }

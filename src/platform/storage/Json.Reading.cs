@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Korvela.Platform;
 
@@ -15,11 +16,16 @@ public static partial class Json
     /// another shape leaves its field as the constructor set it; numbers and texts stand for each other.
     /// </summary>
     /// <exception cref="JsonException">The text is not JSON, or is not of the record's shape.</exception>
-    public static T? Read<T>(string? text)
+    public static T? Read<T>(string? text) =>
+        string.IsNullOrWhiteSpace(text) ? default : Parse<T>(Encoding.UTF8.GetBytes(text.TrimStart('\uFEFF')));
+
+    /// <summary>As <see cref="Read"/>, but spares a long answer two copies, which would bring on full collections.</summary>
+    public static T? ReadUtf8<T>(byte[] bytes) =>
+        bytes is [(byte)'{' or (byte)'[', ..] && Utf8.IsValid(bytes) ? Parse<T>(bytes) : Read<T>(Encoding.UTF8.GetString(bytes));
+
+    static T Parse<T>(byte[] bytes)
     {
-        if (string.IsNullOrWhiteSpace(text))
-            return default;
-        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text.TrimStart('\uFEFF')));
+        var reader = new Utf8JsonReader(bytes);
         try
         {
             reader.Read();
