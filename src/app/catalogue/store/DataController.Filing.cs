@@ -78,7 +78,7 @@ public sealed partial class DataController
     public void AssignMaterialToCategory(LoadedMaterialData matToAssign) =>
         ProductsOf(matToAssign.OtherData.category).Add(matToAssign);
 
-    /// <summary>Makes the product's material, unless it has one. For a paint, which needs no maps, that is all it takes.</summary>
+    /// <summary>Makes the product's material, unless it has one. A paint, having no maps, needs nothing more.</summary>
     public void GenerateMatInfoAndRegister(LoadedMaterialData dataToGenerateFrom)
     {
         var record = dataToGenerateFrom.OtherData;
