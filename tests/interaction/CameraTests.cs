@@ -89,6 +89,21 @@ public sealed class CameraTests : EngineTest
     }
 
     [Fact]
+    public void ADragThatStartsOnTheUiTurnsNothing()
+    {
+        var before = Rig.m_Rot;
+        var panel = new SceneObject().With(new UiRect(), new UiCanvas(0), new UiImage()).Spawn();
+        Step();
+        Input.Post(new InputEvent.Down(middle));
+        Step();
+        panel.Destroy();
+        Step();
+        Input.Post(new InputEvent.Move(middle / 2));
+        Step(2);
+        Assert.Equal(before, Rig.m_Rot);
+    }
+
+    [Fact]
     public void AFingerThatOutlastsALossOfControlTurnsNothing()
     {
         var before = Rig.m_Rot;

@@ -13,7 +13,7 @@ public sealed class EffectsSwitchTests : EngineTest
     {
         MainCamera.Build().Spawn();
         CameraRig.Build().Spawn();
-        effects.Pair(new PostProcessingUI(), new SceneObject()).Spawn();
+        effects.Pair(new PostProcessingUI { m_VgnBtn = new(), m_LnsBtn = new() }, new SceneObject()).Spawn();
     }
 
     static bool[] DefaultSet =>
@@ -48,6 +48,8 @@ public sealed class EffectsSwitchTests : EngineTest
         effects.SwitchFx();
         Assert.All(DefaultSet, Assert.False);
         Assert.Equal((0, true), (KeyValueStore.GetInt(Key), effects.IsActivePostProcessing(PostEffect.LensDistortion)));
+        Assert.Equal(
+            (effects.UI.m_InactiveColor, effects.UI.m_ActiveColor), (effects.UI.m_VgnBtn!.Color, effects.UI.m_LnsBtn!.Color));
 
         effects.ResetFx();
         Assert.Equal(-1, KeyValueStore.GetInt(Key));

@@ -3,7 +3,7 @@ namespace Korvela.Menu.Visual;
 // PENDING: the panel's layout (five switches, reset, close, FpsCounterUI), paired with its controller in the editor scene.
 public sealed class PostProcessingUI : MenuUI<PostProcessingUI, PostProcessingUIController>
 {
-    public Component? m_VgnBtn, m_ChrBtn, m_LnsBtn, m_AOBtn, m_FxBtn;
+    public UiImage? m_VgnBtn, m_ChrBtn, m_LnsBtn, m_AOBtn, m_FxBtn;
     public Color m_ActiveColor = new(0.5f, 0.5f, 0.5f);
     public Color m_InactiveColor = Color.White;
 
@@ -27,10 +27,7 @@ public sealed class PostProcessingUI : MenuUI<PostProcessingUI, PostProcessingUI
         Show(m_AOBtn, Controller.IsActivePostProcessing(PostEffect.AmbientOcclusion));
     }
 
-    void Switch(PostEffect effect, Component? button) => Show(button, Controller.SwitchPostProcessing(effect));
+    void Switch(PostEffect effect, UiImage? button) => Show(button, Controller.SwitchPostProcessing(effect));
 
-    void Show(Component? button, bool on)
-    {
-        // PENDING: the buttons are UiImages, and: button?.Color = on ? m_ActiveColor : m_InactiveColor;
-    }
+    void Show(UiImage? button, bool on) => button?.Color = on ? m_ActiveColor : m_InactiveColor;
 }
