@@ -45,11 +45,11 @@ public static partial class SaveController
     {
         if (ReadWorkingCopy() is not { } record)
             return null;
-        // PENDING: RoomGraphController.SetLength(record.roomSize.X);
-        // PENDING: RoomGraphController.SetHeigth(record.roomSize.Y);
-        // PENDING: RoomGraphController.SetWidth(record.roomSize.Z);
-        // PENDING: RoomGraphController.SetSquareRoom(record.isRoomSquare);
-        // PENDING: RoomGraphController.LoadGraph(record.graph ?? new());
+        RoomGraphController.SetLength(record.roomSize.X);
+        RoomGraphController.SetHeigth(record.roomSize.Y);
+        RoomGraphController.SetWidth(record.roomSize.Z);
+        RoomGraphController.SetSquareRoom(record.isRoomSquare);
+        RoomGraphController.LoadGraph(record.graph ?? new());
         return record;
     }
 

@@ -1,40 +1,74 @@
 namespace Korvela;
 
-/// <summary>One rectangular room: its sizes in metres, its finishes, its items and its save slot.</summary>
-public class RoomData(float length, float width, float height, ListOfClass<RoomItemInfo>? items = null)
+/// <summary>
+/// One rectangular room: its sizes in metres, its finishes, its items and its save slot. It is centred on the origin with
+/// its floor at height 0. Wall i runs from corner i to the next, clockwise as seen from above, starting with the wall at −x.
+/// </summary>
+public sealed class RoomData(float length, float width, float height, ListOfClass<RoomItemInfo>? saveListWallitemInfo = null)
 {
+    public const int WallCount = 4;
+
+    /// <summary>The ceiling's finish.</summary>
     public MaterialInfo? Roof { get; private set; }
     public MaterialInfo? Floor { get; private set; }
     public MaterialInfo? BaseBoard { get; private set; }
-    public List<MaterialInfo?> Walls { get; } = [null, null, null, null];
-    public List<MaterialInfo?> WallPaints { get; } = [null, null, null, null];
-    public List<RoomItemInfo> ListRoomItemInfo { get; } = items?.values ?? [];
+    public List<MaterialInfo?> Walls { get; private set; } = [null, null, null, null];
+
+    /// <summary>The paint over each wall's wallpaper for painting.</summary>
+    public List<MaterialInfo?> WallPaints { get; private set; } = [null, null, null, null];
+
+    /// <summary>The doors and windows of all walls.</summary>
+    public List<RoomItemInfo> ListRoomItemInfo { get; } = saveListWallitemInfo?.values ?? [];
     public BaseBoardInfo BaseBoardInfo { get; private set; }
-    public float Length { get; } = length;
+
+    /// <summary>Along x.</summary>
+    public float Length { get; private set; } = length;
+
+    /// <summary>Along z.</summary>
     public float Width { get; private set; } = width;
-    public float Height { get; } = height;
+    public float Height { get; private set; } = height;
+
+    /// <summary>While set, the width follows the length.</summary>
     public bool IsSquare { get; private set; }
     public List<SaveFurnitureObject> FurnitureData { get; private set; } = [];
+
+    /// <summary>-1 for a room that is never saved.</summary>
+    // PENDING: GlobalSettings.isDeepLink ? -1 : …
     public int SaveSlot { get; private set; } = SaveController.GetLastSaveNum() + 1;
     public string? SaveName { get; private set; }
     public float CostTotal { get; private set; }
+
+    /// <summary>The turn of the floor covering's pattern, in radians.</summary>
     public float FloorAngle { get; private set; }
+
+    public static void FillListToIndex<T>(ref List<T>? list, int index)
+    {
+        list ??= [];
+        while (list.Count <= index)
+            list.Add(default!);
+    }
 
     public void SetRoof(MaterialInfo? mat) => Roof = mat;
     public void SetFloor(MaterialInfo? mat) => Floor = mat;
     public void SetBaseBoard(MaterialInfo? mat) => BaseBoard = mat;
+    public void SetWalls(List<MaterialInfo?> mats) => Walls = mats;
+    public void SetWallPaints(List<MaterialInfo?> paints) => WallPaints = paints;
     public void SetWall(int index, MaterialInfo? mat) => Walls[index] = mat;
-    public void SetWallPaint(int index, MaterialInfo? mat) => WallPaints[index] = mat;
+    public void SetWallPaint(int index, MaterialInfo? paint) => WallPaints[index] = paint;
     public void SetBaseBoardInfo(BaseBoardInfo pieces) => BaseBoardInfo = pieces;
+    public void SetLength(float value) => (Length, Width) = (value, IsSquare ? value : Width);
+    public void SetWidth(float value) => Width = value;
+    public void SetHeight(float value) => Height = value;
     public void SetSquare(bool state) => (IsSquare, Width) = (state, state ? Length : Width);
     public void SetFurnitureData(List<SaveFurnitureObject> pieces) => FurnitureData = pieces;
     public void SetSaveSlot(int slot) => SaveSlot = slot;
     public void SetSaveName(string name) => SaveName = name;
     public void SetCostTotal(float total) => CostTotal = total;
     public void SetFloorAngle(float angle) => FloorAngle = angle;
+    public void SetWallItemDictionary(RoomItemInfo item) => ListRoomItemInfo.Add(item);
+
+    /// <summary>Saves nothing.</summary>
     public void RemoveWallItem(RoomItemInfo item) => ListRoomItemInfo.Remove(item);
-    public Vector3 GetDimensions() => new(Length, Height, Width);
-    public float GetWallLength(int index) => index % 2 == 0 ? Width : Length;
 
     public void AddWallItem(RoomItemInfo item)
     {
@@ -42,52 +76,43 @@ public class RoomData(float length, float width, float height, ListOfClass<RoomI
             ListRoomItemInfo.Add(item);
         SaveController.SaveWallItemData(this);
     }
-}
 
-public class RoomItemInfo
-{
-    public RoomItemType type;
-    public SurfaceType SurfaceType;
-    public int SurfaceIndex;
-    public Vector2 position;
-    public string subtype = "";
-    public Vector3 sizeMultiplier = Vector3.One;
-    public float angle;
-    public MaterialInfo? materialInfo;
+    public void SetFurniture(int index, SaveFurnitureObject piece)
+    {
+        var pieces = FurnitureData;
+        FillListToIndex(ref pieces, index);
+        FurnitureData[index] = piece;
+    }
 
-    public RoomItemType Type => type;
-    public MaterialInfo? MaterialInfo => materialInfo;
+    public Vector3 GetDimensions() => new(Length, Height, Width);
 
-    public void SetMaterialInfo(MaterialInfo? mat) => materialInfo = mat;
-    public void SetSurfaceInfo(SurfaceType surfaceType, int index) => (SurfaceType, SurfaceIndex) = (surfaceType, index);
-}
+    /// <summary>The corner's x and z.</summary>
+    public Vector2 GetCornerPos(int index) => RoomGraph.Corner(index, Length, Width);
 
-public struct BaseBoardInfo
-{
-    public int ConnectorCount, PlugCount, CornerOutCount, CornerInCount, BaseboardCount;
-}
+    /// <summary>The distance between the wall's corners.</summary>
+    public float GetWallLength(int index) => index < 0 ? 0 : index % 2 == 0 ? Width : Length;
 
-public class RoomGraph
-{
-    public List<RoomCorner> corners = [];
-    public List<RoomWall> walls = [];
-    public float height = Consts.heightDefault;
-    public bool HasBaseboard;
-}
+    /// <summary>Downloads, one after another, the maps that floor, baseboard, walls and items lack. Fails for a bare slot.</summary>
+    public async Task CheckAndLoadTexture()
+    {
+        await Load(Floor);
+        await Load(BaseBoard);
+        for (int i = 0; i < Walls.Count; i++)
+            await Load(Walls[i]);
+        for (int i = 0; i < ListRoomItemInfo.Count; i++)
+        {
+            if (ListRoomItemInfo[i]?.MaterialInfo is { } mat)
+                await Load(mat);
+        }
 
-public class RoomCorner(Vector2 point)
-{
-    public Vector2 position = point;
+        static Task Load(MaterialInfo? mat) =>
+            mat?.LoadTexture() ?? throw new InvalidOperationException("A surface of the room has no material.");
+    }
 
-    public RoomCorner() : this(Vector2.Zero) { }
-}
-
-public class RoomWall(RoomCorner c1, RoomCorner c2, float h)
-{
-    public RoomCorner corner_1 = c1;
-    public RoomCorner corner_2 = c2;
-    public float height = h;
-    public List<RoomItemInfo> m_items = [];
-
-    public RoomWall() : this(new(), new(), Consts.heightDefault) { }
+    /// <summary>Leaves the room as it is: <see cref="SaveController.GenerateRoomData"/> is what rebuilds a saved room.</summary>
+    public Task InitBySave(SaveRoomObject save)
+    {
+        _ = MaterialInfo.CreateMaterialInstance(save.roofMat?.type ?? 0);
+        return Task.CompletedTask;
+    }
 }

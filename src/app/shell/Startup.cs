@@ -14,5 +14,6 @@ public static class Startup
         Localizator.Init();
         XYZGizmo.Init();
         SaveController.Init();
+        RoomGraphController.Init();
     }
 }

@@ -3,7 +3,7 @@ namespace Korvela.SaveSystem;
 /// <summary>A whole saved room: the content of a slot file.</summary>
 public sealed class SaveRoomObject
 {
-    internal const int WallCount = 4;
+    internal const int WallCount = RoomData.WallCount;
 
     public int saveSlot;
     public string saveName = "";
@@ -81,8 +81,7 @@ public sealed class SaveRoomObject
     /// <summary>The graph of a room of this size, with each item on its wall.</summary>
     internal static RoomGraph Outline(Vector3 size, List<RoomItemInfo> items)
     {
-        var (x, z) = (size.X / 2, size.Z / 2);
-        Vector2[] corners = [new(-x, -z), new(-x, z), new(x, z), new(x, -z)];
+        Vector2[] corners = [.. Enumerable.Range(0, WallCount).Select(i => RoomGraph.Corner(i, size.X, size.Z))];
         var graph = new RoomGraph { height = size.Y };
         for (int i = 0; i < WallCount; i++)
         {
