@@ -1,0 +1,8 @@
+namespace Korvela.Content;
+
+static class ConstructorScene
+{
+    public static IEnumerable<SceneObject> Build() =>
+    [
+    ];
+}

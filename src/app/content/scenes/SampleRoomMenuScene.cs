@@ -1,0 +1,8 @@
+namespace Korvela.Content;
+
+static class SampleRoomMenuScene
+{
+    public static IEnumerable<SceneObject> Build() =>
+    [
+    ];
+}

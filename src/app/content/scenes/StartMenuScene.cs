@@ -1,0 +1,8 @@
+namespace Korvela.Content;
+
+static class StartMenuScene
+{
+    public static IEnumerable<SceneObject> Build() =>
+    [
+    ];
+}

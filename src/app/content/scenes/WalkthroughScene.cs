@@ -1,0 +1,8 @@
+namespace Korvela.Content;
+
+static class WalkthroughScene
+{
+    public static IEnumerable<SceneObject> Build() =>
+    [
+    ];
+}
