@@ -22,3 +22,8 @@ global using MyTools.Singleton;
 global using MyTools.Tween;
 global using FloatInfo = MyTools.ValueRange<float>;
 global using IntInfo = MyTools.ValueRange<int>;
+global using CustomAssets.Scripts.GlobalSettings;
+global using Korvela.Content;
+global using Korvela.Menu;
+global using Korvela.Menu.Visual;
+global using MyTools.SceneManagement;

@@ -133,7 +133,8 @@ public static partial class SaveController
             currentSave.saveSlot = to;
         if (openRoom?.SaveSlot == from)
             openRoom.SetSaveSlot(to);
-        // PENDING: if (GlobalSettings.Data?.SaveSlot == from) GlobalSettings.Data.SetSaveSlot(to);
+        if (GlobalSettings.Data?.SaveSlot == from)
+            GlobalSettings.Data.SetSaveSlot(to);
     }
 
     [GeneratedRegex("^(?:save([1-9][0-9]{0,8})_)?file$")]

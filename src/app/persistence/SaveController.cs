@@ -30,10 +30,7 @@ public static partial class SaveController
         set => (isAllowed, openRoom) = (value, value ? openRoom : null);
     }
 
-    public static void Init() => KeyValueStore.CommitFailed += _ =>
-    {
-        // PENDING: MessageBoxUIController.I?.ShowMessage(FailureText, 5);
-    };
+    public static void Init() => KeyValueStore.CommitFailed += _ => MessageBoxUIController.I?.ShowMessage(5, FailureText);
 
     /// <summary>Makes this the room that is open in the editor, and its record the working copy.</summary>
     public static void SaveRoomData(RoomData data)

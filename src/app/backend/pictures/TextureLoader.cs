@@ -38,7 +38,8 @@ public static class TextureLoader
     static HttpCall Request(string url, string? loadingText)
     {
         var call = ServerDataController.Get(url);
-        // PENDING: if (!string.IsNullOrEmpty(loadingText)) WaitScreenUIController.I?.SetWaitingReason(call, loadingText);
+        if (!string.IsNullOrEmpty(loadingText))
+            WaitScreenUIController.I?.SetWaitingReason(call, loadingText);
         return call;
     }
 

@@ -132,8 +132,9 @@ public sealed partial class DataController : MonoSingleton<DataController>
     /// <summary>Makes everything that waits for the backend try again in the next frame.</summary>
     public void ForceRetryWaitEnd() => retryWaitLeft = 0;
 
-    // PENDING: public void StartTheWait() => WaitScreenUIController.I.SetWaitScreen(true, false);
-    // PENDING: public void EndTheWait() => WaitScreenUIController.I.SetWaitScreen(false, false);
+    public void StartTheWait() => WaitScreenUIController.I.SetWaitScreen(true, false);
+
+    public void EndTheWait() => WaitScreenUIController.I.SetWaitScreen(false, false);
 
     protected override void OnStart()
     {

@@ -2,7 +2,6 @@ using System.Globalization;
 
 namespace MyTools;
 
-// PENDING: probes/TestInternetTime.cs, which shows this time in a UiLabel.
 public static class InternetTime
 {
     /// <summary>The time by the "Date" header of the configured site.</summary>

@@ -1,0 +1,7 @@
+namespace Korvela.Menu;
+
+/// <summary>The toast: a line that goes away by itself.</summary>
+public sealed class MessageBoxUIController : MenuUIController<MessageBoxUIController, MessageBoxUI>
+{
+    public void ShowMessage(float duration, string text) => UI.ShowMessage(duration, text);
+}

@@ -1,0 +1,16 @@
+using static Korvela.Content.Widgets;
+
+namespace Korvela.Menu.Visual;
+
+static class OfferToChooseLayout
+{
+    public static SceneObject Build()
+    {
+        var view = new OfferToChooseUI();
+        // PENDING: m_Concrete = the bare concrete
+        return new OfferToChooseUIController().Pair(view, Screen(Depth.Dialog, Dialog(view.PressOk,
+            Label("", TextStyle.Title).Bind(out view.titleLabel),
+            Label("", TextStyle.Muted).Bind(out view.contentLabel),
+            Button("OK", ButtonStyle.Primary, view.PressOk))));
+    }
+}

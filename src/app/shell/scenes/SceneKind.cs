@@ -1,0 +1,3 @@
+namespace Korvela;
+
+public enum SceneKind { Initialization, Walkthrough, StartMenu, SampleRoomMenu, Constructor, Redactor }

@@ -1,0 +1,129 @@
+using static Korvela.SceneKind;
+
+namespace Korvela;
+
+/// <summary>
+/// Chooses the first screen and switches scenes behind the wait screen. No switch unloads the start menu, and only
+/// the editor's unloads the room lists: their screens do that themselves before they leave.
+/// </summary>
+public sealed class SceneLoadingManager : MonoSingleton<SceneLoadingManager>
+{
+    public string textLoadWalkthrough = "Загрузка обучения...";
+    public string textLoadConstructor = "Подготовка создания комнаты...";
+    public string textLoadRedactor = "Переход в комнату...";
+    public string textLoadStarMenu = "Переход в меню...";
+    public string textLoadSampleRoom = "Загрузка шаблонов комнаты...";
+
+    readonly List<Routine> switches = [];
+
+    public bool IsSwitching => switches.Exists(routine => !routine.IsDone);
+
+    public Routine LoadWalkthrough(Func<IEnumerator>? postRoutine = null, Action? action = null) =>
+        Switch(Walkthrough, textLoadWalkthrough, [Redactor, Constructor], postRoutine, action);
+
+    public Routine LoadConstructor(Func<IEnumerator>? postRoutine = null, Action? action = null) =>
+        Switch(Constructor, textLoadConstructor, [Redactor, Walkthrough], postRoutine, action);
+
+    public Routine LoadRedactor(Func<IEnumerator>? postRoutine = null, Action? action = null) =>
+        Switch(Redactor, textLoadRedactor, [Constructor, Walkthrough, SampleRoomMenu], postRoutine, action);
+
+    public Routine LoadSampleRoomMenu(Func<IEnumerator>? postRoutine = null, Action? action = null) =>
+        Switch(SampleRoomMenu, textLoadSampleRoom, [Constructor, Redactor, Walkthrough], postRoutine, action);
+
+    public Routine LoadStartMenu(Func<IEnumerator>? postRoutine = null, Action? action = null) =>
+        Switch(StartMenu, textLoadStarMenu, [Constructor, Redactor, Walkthrough], postRoutine, action);
+
+    public void UnloadWalkthrough() => Unload(Walkthrough);
+
+    public void UnloadConstructor() => Unload(Constructor);
+
+    public void UnloadRedactor() => Unload(Redactor);
+
+    public void UnloadStartMenu() => Unload(StartMenu);
+
+    public void UnloadSampleRoom() => Unload(SampleRoomMenu);
+
+    public Routine? ShowWaitScreen(bool forced) => WaitScreenUIController.I.SetWaitScreen(true, forced);
+
+    public Routine? HideWaitScreen(bool forced) => WaitScreenUIController.I.SetWaitScreen(false, forced);
+
+    public Routine LoadScene(SceneKind kind, out SceneWrapper scene) => SceneWrapper.Load(kind, out scene, true);
+
+    public void PseudoDeppLink() => ProcessDeepLink.OnDeepLink();
+
+    /// <summary>Unloads the content scenes and chooses the first screen again.</summary>
+    public IEnumerator PseudoRestart()
+    {
+        // A link can arrive in the middle of a switch, whose scene would otherwise load over the one chosen here.
+        yield return Wait.Until(() => !IsSwitching);
+        ShowWaitScreen(forced: true);
+        OptionPickerController.I.Hide();
+        Array.ForEach([StartMenu, SampleRoomMenu, Walkthrough, Constructor, Redactor], Unload);
+        // The choice must not mistake a screen that is on its way out for the new one.
+        yield return null;
+        yield return LoadStartScene();
+    }
+
+    protected override void OnStart()
+    {
+        ShowWaitScreen(forced: true);
+        Log.Guard(PrepareStart);
+        StartRoutine(LoadStartScene());
+    }
+
+    static void PrepareStart()
+    {
+        if (KeyValueStore.Has("roomSave"))
+        {
+            SaveController.ImportOldSavedData();
+            KeyValueStore.Delete("roomSave");
+        }
+        if (!KeyValueStore.Has("wallSavePaint"))
+            SaveController.InitPaintSave();
+    }
+
+    static void Unload(SceneKind kind)
+    {
+        if (kind == Redactor)
+            MainCamera.I?.Camera.ClearMode = ClearMode.SolidColor;
+        SceneWrapper.GetIfExist(kind)?.Unload();
+    }
+
+    IEnumerator LoadStartScene()
+    {
+        if (ProcessDeepLink.LoadMode >= LoadMode.PreloadMat)
+            yield return PreloadRoutine();
+        else
+            yield return KeyValueStore.Has("GraphSave") ? LoadStartMenu() : LoadWalkthrough();
+    }
+
+    IEnumerator PreloadRoutine()
+    {
+        // PENDING: TutorialController.I.MakeCompletedSave();
+        AppManager.GoToSampleRoomMenu();
+        yield return DataController.I.LoadSampleRooms();
+        // PENDING: CorouWaiter.WaitFor(() => SampleRoomUI.Exists, () => SampleRoomUI.I.SetContent(DataController.I.GetListSampleRooms(1)));
+        HideWaitScreen(forced: false);
+    }
+
+    Routine Switch(SceneKind target, string text, SceneKind[] leaving, Func<IEnumerator>? postRoutine, Action? action)
+    {
+        switches.RemoveAll(routine => routine.IsDone);
+        switches.Add(StartRoutine(Run()));
+        return switches[^1];
+
+        IEnumerator Run()
+        {
+            WaitScreenUIController.I.SetWaitingText(text);
+            yield return ShowWaitScreen(forced: false);
+            if (target == Redactor)
+                MainCamera.I?.Camera.ClearMode = ClearMode.Sky;
+            Array.ForEach(leaving, Unload);
+            yield return LoadScene(target, out var scene);
+            scene.Active();
+            yield return postRoutine.StartCoroutine(this);
+            Log.Guard(action);
+            yield return HideWaitScreen(forced: false);
+        }
+    }
+}
