@@ -1,0 +1,34 @@
+# Shared by the scripts beside the solution, which source it from there.
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+app_packages=(libgl1 libgl1-mesa-dri libfontconfig1 libxcursor1 libxi6 libxrandr2 libxss1 libxtst6 fonts-inter zenity xdg-utils)
+screen_packages=(xvfb xauth)
+
+fail() {
+  echo "$1" >&2
+  exit 1
+}
+
+# Installs those of the given Debian packages that are missing, or says what to install.
+need_packages() {
+  command -v dotnet >/dev/null || fail "Install the .NET 10 SDK, so that 'dotnet' is on the PATH."
+  command -v dpkg-query >/dev/null || return 0
+  local installed missing=() sudo=()
+  installed=$(dpkg-query -W -f '${db:Status-Status} ${Package}\n' "$@" 2>/dev/null || true)
+  for package; do
+    grep -qxF "installed $package" <<<"$installed" || missing+=("$package")
+  done
+  [ ${#missing[@]} -gt 0 ] || return 0
+  [ "$(id -u)" = 0 ] || sudo=(sudo)
+  echo "Installing ${missing[*]}" >&2
+  { "${sudo[@]}" apt-get update -qq &&
+    "${sudo[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}"; } >&2 ||
+    fail "Install these packages and try again: ${missing[*]}"
+}
+
+has_display() { [ -n "${DISPLAY:-}${WAYLAND_DISPLAY:-}" ]; }
+
+# Runs a command on the present display, or on a virtual screen where there is none.
+on_screen() {
+  if has_display; then "$@"; else xvfb-run -a -s '-screen 0 1920x1200x24' "$@"; fi
+}

@@ -1,0 +1,95 @@
+namespace Korvela.Tests;
+
+public sealed partial class Journey
+{
+    /// <summary>The active widgets, those of the topmost screen first.</summary>
+    public IEnumerable<SceneObject> Widgets => Ui.Roots.Reverse()
+        .SelectMany(root => root.Object.SelfAndDescendants(includeInactive: false))
+        .Where(widget => widget is { Rect: not null, IsDoomed: false });
+
+    public IEnumerable<string> Texts => Widgets.Select(widget => widget.Get<UiLabel>()?.Text ?? "").Where(text => text != "");
+
+    /// <summary>Whether any active label contains the text.</summary>
+    public bool Shows(string text) => Texts.Any(shown => shown.Contains(text));
+
+    public void WaitForText(string text) => WaitUntil($"the text «{text}»", () => Shows(text));
+
+    /// <summary>Waits until a widget with this text, placeholder or name can be tapped, scrolls to it and taps it.</summary>
+    public void Tap(string text) => TapAt(Find(text).Rect!.ScreenRect.Center);
+
+    public void Tap(SceneObject widget)
+    {
+        WaitUntil($"{widget.GetPath()} to take a tap", () => Reach(widget));
+        TapAt(widget.Rect!.ScreenRect.Center);
+    }
+
+    public SceneObject Find(string text)
+    {
+        SceneObject? found = null;
+        WaitUntil($"«{text}» to take a tap", () => (found = Tappable(text)) is not null);
+        return found!;
+    }
+
+    public bool CanTap(string text) => Tappable(text) is not null;
+
+    public void TapAt(Vector2 point) => Hold(point, 0);
+
+    public void Hold(Vector2 point, float seconds)
+    {
+        Send(new InputEvent.Down(point));
+        Pause(seconds);
+        Send(new InputEvent.Up(point));
+        Step();
+    }
+
+    /// <summary>Presses, moves in even steps, rests so that nothing coasts, and lets go unless told not to.</summary>
+    public void Drag(Vector2 from, Vector2 to, bool release = true)
+    {
+        const int steps = 12, resting = 15;
+        Send(new InputEvent.Down(from));
+        for (int i = 1; i <= steps; i++)
+            Send(new InputEvent.Move(Vector2.Lerp(from, to, i / (float)steps)));
+        Step(resting);
+        if (release)
+            Send(new InputEvent.Up(to));
+    }
+
+    /// <param name="notches">Positive scrolls up.</param>
+    public void Wheel(Vector2 point, float notches) => Send(new InputEvent.Wheel(point, new Vector2(0, notches)));
+
+    public void Press(Key key, KeyModifiers modifiers = KeyModifiers.None) => Send(new InputEvent.KeyPress(key, modifiers));
+
+    public void Back() => Press(Key.Back);
+
+    /// <summary>Types into the field that has the keyboard.</summary>
+    public void Type(string text) => Send(new InputEvent.Text(text));
+
+    /// <summary>Taps a field and replaces its text.</summary>
+    public void Fill(string field, string text)
+    {
+        Tap(field);
+        Press(Key.A, KeyModifiers.Control);
+        Type(text);
+    }
+
+    public void Send(InputEvent input)
+    {
+        Input.Post(input);
+        Step();
+    }
+
+    static bool Reach(SceneObject widget)
+    {
+        if (!widget.IsActiveInHierarchy)
+            return false;
+        widget.Parent?.FindAbove<ScrollView>()?.Reveal(widget.Rect!);
+        Ui.UpdateLayout();
+        var control = widget.FindAbove<IPressHandler>() as Component;
+        return control is not (null or UiControl { Interactable: false }) &&
+            Ui.WidgetAt(widget.Rect!.ScreenRect.Center)?.FindAbove<IPressHandler>() == control;
+    }
+
+    SceneObject? Tappable(string text) => Widgets
+        .Where(widget => widget.Name == text || widget.Get<UiLabel>()?.Text == text || widget.Get<TextField>()?.Placeholder == text)
+        .ToList().Find(Reach);
+}
