@@ -14,6 +14,7 @@ static class RedactorScene
         // The main screen
 
         // Panels
+        PostProcessingLayout.Build(),
 
         // Messages
         OfferToChooseLayout.Build(),

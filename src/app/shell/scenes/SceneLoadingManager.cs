@@ -115,6 +115,7 @@ public sealed class SceneLoadingManager : MonoSingleton<SceneLoadingManager>
         IEnumerator Run()
         {
             WaitScreenUIController.I.SetWaitingText(text);
+            WaitScreenUIController.I.SetProgressVisible(true);
             yield return ShowWaitScreen(forced: false);
             if (target == Redactor)
                 MainCamera.I?.Camera.ClearMode = ClearMode.Sky;

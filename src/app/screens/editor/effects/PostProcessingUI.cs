@@ -1,11 +1,8 @@
 namespace Korvela.Menu.Visual;
 
-// PENDING: the panel's layout (five switches, reset, close, FpsCounterUI), paired with its controller in the editor scene.
 public sealed class PostProcessingUI : MenuUI<PostProcessingUI, PostProcessingUIController>
 {
-    public UiImage? m_VgnBtn, m_ChrBtn, m_LnsBtn, m_AOBtn, m_FxBtn;
-    public Color m_ActiveColor = new(0.5f, 0.5f, 0.5f);
-    public Color m_InactiveColor = Color.White;
+    public UiToggle? m_VgnBtn, m_ChrBtn, m_LnsBtn, m_AOBtn, m_FxBtn;
 
     public void SwitchVignette() => Switch(PostEffect.Vignette, m_VgnBtn);
 
@@ -19,15 +16,24 @@ public sealed class PostProcessingUI : MenuUI<PostProcessingUI, PostProcessingUI
 
     public void ResetFx() => Controller.ResetFx();
 
-    /// <summary>Also recolours the two effects that follow the common switch.</summary>
+    public void Close() => Controller.SetActive(false, false);
+
+    /// <summary>Also sets the switches of the two effects that follow the common one.</summary>
     public void OnSetFx(bool on)
     {
-        Show(m_FxBtn, on);
-        Show(m_VgnBtn, Controller.IsActivePostProcessing(PostEffect.Vignette));
-        Show(m_AOBtn, Controller.IsActivePostProcessing(PostEffect.AmbientOcclusion));
+        m_FxBtn?.SetSilently(on);
+        m_VgnBtn?.SetSilently(Controller.IsActivePostProcessing(PostEffect.Vignette));
+        m_AOBtn?.SetSilently(Controller.IsActivePostProcessing(PostEffect.AmbientOcclusion));
     }
 
-    void Switch(PostEffect effect, UiImage? button) => Show(button, Controller.SwitchPostProcessing(effect));
+    public override void SetActive(bool state, bool forced)
+    {
+        base.SetActive(state, forced);
+        if (state)
+            BackKeyController.AddToStack(Close);
+        else
+            BackKeyController.RemoveActionAndAbove(Close);
+    }
 
-    void Show(UiImage? button, bool on) => button?.Color = on ? m_ActiveColor : m_InactiveColor;
+    void Switch(PostEffect effect, UiToggle? toggle) => toggle?.SetSilently(Controller.SwitchPostProcessing(effect));
 }

@@ -1,5 +1,3 @@
-using Korvela.Menu.Visual;
-
 namespace Korvela.Menu;
 
 /// <summary>Switches the picture's effects, and decides once, by the frame rate, whether this device can afford them.</summary>

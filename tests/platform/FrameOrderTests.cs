@@ -1,0 +1,111 @@
+namespace Korvela.Tests;
+
+public class FrameOrderTests : EngineTest
+{
+    readonly List<string> seen = [];
+
+    string Seen
+    {
+        get
+        {
+            string all = string.Join(' ', seen);
+            seen.Clear();
+            return all;
+        }
+    }
+
+    [Fact]
+    public void ASceneIsWholeBeforeItsHooksAndStartedBeforeARoutineSeesIt()
+    {
+        var sleeper = new SceneObject().With(Probe("hidden")).SetActive(false);
+        Scenes.BuildList = [new("a/First.scene", () => [new SceneObject("", sleeper).With(Probe("a"), Probe("off", false)), new SceneObject().With(Probe("b"))])];
+        var load = Scenes.Load(0);
+        CorouWaiter.WaitFor(() => load.IsDone, () => seen.Add("routine"));
+        CorouWaiter.WaitForEndOfFrame(() => seen.Add("end"));
+        Step();
+        Assert.Equal("a.create a.enable off.create b.create b.enable a.start b.start a.update b.update routine a.late b.late end", Seen);
+
+        sleeper.SetActive(true);
+        Assert.Equal("hidden.create hidden.enable", Seen);
+        Restart();
+        Assert.Equal("a.disable hidden.disable b.disable a.destroy off.destroy hidden.destroy b.destroy", Seen);
+    }
+
+    [Fact]
+    public void DestructionWaitsForTheEndOfTheFrameAndTakesTheObjectsRoutines()
+    {
+        var probe = new SceneObject().Spawn().Add(Probe("p", enabled: false));
+        var routine = probe.StartRoutine(Count());
+        Step();
+        probe.Object.Destroy();
+        CorouWaiter.WaitForEndOfFrame(() => seen.Add($"present:{probe.IsPresent()}"));
+        Step(3);
+        Assert.Equal("p.create 0 1 2 present:True p.destroy cleanup", Seen);
+        Assert.True(routine.IsDone && !probe.IsPresent());
+
+        IEnumerator Count()
+        {
+            try
+            {
+                for (int i = 0; ; i++)
+                {
+                    seen.Add($"{i}");
+                    yield return null;
+                }
+            }
+            finally
+            {
+                seen.Add("cleanup");
+            }
+        }
+    }
+
+    [Fact]
+    public void AFailureEndsOnlyItsOwnHookOrRoutineAndNestingCostsNoFrame()
+    {
+        Logged.ExpectError("in a hook");
+        Logged.ExpectError("in a routine");
+        new SceneObject().With(new Hooks(hook => _ = hook == "update" ? throw new InvalidOperationException("in a hook") : 0)).Spawn();
+        CorouWaiter.Start(Outer(), () => seen.Add("released"));
+        Assert.Equal("nested outer", Seen);
+        Step();
+        Assert.Equal("released", Seen);
+
+        IEnumerator Outer()
+        {
+            yield return (new Coroutaction() + (() => seen.Add("nested"))).Routine();
+            seen.Add("outer");
+            yield return null;
+            throw new InvalidOperationException("in a routine");
+        }
+    }
+
+    [Fact]
+    public void TasksResumeOnTheMainThreadAndAnIdleFrameIsNotDrawn()
+    {
+        Assert.Equal(Environment.CurrentManagedThreadId, Run(ThreadAfterBackgroundWork()));
+        int drawn = Host.FramesDrawn;
+        Step(10);
+        Assert.Equal(drawn, Host.FramesDrawn);
+
+        static async Task<int> ThreadAfterBackgroundWork()
+        {
+            await Background.Run(() => 1);
+            await Wait.Seconds(0.1f);
+            return Environment.CurrentManagedThreadId;
+        }
+    }
+
+    Hooks Probe(string name, bool enabled = true) => new(hook => seen.Add($"{name}.{hook}")) { Enabled = enabled };
+
+    sealed class Hooks(Action<string> report) : Component
+    {
+        protected override void OnCreate() => report("create");
+        protected override void OnEnable() => report("enable");
+        protected override void OnStart() => report("start");
+        protected override void OnUpdate() => report("update");
+        protected override void OnLateUpdate() => report("late");
+        protected override void OnDisable() => report("disable");
+        protected override void OnDestroy() => report("destroy");
+    }
+}

@@ -1,0 +1,43 @@
+using CsCheck;
+
+namespace Korvela.Tests;
+
+public class SpaceTests : EngineTest
+{
+    [Fact]
+    public void EulerAnglesApplyZThenXThenYInALeftHandedSpace()
+    {
+        Near(Vector3.UnitX, Rotations.Euler(0, 90, 0).Turn(Vector3.UnitZ));
+        Near(-Vector3.UnitY, Rotations.Euler(90, 0, 0).Turn(Vector3.UnitZ));
+        Near(Vector3.UnitX, Rotations.Euler(90, 90, 90).Turn(Vector3.UnitX));
+        var angle = Gen.Float[-360, 360];
+        Gen.Select(angle, angle, angle).Sample((x, y, z) =>
+        {
+            var (rotation, probe) = (Rotations.Euler(x, y, z), new Vector3(1, 2, 3));
+            Near(rotation.Turn(probe), Rotations.Euler(rotation.ToEuler()).Turn(probe), 0.05f);
+            Near(rotation.Turn(probe), Rotations.Look(rotation.Turn(Vector3.UnitZ), rotation.Turn(Vector3.UnitY)).Turn(probe));
+        });
+    }
+
+    [Fact]
+    public void QueriesSeeATurnedAndScaledBoxThroughItsParent()
+    {
+        var parent = new SceneObject().Spawn();
+        var box = parent.AddChild(new SceneObject { Layer = Layer.Furniture }).Add(new BoxCollider { Size = new(1, 1, 0.5f) });
+        (box.Transform.LocalPosition, box.Transform.LocalScale) = (new(0, 0, 5), new(2, 1, 1));
+        parent.Transform.Rotation = Rotations.Euler(0, 90, 0);
+
+        var hit = Colliders.Cast(new Ray(new(0, 0, 0.9f), Vector3.UnitX))!.Value;
+        Near(new(4.75f, 0, 0.9f), hit.Point);
+        Near(-Vector3.UnitX, hit.Normal);
+        Assert.Null(Colliders.CastLine(Vector3.Zero, new(4.7f, 0, 0)));
+        Assert.Null(Colliders.CastLine(Vector3.Zero, new(9, 0, 0), Layer.Walls));
+
+        var touching = new OrientedBox(new(4.25f, 0, 0), new(0.5f), Quaternion.Identity);
+        Assert.Empty(Colliders.Overlapping(touching));
+        Assert.Single(Colliders.Overlapping(touching with { Rotation = Rotations.Euler(0, 45, 0) }));
+    }
+
+    static void Near(Vector3 expected, Vector3 actual, float within = 1e-3f) =>
+        Assert.True(Vector3.Distance(expected, actual) < within, $"{actual} is not {expected}");
+}

@@ -1,0 +1,104 @@
+using static Korvela.Content.Widgets;
+
+namespace Korvela.Tests;
+
+public class WidgetTests : EngineTest
+{
+    readonly List<string> taps = [];
+
+    [Fact]
+    public void ARowGivesItsSpareWidthToWhatGrowsAndWrapsOrCutsLongText()
+    {
+        const string text = "Обои флизелиновые с растительным рисунком";
+        Show(Column(Spacing.None,
+            Row(10, Area().Size(40, 10), Label(text).Grow().Bind(out UiLabel wrapped), Label("₽").Bind(out UiRect price)),
+            Label(text).Lines(1).Bind(out UiLabel cut)).Width(220).Pin(Pins.TopLeft));
+        Assert.Equal((50, 220), (wrapped.Rect.ScreenRect.X, price.ScreenRect.Max.X));
+        Assert.True(wrapped.Rect.Size.Y >= 2 * cut.Rect.Size.Y);
+        Assert.Equal((false, true), (wrapped.IsCut, cut.IsCut));
+    }
+
+    [Fact]
+    public void TextFromOutsideIsNeverReadAsMarkup()
+    {
+        const string hostile = "<b>ООО \"А&B\"</b> &lt;";
+        Show(Label(hostile).Bind(out UiLabel label));
+        Assert.Equal(hostile, label.Text);
+        label.RichText = $"м<sup>2</sup> <link=\"{Markup.Escape(hostile)}\">{Markup.Escape(hostile)}</link>";
+        Assert.Equal(("м2 " + hostile, hostile), (label.Text, label.LinkNear(Vector2.Zero)));
+    }
+
+    [Fact]
+    public void AListScrollsByWheelAndDragAndADragIsNoTap()
+    {
+        Show(Scroll(Column(Spacing.None, Enumerable.Range(0, 100).Select(i => Button($"{i}", ButtonStyle.Quiet, () => taps.Add($"{i}")))))
+            .Bind(out ScrollView list));
+        Vector2 top = new(100, 780);
+        Send(new InputEvent.Down(top - new Vector2(0, 440)), new InputEvent.Move(top));
+        Step(60);
+        Send(new InputEvent.Up(top), new InputEvent.Down(top), new InputEvent.Up(top));
+        Assert.Equal(["10"], taps);
+
+        Send(new InputEvent.Wheel(top, new(0, -1000)));
+        Step(60);
+        Assert.Equal((0, 0), (list.NormalizedPosition.Y, Input.WheelNotches));
+    }
+
+    [Fact]
+    public void AWidgetMovedToAnotherScreenKeepsItsPlaceAndTakesTaps()
+    {
+        var button = Button("Дверь", ButtonStyle.Primary, () => taps.Add("door"));
+        Show(Row(Spacing.Normal, Spacer(), button).Pad(Spacing.Wide));
+        var (place, overlay) = (button.Rect!.ScreenRect, Area());
+        Screen(Depth.Tutorial, Scrim(() => taps.Add("scrim")), overlay).Spawn();
+        Tap(place.Center);
+        button.SetParent(overlay, keepWorldPose: true);
+        Tap(place.Center);
+        Assert.Equal(place, button.Rect.ScreenRect);
+        Assert.Equal(["scrim", "door"], taps);
+    }
+
+    [Fact]
+    public void AFieldEditsWholeLettersWithTheClipboardAndPassesTheKeyboardOn()
+    {
+        Show(Column(Spacing.Small, Field("").Bind(out TextField name), Field("", lines: 3).Bind(out TextField note)));
+        name.Focus();
+        Send(new InputEvent.Text("Моя кухня🙂"), Press(Key.Backspace), Press(Key.Left, KeyModifiers.Shift | KeyModifiers.Control));
+        Send(Press(Key.X, KeyModifiers.Control), Press(Key.Tab), Press(Key.V, KeyModifiers.Control), Press(Key.Enter), new InputEvent.Text("2"));
+        Assert.Equal(("Моя ", "кухня\n2", false), (name.Text, note.Text, name.IsFocused));
+
+        static InputEvent Press(Key key, KeyModifiers modifiers = 0) => new InputEvent.KeyPress(key, modifiers);
+    }
+
+    [Fact]
+    public void APagerRestsOnAPageAlsoAfterTheWindowTurns()
+    {
+        Show(Pages(Area(), Area().Bind(out UiRect second), Area()).Bind(out Pager pager));
+        Send(new InputEvent.Down(new(900, 400)), new InputEvent.Move(new(600, 400)), new InputEvent.Up(new(600, 400)));
+        Step(60);
+        Host.ScreenSize = new(450, 800);
+        Step(2);
+        Assert.Equal((1, new Rect(0, 0, 450, 800)), (pager.Page, second.ScreenRect));
+    }
+
+    void Show(SceneObject widget)
+    {
+        Screen(Depth.Page, widget).Spawn();
+        Step();
+    }
+
+    void Tap(Vector2 point)
+    {
+        Step();
+        Send(new InputEvent.Down(point), new InputEvent.Up(point));
+    }
+
+    void Send(params InputEvent[] inputs)
+    {
+        foreach (var input in inputs)
+        {
+            Input.Post(input);
+            Step();
+        }
+    }
+}
