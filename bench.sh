@@ -5,4 +5,6 @@ cd "$(dirname "$0")"
 source scripts/common.sh
 need_packages "${app_packages[@]}" "${screen_packages[@]}"
 dotnet build bench -c Release -v quiet >&2
-on_screen artifacts/bin/Korvela.Bench/release/Korvela.Bench "$@"
+bench=artifacts/bin/Korvela.Bench/release/Korvela.Bench.dll
+has_display || on_virtual_screen dotnet "$bench" "$@"
+exec dotnet "$bench" "$@"

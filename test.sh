@@ -5,17 +5,19 @@ set -euo pipefail
 cd "$(dirname "$0")"
 source scripts/common.sh
 need_packages "${app_packages[@]}" "${screen_packages[@]}"
+has_display || on_virtual_screen ./test.sh "$@"
 
 dotnet build -c Release -v quiet
 status=0
 dotnet format whitespace --folder --exclude artifacts --verify-no-changes || status=1
 
 # One process holds one application, so the tests run as several processes side by side.
+assembly=artifacts/bin/Korvela.Tests/release/Korvela.Tests.dll
 rm -rf artifacts/results
 mkdir -p artifacts/results
 shards=("${1:-}")
 if [ $# = 0 ]; then
-  tests=$(dotnet test artifacts/bin/Korvela.Tests/release/Korvela.Tests.dll --list-tests)
+  tests=$(dotnet test "$assembly" --list-tests)
   mapfile -t classes < <(sed -nE 's/^ +(Korvela\.[A-Za-z0-9_.]+)\.[A-Za-z0-9_]+(\(.*)?$/\1/p' <<<"$tests" | sort -u)
   count=$(($(nproc) / 2 + 1))
   shards=()
@@ -24,18 +26,13 @@ if [ $# = 0 ]; then
   done
 fi
 
-run_shards() {
-  local pids=() failed=0 i=0
-  for filter; do
-    dotnet test artifacts/bin/Korvela.Tests/release/Korvela.Tests.dll --filter "$filter" --blame-hang-timeout 5m \
-      --blame-hang-dump-type none --results-directory artifacts/results >"artifacts/results/$((i++)).log" 2>&1 &
-    pids+=($!)
-  done
-  for pid in "${pids[@]}"; do wait "$pid" || failed=1; done
-  return $failed
-}
-export -f run_shards
-DOTNET_CLI_UI_LANGUAGE=en on_screen bash -c 'run_shards "$@"' tests "${shards[@]}" || status=1
+pids=()
+for i in "${!shards[@]}"; do
+  dotnet test "$assembly" --filter "${shards[i]}" --blame-hang-timeout 5m --blame-hang-dump-type none \
+    --results-directory artifacts/results >"artifacts/results/$i.log" 2>&1 &
+  pids+=($!)
+done
+for pid in "${pids[@]}"; do wait "$pid" || status=1; done
 cat artifacts/results/*.log
 
 total() { sed -nE "s/.*[ ,]$1: +([0-9]+),.*/\1/p" artifacts/results/*.log | awk '{ sum += $1 } END { print sum + 0 }'; }

@@ -1,5 +1,5 @@
 # Shared by the scripts beside the solution, which source it from there.
-export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+export DOTNET_NOLOGO=1 DOTNET_CLI_UI_LANGUAGE=en DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 app_packages=(libgl1 libgl1-mesa-dri libfontconfig1 libxcursor1 libxi6 libxrandr2 libxss1 libxtst6 fonts-inter zenity xdg-utils)
 screen_packages=(xvfb xauth)
@@ -28,7 +28,5 @@ need_packages() {
 
 has_display() { [ -n "${DISPLAY:-}${WAYLAND_DISPLAY:-}" ]; }
 
-# Runs a command on the present display, or on a virtual screen where there is none.
-on_screen() {
-  if has_display; then "$@"; else xvfb-run -a -s '-screen 0 1920x1200x24' "$@"; fi
-}
+# Replaces the script by a command that runs on a virtual screen. The screen must outlive each window that closes on it.
+on_virtual_screen() { exec xvfb-run -a -s '-screen 0 1920x1200x24 -noreset' "$@"; }

@@ -49,7 +49,7 @@ public sealed class EffectsSwitchTests : EngineTest
         Assert.All(DefaultSet, Assert.False);
         Assert.Equal((0, true), (KeyValueStore.GetInt(Key), effects.IsActivePostProcessing(PostEffect.LensDistortion)));
         Assert.Equal(
-            (effects.UI.m_InactiveColor, effects.UI.m_ActiveColor), (effects.UI.m_VgnBtn!.Color, effects.UI.m_LnsBtn!.Color));
+            (false, true), (effects.UI.m_VgnBtn!.IsOn, effects.UI.m_LnsBtn!.IsOn));
 
         effects.ResetFx();
         Assert.Equal(-1, KeyValueStore.GetInt(Key));
