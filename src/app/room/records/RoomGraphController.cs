@@ -71,6 +71,11 @@ public static class RoomGraphController
             (wall.m_items, m_Graph.HasBaseboard) = (saved.m_items, source.HasBaseboard);
     }
 
+    /// <summary>The first such item of the room on screen.</summary>
+    public static RoomItemInfo? FindRIIByType(RoomItemType type) => RoomGenerator.Shown?.ListRoomItemInfo.Find(item => item?.Type == type);
+
+    public static int GetWallNum(RoomSurfaceObject? wallRSO) => RoomPreparer.I.GetWallNum(wallRSO);
+
     public static int GetWallNum(RoomWall wallGraphLink) => m_Graph.walls.IndexOf(wallGraphLink);
 
     static void Resize(Vector3 size, bool square)

@@ -1,0 +1,110 @@
+namespace Korvela;
+
+/// <summary>Puts doors and windows on the walls: those of the room's record, and new ones.</summary>
+public sealed class RoomFiller : MonoSingleton<RoomFiller>
+{
+    // An item that fitted exactly must fit again when its removal is undone.
+    const float Slack = 1e-3f;
+
+    public required RoomItemTemplate[] m_RoomItems;
+
+    /// <summary>Null until the room is built.</summary>
+    public RoomSurfaces Room { get; private set; } = null!;
+
+    public void Generate(RoomObject room)
+    {
+        Room = room.surfaces;
+        BaseBoardController.I.ChangeBaseboardState(room.hasBaseboard);
+        var records = room.data.ListRoomItemInfo;
+        records.RemoveAll(record => record is null or { Type: RoomItemType.None or RoomItemType.Disable });
+        foreach (var record in records.Where(record => record.SurfaceType == SurfaceType.Wall))
+        {
+            if (Room.walls.ElementAtOrDefault(record.SurfaceIndex) is { } wall && GetRoomItem(record) is { } item)
+            {
+                // Dressed first, so that a door is placed at its own width.
+                CorouWaiter.Start(RoomItemChangeController.I.ChangeItemMaterial(item, record.MaterialInfo));
+                Link(item, wall);
+            }
+        }
+        Room.walls.ForEach(ObjectPlaceController.I.PlaceItems);
+        BaseBoardController.I.SetMaterial(room.data.BaseBoard);
+    }
+
+    /// <summary>Adds the item to the scene and to the room's record, or tells the user why there is no place for it.</summary>
+    public RoomItem? TryAddItemToWall(RoomSurfaceObject wall, RoomItemInfo itemInfo)
+    {
+        var room = RoomGenerator.I.RoomObj;
+        int index = room.GetWallNumber(wall);
+        if (index < 0)
+        {
+            Log.Error("GetWallIndexError");
+            return null;
+        }
+        if (wall.IsItemsLimitReached())
+            return Refuse("Слишком много объектов на стене");
+        if (GetRoomItem(itemInfo) is not { } item)
+            return null;
+        item.TR.LocalScale = itemInfo.sizeMultiplier;
+        // Every free stretch ends at a corner, from which the item keeps its indent.
+        if (!wall.IsHasSpace(2 * item.HalfSize.X + Math.Max(item.IndentsLTRB.X, item.IndentsLTRB.Z) - Slack))
+        {
+            item.GO.SetActive(false).Destroy();
+            return Refuse("Недостаточно места для размещения объекта");
+        }
+        itemInfo.SetSurfaceInfo(SurfaceType.Wall, index);
+        if (itemInfo.position.X <= 0)
+            itemInfo.position.X = wall.RoomObject.Size.X / 2;
+        Link(item, wall);
+        ObjectPlaceController.I.PlaceItem(wall, item, itemInfo.position, true);
+        room.data.AddWallItem(itemInfo);
+        BaseBoardController.I.FitToItems(wall);
+        return item;
+    }
+
+    /// <summary>A new item for a record, not yet on any wall. A record without a model is given its type's default one.</summary>
+    public RoomItem? GetRoomItem(RoomItemInfo itInfo)
+    {
+        if (string.IsNullOrEmpty(itInfo.subtype))
+            itInfo.subtype = itInfo.Type.ToString();
+        if (m_RoomItems.Find(template => template.Type == itInfo.Type && template.ItemName == itInfo.subtype)?.Build() is not { } item)
+        {
+            Log.Warning($"suptype -  {itInfo.subtype} TYpe - {itInfo.Type}");
+            return null;
+        }
+        item.TR.LocalScale = itInfo.sizeMultiplier == Vector3.Zero ? Vector3.One : itInfo.sizeMultiplier;
+        item.linkedInfo = itInfo;
+        return Adopt(item);
+    }
+
+    public RoomItem? GetRoomItem(RoomItemType type) =>
+        m_RoomItems.Find(template => template.Type == type) is { } found ? Adopt(found.Build()) : null;
+
+    /// <summary>Leaves the room's record alone.</summary>
+    public void AddSingleItem(RoomSurfaceObject surf, RoomItemInfo itemInfo, bool isShouldRefresh)
+    {
+        if (GetRoomItem(itemInfo) is not { } item)
+            return;
+        Link(item, surf);
+        if (isShouldRefresh)
+            ObjectPlaceController.I.PlaceItems(surf);
+    }
+
+    static void Link(RoomItem item, RoomSurfaceObject surface)
+    {
+        surface.Items.Add(item);
+        item.SetLinkedSurface(surface);
+        item.WallPosition = item.linkedInfo.position;
+    }
+
+    static RoomItem? Refuse(string reason)
+    {
+        // PENDING: MessageBoxUIController.I?.ShowMessage(reason, 2);
+        return null;
+    }
+
+    RoomItem Adopt(RoomItem item)
+    {
+        GO.AddChild(item.GO);
+        return item;
+    }
+}
