@@ -84,7 +84,11 @@ public static partial class SaveController
         var items = ItemsOf(data);
         MaterialInfo?[] mats = [data.Floor, data.Roof, data.BaseBoard, .. data.Walls, .. items.Select(item => item.MaterialInfo)];
         foreach (var (index, position) in Positions(items.Count).Index())
-            SaveMatTex(prefix + position, mats.ElementAtOrDefault(index));
+        {
+            // Bare concrete is built in, and never read from a save.
+            var mat = mats.ElementAtOrDefault(index);
+            SaveMatTex(prefix + position, mat?.MatName == Consts.nameDefaultMaterial ? null : mat);
+        }
     }
 
     static IEnumerable<string> Positions(SaveRoomObject? record) => Positions(record?.wallItemMats.values.Count ?? 0);

@@ -33,8 +33,7 @@ public sealed class RoomData(float length, float width, float height, ListOfClas
     public List<SaveFurnitureObject> FurnitureData { get; private set; } = [];
 
     /// <summary>-1 for a room that is never saved.</summary>
-    // PENDING: GlobalSettings.isDeepLink ? -1 : …
-    public int SaveSlot { get; private set; } = SaveController.GetLastSaveNum() + 1;
+    public int SaveSlot { get; private set; } = GlobalSettings.isDeepLink ? -1 : SaveController.GetLastSaveNum() + 1;
     public string? SaveName { get; private set; }
     public float CostTotal { get; private set; }
 

@@ -14,8 +14,7 @@ public abstract partial class MaterialInfo
     /// <param name="isShouldCheckPhoto">While the room is being built, fits a stretched picture to this very surface.</param>
     public RenderMaterial GetMaterial(Vector2 size, bool isShouldCheckPhoto = false)
     {
-        // PENDING: add `&& !RoomPreparer.isPrepared` to this condition.
-        if (isShouldCheckPhoto && IsPicture && isSwitched && m_Tex is not null)
+        if (isShouldCheckPhoto && !RoomPreparer.isPrepared && IsPicture && isSwitched && m_Tex is not null)
             return SwitchedPhotoMode(size).SwitchedPhotoMode(size).GetMaterial(size);
         var material = NewRenderMaterial(m_Shader, FormattableString.Invariant($"[Instance][({size.X:0.0}, {size.Y:0.0})]"))
             .SetTexture(normalTex, m_Nor)

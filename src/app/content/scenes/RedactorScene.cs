@@ -10,6 +10,7 @@ static class RedactorScene
         CameraRig.Build(),
 
         // The room
+        RoomObjects.Build(),
 
         // The main screen
 

@@ -1,4 +1,4 @@
-namespace Korvela;
+namespace Korvela.Content;
 
 /// <summary>The editor scene's room: empty until <see cref="RoomGenerator.Generate"/>. It comes after the selection manager.</summary>
 public static class RoomObjects

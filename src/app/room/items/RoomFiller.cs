@@ -98,7 +98,7 @@ public sealed class RoomFiller : MonoSingleton<RoomFiller>
 
     static RoomItem? Refuse(string reason)
     {
-        // PENDING: MessageBoxUIController.I?.ShowMessage(reason, 2);
+        MessageBoxUIController.I?.ShowMessage(2, reason);
         return null;
     }
 

@@ -1,5 +1,3 @@
-using Korvela.Menu;
-
 namespace Korvela;
 
 // What the user chooses in the material browser. Each choice records one undo pair.

@@ -7,8 +7,8 @@ static class OfferToChooseLayout
     public static SceneObject Build()
     {
         var view = new OfferToChooseUI();
-        // PENDING: m_Concrete = the bare concrete
-        return new OfferToChooseUIController().Pair(view, Screen(Depth.Dialog, Dialog(view.PressOk,
+        var controller = new OfferToChooseUIController { m_Concrete = DefaultMaterials.Concrete };
+        return controller.Pair(view, Screen(Depth.Dialog, Dialog(view.PressOk,
             Label("", TextStyle.Title).Bind(out view.titleLabel),
             Label("", TextStyle.Muted).Bind(out view.contentLabel),
             Button("OK", ButtonStyle.Primary, view.PressOk))));

@@ -37,7 +37,9 @@ public sealed class OfferToChooseUIController : MenuUIController<OfferToChooseUI
 
     void CheckUnchangedRoom()
     {
-        if (GlobalSettings.Data is { } room && room.Walls.Append(room.Floor).Any(material => material is not null && material != m_Concrete))
+        // By name, as the floor's concrete is a darker one than the walls'.
+        if (GlobalSettings.Data is { } room &&
+            room.Walls.Append(room.Floor).Any(material => material is not null && material.MatName != m_Concrete?.MatName))
             Hide();
     }
 }

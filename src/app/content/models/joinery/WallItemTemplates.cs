@@ -43,7 +43,7 @@ public static class WallItemTemplates
     {
         var size = new Vector2(width, WindowHeight);
         (item.m_Dimensions, item.m_MinSize, item.m_IndentsLTRB.W) = (size, size * 0.5f, SillHeight);
-        item.GO.With(Box(-size / 2, size / 2, Depth)).AddChild(Window(width, leaves, transom));
+        item.GO.With(Box(-size / 2, size / 2, SillDepth)).AddChild(Window(width, leaves, transom));
     }
 
     static void BuildBalconyBlock(RoomItem item, int doorSide)
@@ -54,8 +54,8 @@ public static class WallItemTemplates
         float far = doorSide * Wide / 2, jamb = far - doorSide * BalconyDoorWidth;
         // The wall below the window takes its own taps.
         item.m_DimensionCollider = Part("Extent", Layer.Passive, Box(new(-far, 0), new(far, BlockHeight), 0.004f));
-        item.cutDoorCollider = Part("Door", Layer.Default, Box(new(jamb, 0), new(far, BlockHeight), Depth));
-        Part("Window", Layer.Default, Box(new(-far, SillHeight), new(jamb, BlockHeight), Depth));
+        item.cutDoorCollider = Part("Door", Layer.Default, Box(new(jamb, 0), new(far, BlockHeight), SillDepth));
+        Part("Window", Layer.Default, Box(new(-far, SillHeight), new(jamb, BlockHeight), SillDepth));
 
         BoxCollider Part(string name, Layer layer, BoxCollider box) => item.GO.AddChild(new SceneObject(name) { Layer = layer }).Add(box);
     }

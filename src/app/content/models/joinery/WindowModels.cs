@@ -6,7 +6,7 @@ namespace Korvela;
 static class WindowModels
 {
     /// <summary>How far the sill reaches into the room.</summary>
-    public const float Depth = 0.12f;
+    public const float SillDepth = 0.12f;
 
     public const float WindowHeight = 1.4f;
     public const float SillHeight = 0.75f;
@@ -70,7 +70,7 @@ static class WindowModels
 
     static void Sill(ModelBuilder model, float from, float to, float bottom)
     {
-        model[Enamel].BoxBetween(new(from, bottom, -0.02f), new(to, bottom + SillThickness, Depth), 0.009f);
+        model[Enamel].BoxBetween(new(from, bottom, -0.02f), new(to, bottom + SillThickness, SillDepth), 0.009f);
         model.Shadow(new(to, bottom), new(from, bottom));
         model.Shadow(new(to, bottom - 0.002f), new(from, bottom - 0.002f));
     }
