@@ -36,8 +36,10 @@ public sealed unsafe partial class DesktopHost
     public SKImage Capture()
     {
         Render(worldChanged: true);
-        using var picture = surface!.Snapshot();
-        return picture.ToRasterImage(ensurePixelData: true);
+        // Not a snapshot: Skia would hand out its last one whenever only the room had changed, which it knows nothing of.
+        using var pixels = new SKBitmap(physicalSize.Width, physicalSize.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        surface!.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
+        return SKImage.FromBitmap(pixels);
     }
 
     static (GL, GRContext, WorldRenderer) OpenGraphics()

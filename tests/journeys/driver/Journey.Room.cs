@@ -30,7 +30,7 @@ public sealed partial class Journey
     public List<LoadedSampleRoomData> Samples()
     {
         WaitUntil("the catalogue", () => DataController.I.basicsLoaded);
-        return [.. Enumerable.Range(0, 3).SelectMany(DataController.I.GetListSampleRooms).Distinct()];
+        return DataController.I.GetListSampleRooms(0);
     }
 
     /// <summary>One of the demo server's sample rooms as a new record, with its maps downloaded.</summary>
