@@ -40,6 +40,23 @@ public sealed class MeshBuilder
     public MeshBuilder BoxBetween(Vector3 corner, Vector3 opposite, float bevel = 0.003f) =>
         Box((corner + opposite) / 2, Vector3.Abs(opposite - corner), bevel);
 
+    /// <summary>Plump in the middle and pinched at the seam. Its thickness is along z.</summary>
+    public MeshBuilder Pillow(Vector3 centre, Vector3 size, Quaternion turn)
+    {
+        const int Cells = 8;
+        foreach (int side in new[] { -1, 1 })
+        {
+            Grid(Cells + 1, Cells + 1, (row, column) =>
+            {
+                var ((fullX, x), (fullY, y)) = (float.SinCosPi(column / (float)Cells), float.SinCosPi(row / (float)Cells));
+                var point = new Vector3(x * (1 - 0.07f * fullY), y * (1 - 0.07f * fullX), side * fullX * fullY) * size / 2;
+                var normal = new Vector3(x * x * x, y * y * y, side * (0.25f + fullX * fullY));
+                Vertex(centre + turn.Turn(point), turn.Turn(normal), point.AsVector2());
+            });
+        }
+        return this;
+    }
+
     /// <summary>With an <paramref name="endRadius"/> it tapers.</summary>
     public MeshBuilder Cylinder(Vector3 from, Vector3 to, float radius, float? endRadius = null, int sides = 12)
     {

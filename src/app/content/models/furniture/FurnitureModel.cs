@@ -1,7 +1,7 @@
 namespace Korvela;
 
 /// <param name="Shade">How dark its shadow is, from 0 to 1.</param>
-sealed record FurnitureModel(Vector3 Size, float Shade, Action<FurnitureShapes> Draw, bool IsWalled = false)
+sealed record FurnitureModel(Vector3 Size, float Shade, Action<ModelBuilder> Draw, bool IsWalled = false)
 {
     // Keeps the shadow from flickering against its surface.
     const float Lift = 0.002f;
@@ -9,13 +9,13 @@ sealed record FurnitureModel(Vector3 Size, float Shade, Action<FurnitureShapes> 
     /// <summary>The meshes with their shadow.</summary>
     public SceneObject Build()
     {
-        var shapes = new FurnitureShapes();
-        Draw(shapes);
+        var model = new ModelBuilder();
+        Draw(model);
         var (shadow, size) = FurnitureFinishes.Shadow(new Vector2(Size.X, IsWalled ? Size.Y : Size.Z), IsWalled ? 0.08f : 0.2f, Shade);
         if (IsWalled)
-            shapes.Pane(shadow, new Vector3(0, -0.025f, -Lift), size);
+            model[shadow].Quad(new(0, -0.025f, -Lift), new(size.X, 0, 0), new(0, size.Y, 0));
         else
-            shapes.Pane(shadow, new Vector3(0, Lift, 0), size, tilt: new Vector3(90, 0, 0));
-        return shapes.Build("Model");
+            model[shadow].Quad(new(0, Lift, 0), new(size.X, 0, 0), new(0, 0, size.Y));
+        return model.Build("Model");
     }
 }

@@ -1,0 +1,106 @@
+using SkiaSharp;
+
+namespace Korvela;
+
+/// <summary>
+/// Draws dimension lines over the picture of the room. The lines lie in the room's perspective, while the labels always face
+/// the viewer at one size, and stay inside the window and off each other.
+/// </summary>
+sealed class MeasureSheet(MeasureArrow[] arrows) : UiGraphic
+{
+    const float LineWidth = 2, Casing = 1.5f, HeadLength = 9, LabelHeight = 26, IconRadius = 17;
+
+    public Vector3 IconAt { get; set; }
+
+    /// <summary>Where the labels of the shown arrows stand, in logical pixels from the bottom left.</summary>
+    public List<(MeasureArrow Arrow, Rect Frame)> PlaceLabels()
+    {
+        List<(MeasureArrow, Rect)> labels = [];
+        List<Rect> taken = Project(IconAt) is { } icon ? [new Rect(icon, default).Inflate(IconRadius)] : [];
+        foreach (var arrow in arrows.Where(arrow => arrow.IsShown))
+        {
+            if (Project(arrow.LabelAt) is not { } point)
+                continue;
+            var size = new Vector2(Font.MeasureText(arrow.Text) + 2 * Spacing.Small, LabelHeight);
+            var outwards = ((Project(arrow.LabelAt + arrow.Direction * 0.01f) ?? point) - point).Normalized();
+            var frame = Enumerable.Range(0, 60).Select(step => Within(point + outwards * step * 2, size))
+                .Concat(Enumerable.Range(1, 60).Select(step => Within(point - outwards * step * 2, size)))
+                .FirstOrDefault(tried => !taken.Exists(tried.Inflate(2).Overlaps), Within(point, size));
+            taken.Add(frame);
+            labels.Add((arrow, frame));
+        }
+        return labels;
+
+        static Rect Within(Vector2 centre, Vector2 size) => new(
+            Vector2.Max(new(Spacing.Small), Vector2.Min(centre - size / 2, Engine.Host.ScreenSize - size - new Vector2(Spacing.Small))),
+            size);
+    }
+
+    static SceneCamera Camera => MainCamera.I.Camera;
+
+    static SKFont Font => Fonts.Get(TextStyle.Price.Size, TextStyle.Price.Weight);
+
+    protected override void Draw(SKCanvas canvas, Vector2 size)
+    {
+        canvas.Scale(UiRect.UnitsPerPixel);
+        foreach (var arrow in arrows.Where(arrow => arrow.IsShown))
+            DrawLine(canvas, arrow);
+        if (Project(IconAt) is { } icon)
+            DrawIcon(canvas, icon);
+        foreach (var (arrow, frame) in PlaceLabels())
+        {
+            var corner = OnCanvas(new Vector2(frame.X, frame.Max.Y));
+            var box = SKRect.Create(MathF.Round(corner.X), MathF.Round(corner.Y), frame.Width, frame.Height);
+            canvas.DrawRoundRect(box, Sizes.SmallCorner, Sizes.SmallCorner, Stroke(Theme.Card, 2 * Casing));
+            canvas.DrawRoundRect(box, Sizes.SmallCorner, Sizes.SmallCorner, Fill(ColorOf(arrow)));
+            canvas.DrawText(arrow.Text, box.MidX, box.MidY + Font.Metrics.CapHeight / 2, SKTextAlign.Center, Font, Fill(Theme.TextOnAccent));
+        }
+    }
+
+    static Color ColorOf(MeasureArrow arrow) => arrow.IsSize ? Theme.Text : Theme.AccentStrong;
+
+    /// <summary>Null behind the camera.</summary>
+    static Vector2? Project(Vector3 point) => Camera.WorldToScreen(point) is var seen && seen.Z >= Camera.Near ? seen.AsVector2() : null;
+
+    static SKPoint OnCanvas(Vector2 point) => new(point.X, Engine.Host.ScreenSize.Y - point.Y);
+
+    static void DrawLine(SKCanvas canvas, MeasureArrow arrow)
+    {
+        if (Project(InFront(arrow.From, arrow.To)) is not { } from || Project(InFront(arrow.To, arrow.From)) is not { } to)
+            return;
+        Vector2[] strokes = Vector2.Distance(from, to) < 2.5f * HeadLength
+            ? [from, to]
+            : [from, to, .. Head(to, from, HeadLength), .. Head(from, to, HeadLength)];
+        var points = Array.ConvertAll(strokes, OnCanvas);
+        // The white casing keeps the line visible on a dark finish.
+        canvas.DrawPoints(SKPointMode.Lines, points, Stroke(Theme.Card, LineWidth + 2 * Casing));
+        canvas.DrawPoints(SKPointMode.Lines, points, Stroke(ColorOf(arrow), LineWidth));
+
+        // Cuts off the part of the line that runs on behind the camera.
+        static Vector3 InFront(Vector3 end, Vector3 other)
+        {
+            var (depth, otherDepth, least) = (Camera.WorldToScreen(end).Z, Camera.WorldToScreen(other).Z, 2 * Camera.Near);
+            return depth >= least || otherDepth <= least ? end : Vector3.Lerp(end, other, (least - depth) / (otherDepth - depth));
+        }
+    }
+
+    static void DrawIcon(SKCanvas canvas, Vector2 centre)
+    {
+        const float Reach = 10;
+        canvas.DrawCircle(OnCanvas(centre), IconRadius, Fill(Theme.Card));
+        canvas.DrawCircle(OnCanvas(centre), IconRadius, Stroke(Theme.Accent, Casing));
+        foreach (var tip in new[] { Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY }.Select(way => centre + way * Reach))
+        {
+            Vector2[] strokes = [centre, tip, .. Head(tip, centre, 4)];
+            canvas.DrawPoints(SKPointMode.Lines, Array.ConvertAll(strokes, OnCanvas), Stroke(Theme.AccentStrong, Casing));
+        }
+    }
+
+    /// <summary>The ends of the two strokes of an arrowhead.</summary>
+    static Vector2[] Head(Vector2 tip, Vector2 tail, float length)
+    {
+        var back = (tail - tip).Normalized() * length;
+        var aside = new Vector2(back.Y, -back.X) * 0.55f;
+        return [tip, tip + back + aside, tip, tip + back - aside];
+    }
+}
