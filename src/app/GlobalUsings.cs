@@ -13,6 +13,7 @@ global using CustomAssets.Scripts.SampleRoom;
 global using CustomAssets.Scripts.SavedObject;
 global using Korvela;
 global using Korvela.Camera;
+global using Korvela.Furinture;
 global using Korvela.Mat;
 global using Korvela.Platform;
 global using Korvela.UserInput;

@@ -36,7 +36,7 @@ public sealed partial class FurnitureUIController
         ObjectPlaceController.I.RotateItemToAngle(surf, item, piece.IsWalled ? 0 : record?.rotation ?? 0, false);
         if ((record?.surfPosition ?? FreeSpot(piece, surf.RoomObject)) is not { } spot)
         {
-            MessageBoxUIController.I.ShowMessage("Нет места для размещения", ToastSeconds);
+            MessageBoxUIController.I.ShowMessage(ToastSeconds, "Нет места для размещения");
             RemoveFurniture(item);
             return null;
         }

@@ -35,7 +35,7 @@ public sealed partial class FurnitureUIController : MenuUIController<FurnitureUI
             return null;
         var prototype = prototypeByName[name];
         EventManager.SendEvent(new EventAddObject(StatisticID.AddFurniture, item.Type, prototype.m_NameReadable, 1));
-        MessageBoxUIController.I.ShowMessage($"{prototype.m_NameReadable} добавлен{prototype.ending}", ToastSeconds);
+        MessageBoxUIController.I.ShowMessage(ToastSeconds, $"{prototype.m_NameReadable} добавлен{prototype.ending}");
         var (remove, restore) = HistorySteps(item);
         UndoController.I.AddActionToHistory(restore, remove, item.GO);
         TutorialEvent.Post("hideThings");
@@ -51,7 +51,7 @@ public sealed partial class FurnitureUIController : MenuUIController<FurnitureUI
         m_FurniturePrototypes.ForEach(prototype => prototypeByName.Add(prototype.m_Name, prototype));
     }
 
-    protected override void OnEnable() => BackKeyController.I.SetBackAction(Hide);
+    protected override void OnEnable() => BackKeyController.SetBackAction(Hide);
 
     protected override void OnStart() => Hide();
 

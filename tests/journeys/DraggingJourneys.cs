@@ -1,0 +1,315 @@
+using static Korvela.ObjectDragController;
+
+namespace Korvela.Tests;
+
+/// <summary>In a room of 5 × 4 × 2.6 m, with a door in the far wall (+z) and a window in the right one (+x).</summary>
+public sealed class DraggingJourneys : IDisposable
+{
+    const float Centimetre = 0.01f;
+
+    Journey app = null!;
+
+    static RoomObject Room => RoomGenerator.I.RoomObj;
+
+    static ObjectDragController Dragging => ObjectDragController.I;
+
+    static DraggableUIController Overlay => DraggableUIController.I;
+
+    static RoomItem Door => Room.surfaces.walls[1].Items[0];
+
+    static RoomItem Window => Room.surfaces.walls[2].Items[0];
+
+    static List<RoomItem> Items => [.. Room.surfaces.walls.Append(Room.surfaces.floor).SelectMany(surface => surface.Items)];
+
+    public void Dispose() => app?.Dispose();
+
+    [Fact]
+    public void ADoorMovesAlongItsWallAndTheBaseboardIsCountedAnew()
+    {
+        Open();
+        app.LookAt(Door.DimensionCollider.WorldBox.Center);
+        app.Take(Door);
+        var (view, half) = (CameraController.I.CamRotation, Door.Dimensions.X / 2);
+        Assert.Equal(3, Room.data.BaseBoardInfo.ConnectorCount + 0);
+
+        app.DragBy(Door, new Vector3(1.25f, 0.3f, 0));
+        AssertNear(new Vector2(2.5f, 0), Door.WallPosition);
+        Assert.Equal($"{2.5f - half:N2} м", Overlay.leftArrow.Text);
+        Assert.Equal(Overlay.leftArrow.Text, Overlay.RightArrow.Text);
+        Assert.False(Overlay.FrontArrow.IsShown || Overlay.WidthArrow.IsShown);
+        Assert.Equal(view, CameraController.I.CamRotation);
+
+        // Both runs beside the door are now shorter than one board.
+        float total = Total();
+        Assert.Equal(3, Room.data.BaseBoardInfo.ConnectorCount);
+        UndoController.I.CallUndo();
+        app.Step(2);
+        AssertNear(new Vector2(1.25f, 0), Door.WallPosition);
+        Assert.Equal(total + Goods.Baseboard().connector_price, Total());
+
+        static float Total() => MaterialCalculatorController.Total(MaterialCalculatorController.GetMaterialCheckSumList(Room.data));
+    }
+
+    [Fact]
+    public void AWindowIsResizedWithinItsLimits()
+    {
+        Open();
+        app.Take(Window, DragActionType.Resize);
+        var (before, middle, size) = (State(), Window.DimensionCollider.WorldBox.Center, Window.Dimensions);
+        app.DragInRoom(middle + new Vector3(0, 0, 0.6f), middle + new Vector3(0, 0, 0.72f));
+        float scale = Window.TR.LocalScale.X;
+        Assert.Equal(1.2f, scale, 0.03f);
+        Assert.Equal(($"{size.X * scale:N2} м", $"{size.Y * scale:N2} м"), (Overlay.WidthArrow.Text, Overlay.HeightArrow.Text));
+        Assert.Equal(4, Dragging.dists.left + Dragging.dists.width + Dragging.dists.right, Centimetre);
+        Assert.Equal(2.6f, Dragging.dists.back + Dragging.dists.height + Dragging.dists.front, Centimetre);
+
+        // Taken by its very middle and pulled far, it stays a window within its wall.
+        app.DragInRoom(middle, middle + new Vector3(0, 0, 1.9f));
+        Assert.All([Dragging.dists.left, Dragging.dists.right, Dragging.dists.front, Dragging.dists.back], gap => Assert.True(gap >= 0));
+        app.DragInRoom(middle + new Vector3(0, 0, 0.8f), middle);
+        Assert.Equal(Math.Max(Window.MinSize.X / size.X, Window.MinSize.Y / size.Y), Window.TR.LocalScale.X, 0.001f);
+
+        while (!UndoController.I.IsNoUndo)
+            UndoController.I.CallUndo();
+        Assert.Equal(before, State());
+    }
+
+    [Theory]
+    [InlineData(87, 90)]
+    [InlineData(84, 84)]
+    [InlineData(-2, 0)]
+    [InlineData(-93, 270)]
+    public void ATurnSnapsToARightAngle(float turn, float expected)
+    {
+        Open(("couch", 2.5f, 2.6f, 0));
+        Turn(Piece("couch"), turn);
+        Assert.Equal(expected, Room.data.FurnitureData[0].rotation, expected % 90 == 0 ? 0 : 0.3f);
+    }
+
+    [Fact]
+    public void ACouchIsTurnedAndPushedToAWallAndIsThereAfterAKill()
+    {
+        Open(("couch", 3, 3.4f, 0));
+        var couch = Piece("couch");
+        Turn(couch, 89);
+        // The turn has pushed it off the far wall.
+        Assert.InRange(Dragging.dists.front, 0, 3 * Centimetre);
+
+        app.Take(couch);
+        var start = couch.WallPosition;
+        app.DragBy(couch, new Vector3(-0.5f, 0, -0.4f));
+        AssertNear(start + new Vector2(-0.5f, -0.4f), couch.WallPosition);
+        app.DragBy(couch, new Vector3(-2.6f, 0, 0));
+        Assert.Equal(($"{0.01f:N2} м", $"{5 - 0.92f - 0.01f:N2} м"), (Overlay.leftArrow.Text, Overlay.RightArrow.Text));
+
+        string shown = State();
+        app.DragBy(couch, new Vector3(0.5f, 0, 0));
+        UndoController.I.CallUndo();
+        Assert.Equal(shown, State());
+        KillAndReopen();
+        Assert.Equal(shown, State());
+    }
+
+    [Fact]
+    public void AChairStopsAtATable()
+    {
+        Open(("table", 2.5f, 3, 0), ("chair", 2.5f, 1.8f, 180));
+        var (chair, table) = (Piece("chair"), Piece("table"));
+        app.Take(chair);
+        app.DragBy(chair, new Vector3(0, 0, 0.9f));
+        Assert.InRange(table.DimensionCollider.WorldBox.Bounds.Min.Z - chair.DimensionCollider.WorldBox.Bounds.Max.Z, -1e-3f, Centimetre);
+        Assert.Equal(2.5f, chair.WallPosition.X, Centimetre);
+    }
+
+    [Fact]
+    public void AWardrobeTakenAtEyeLevelStaysUnderControl()
+    {
+        Open(("wardrobe", 3, 3, 0));
+        var wardrobe = Piece("wardrobe");
+        app.Take(wardrobe);
+        var grip = wardrobe.TR.Position + new Vector3(0, MainCamera.I.TR.Position.Y, -0.3f);
+        app.Drag(Journey.OnScreen(grip), Journey.OnScreen(grip) - new Vector2(0, 10));
+        Assert.InRange(Vector2.Distance(new Vector2(3, 3), wardrobe.WallPosition), 0.03f, 0.3f);
+    }
+
+    [Fact]
+    public void AWindowMovedOverFurniturePushesItAside()
+    {
+        Open(("wardrobe", 4.69f, 3.22f, 90));
+        Room.surfaces.walls[2].Items[0].TR.LocalScale = new Vector3(0.7f, 0.7f, 1);
+        app.Take(Window);
+        app.DragBy(Window, new Vector3(0, 0, 0.8f));
+        var wardrobe = Piece("wardrobe").Get<FurnitureObject>()!;
+        Assert.True(wardrobe.CheckPlacement(wardrobe.Center));
+        Assert.InRange(Room.data.FurnitureData[0].surfPosition.X, 4.4f, 4.68f);
+    }
+
+    [Fact]
+    public void TheTelevisionHangsOnItsWallThroughUndoAndRedo()
+    {
+        Open();
+        app.LookAt(new Vector3(-2.5f, 1.5f, 0));
+        app.TapAt(Journey.Landscape / 2);
+        FurnitureUIController.I.Show();
+        Assert.False(app.CanTap("Диван"));
+        // The panel leaves the room in reach, and the television must not follow a tap onto the floor.
+        Room.surfaces.floor.SelectableObject.Select();
+        app.Tap("Телевизор");
+        app.WaitForText("Телевизор добавлен");
+        Assert.Equal(Piece("tv").GO, SelectionManager.I.Selected?.GO);
+
+        app.Take(Piece("tv"));
+        app.DragBy(Piece("tv"), new Vector3(0, -0.2f, 0.6f));
+        AssertNear(new Vector2(2.6f, 1.3f), Room.data.FurnitureData[0].surfPosition);
+        string hung = State();
+        FurnitureUIController.I.RemoveWithUndo(Piece("tv"));
+        for (int i = 0; i < 3; i++)
+            UndoController.I.CallUndo();
+        Assert.Empty(Room.data.FurnitureData);
+        UndoController.I.CallRedo();
+        UndoController.I.CallRedo();
+        Assert.Equal(hung, State());
+        KillAndReopen();
+        Assert.Equal((hung, Room.surfaces.walls[0]), (State(), Piece("tv").LinkedSurface));
+    }
+
+    [Fact]
+    public void FurnitureFillsTheFloorUntilThereIsNoRoom()
+    {
+        Open();
+        while (FurnitureUIController.I.AddFurniture("bed") is not null)
+            app.Step();
+        app.WaitForText("Нет места для размещения");
+        var beds = FurnitureUIController.I.GO.FindAllBelow<FurnitureObject>().FindAll(bed => !bed.GO.IsDoomed);
+        Assert.InRange(beds.Count, 1, 2);
+        Assert.Equal((beds.Count, beds.Count), (Room.data.FurnitureData.Count, Room.surfaces.floor.Items.Count));
+        Assert.All(beds, bed => Assert.True(bed.CheckPlacement(bed.Center)));
+    }
+
+    [Fact]
+    public void UnusableRecordsLeaveNeitherPieceNorRecord()
+    {
+        Open(("bed", -0.1f, 1, 0), ("piano", 1, 1, 0), ("chair", 1, 1, 30), ("table", 1, 4.1f, 0), ("couch", float.NaN, 1, 0));
+        Assert.Equal("chair", Assert.Single(Room.data.FurnitureData).name);
+        Assert.Single(FurnitureUIController.I.GO.FindAllBelow<FurnitureObject>());
+    }
+
+    [Theory]
+    [InlineData("outside")]
+    [InlineData("back")]
+    [InlineData("focus")]
+    [InlineData("deselect")]
+    public void ADragThatIsCutShortEndsAndGivesTheCameraBack(string how)
+    {
+        Open(("chair", 3, 3, 0));
+        app.Take(Piece("chair"));
+        string before = State();
+        app.DragBy(Piece("chair"), new Vector3(0.5f, 0, 0), release: false);
+        Assert.False(CameraController.I.CanControl);
+        if (how == "deselect")
+            SelectionManager.TryDeselect();
+        else
+            app.Send(how switch { "outside" => new InputEvent.Up(new(-50, 2000)), "back" => new InputEvent.KeyPress(Key.Back), _ => new InputEvent.Focus(false) });
+
+        Assert.True(CameraController.I.CanControl && !Dragging.isDragging);
+        Assert.Equal(how != "deselect", Overlay.IsShown);
+        Assert.Equal(Piece("chair").WallPosition, Room.data.FurnitureData[0].surfPosition);
+        Assert.NotEqual(before, State());
+        UndoController.I.CallUndo();
+        Assert.Equal((before, true), (State(), UndoController.I.IsNoUndo));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void RandomEditsOfFurnitureAreUndoneRedoneAndSurviveAKill(int seed)
+    {
+        Open(("couch", 2.5f, 3, 0), ("chair", 1, 1, 45));
+        var random = new Random(seed);
+        List<string> states = [State()];
+        for (int edit = 0; edit < 30; edit++)
+        {
+            var pieces = FurnitureUIController.I.DataByItem.Keys.ToList();
+            int kind = pieces.Count < 2 ? 0 : random.Next(8);
+            if (kind < 2 ? AddAny() : kind == 2 ? Remove(pieces[random.Next(pieces.Count)]) : DragAny(pieces[random.Next(pieces.Count)]))
+                states.Add(State());
+            app.Step();
+            Assert.All(Items.Select(item => item.Get<FurnitureObject>()).OfType<FurnitureObject>(), piece =>
+                Assert.True(piece.CheckPlacement(piece.Center), $"{piece.GO} overlaps after edit {edit}."));
+        }
+        for (int back = 1; back <= 11; back++)
+        {
+            UndoController.I.CallUndo();
+            Assert.Equal(states[^(back + 1)], State());
+        }
+        while (!UndoController.I.IsNoRedo)
+            UndoController.I.CallRedo();
+        Assert.Equal(states[^1], State());
+        for (int back = random.Next(11); back > 0; back--)
+            UndoController.I.CallUndo();
+        string shown = State();
+        KillAndReopen();
+        Assert.Equal(shown, State());
+
+        bool AddAny()
+        {
+            Room.surfaces.walls[random.Next(4)].SelectableObject.Select();
+            return FurnitureUIController.I.AddFurniture(FurnitureUIController.I.FurniturePrototypes[random.Next(7)].m_Name) is not null;
+        }
+
+        bool Remove(RoomItem item)
+        {
+            FurnitureUIController.I.RemoveWithUndo(item);
+            return true;
+        }
+
+        bool DragAny(RoomItem item)
+        {
+            app.Take(item, item.LinkedSurface == Room.surfaces.floor ? (DragActionType)random.Next(2) : DragActionType.Place);
+            var from = Journey.OnScreen(item.DimensionCollider.WorldBox.Center) + new Vector2(10, 0);
+            if (Input.ObjectAt(from) != item.GO)
+                return false;
+            app.Drag(from, new Vector2(random.NextSingle(), random.NextSingle()) * Journey.Landscape);
+            return true;
+        }
+    }
+
+    static RoomItem Piece(string name) => Items.Single(item => item.ItemName == name);
+
+    static void AssertNear(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < Centimetre, $"Expected {expected}, but it is {actual}.");
+
+    /// <summary>What is in the scene, to the millimetre.</summary>
+    static string State() => string.Join('\n', Items.Select(item =>
+        $"{item.ItemName} {Rounded(item.TR.Position)} {Rounded(item.TR.Forward)} {Rounded(item.TR.LocalScale)}").Order());
+
+    // The odd offset keeps round values, and zero with its two signs, away from the edge of a step.
+    static Vector3 Rounded(Vector3 vector) => Vector3.Round(vector * 1000 + new Vector3(10000.137f));
+
+    void Open(params (string Name, float X, float Y, float Angle)[] furniture)
+    {
+        app = new Journey();
+        var room = Goods.Room(5, 4, 2.6f).Item(RoomItemType.Door, 1).Item(RoomItemType.Window, 2);
+        room.ListRoomItemInfo[1].position = new Vector2(2.6f, 1.4f);
+        room.SetBaseBoard(Goods.Baseboard());
+        room.FurnitureData.AddRange(furniture.Select(piece =>
+            new SaveFurnitureObject { name = piece.Name, surfPosition = new(piece.X, piece.Y), rotation = piece.Angle }));
+        app.OpenEditor(room);
+    }
+
+    void KillAndReopen()
+    {
+        app.Step(2);
+        app.Restart(kill: true);
+        app.OpenEditor(SaveController.GenerateRoomData(SaveController.LoadSaveFromPlayerPrefs())!);
+    }
+
+    /// <summary>Takes a piece by its top and leads the pointer round its middle.</summary>
+    void Turn(RoomItem item, float degrees)
+    {
+        app.Take(item, DragActionType.Rotate);
+        var (top, arm) = (item.TR.Position + new Vector3(0, item.DimensionCollider.Size.Y, 0), item.TR.Right * 0.8f);
+        app.DragInRoom(top + arm, top + Rotations.Euler(0, degrees, 0).Turn(arm));
+    }
+}
