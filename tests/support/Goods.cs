@@ -62,6 +62,13 @@ public static class Goods
         return room;
     }
 
+    public static RoomData Furnished(this RoomData room, params (string Name, float X, float Y, float Angle)[] onFloor)
+    {
+        room.FurnitureData.AddRange(onFloor.Select(piece =>
+            new SaveFurnitureObject { name = piece.Name, surfPosition = new(piece.X, piece.Y), rotation = piece.Angle }));
+        return room;
+    }
+
     /// <summary>Every kind of material, a diagonal floor, painted wallpaper, a window, a door and a sofa.</summary>
     public static RoomData Dressed(string name)
     {

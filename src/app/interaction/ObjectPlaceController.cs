@@ -46,7 +46,8 @@ public sealed partial class ObjectPlaceController : MonoSingleton<ObjectPlaceCon
         item.WallPositionTmp = surfPoint;
         if (item.Type is RoomItemType.Door or RoomItemType.Window)
             PlaceWallItem(surf, item, surfPoint, checkIntersections);
-        // PENDING: else if (item.Type == RoomItemType.Furniture) PlaceFurniture(surf, item, surfPoint, checkIntersections);
+        else if (item.Type == RoomItemType.Furniture)
+            PlaceFurniture(surf, item, surfPoint, checkIntersections);
     }
 
     /// <summary>Puts a wall's items where their records say, and spreads evenly those that were never placed.</summary>
@@ -125,7 +126,7 @@ public sealed partial class ObjectPlaceController : MonoSingleton<ObjectPlaceCon
         (item.TR.Position, item.TR.Rotation) = (GetWorldPoint(wall, item.WallPosition), Rotations.Look(wall.Norm, Vector3.UnitY));
         item.linkedInfo.sizeMultiplier = item.TR.LocalScale;
         item.SavePosition();
-        // PENDING: PushFurnOutOfWindow(item);
+        PushFurnOutOfWindow(item);
     }
 
     /// <summary>A stretch of a wall on which an item's middle may stand.</summary>

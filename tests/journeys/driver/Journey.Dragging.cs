@@ -13,12 +13,6 @@ public sealed partial class Journey
         return hit!.Value.Point;
     }
 
-    public void LookAt(Vector3 point)
-    {
-        CameraController.I.TurnToPoint(point, 0);
-        Step(2);
-    }
-
     /// <summary>Faces an item, selects it and starts a drag session in a mode.</summary>
     public void Take(RoomItem item, ObjectDragController.DragActionType action = ObjectDragController.DragActionType.Place)
     {

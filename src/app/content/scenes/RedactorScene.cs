@@ -6,15 +6,17 @@ static class RedactorScene
     public static IEnumerable<SceneObject> Build() =>
     [
         // Managers
-        new SceneObject("Editing").With(new SelectionManager(), new UndoController()),
+        new SceneObject("Editing").With(new SelectionManager(), new UndoController(), new ObjectDragController()),
         CameraRig.Build(),
 
         // The room
         RoomObjects.Build(),
+        DraggableUIController.Build(),
 
         // The main screen
 
         // Panels
+        FurnitureLayout.Build(),
         PostProcessingLayout.Build(),
 
         // Messages

@@ -87,7 +87,7 @@ public sealed partial class ObjectDragController : MonoSingleton<ObjectDragContr
 
     public static bool TryGetWall(RoomItem item, [NotNullWhen(true)] out RoomSurfaceObject? surf, [NotNullWhen(true)] out WallObject? wall)
     {
-        surf = RoomPreparer.I.Surfaces.walls.Find(candidate => candidate.Items.Contains(item));
+        surf = RoomPreparer.I.Surfaces.FindHolder(item) is { RoomObject: WallObject } holder ? holder : null;
         wall = surf?.RoomObject as WallObject;
         return surf is not null && wall is not null;
     }
@@ -95,8 +95,7 @@ public sealed partial class ObjectDragController : MonoSingleton<ObjectDragContr
     public static bool TryGetSurf(
         RoomItem item, [NotNullWhen(true)] out RoomSurfaceObject? surf, [NotNullWhen(true)] out RoomSurfaceBase? geometry)
     {
-        var room = RoomPreparer.I.Surfaces;
-        surf = room.walls.Append(room.floor).FirstOrDefault(candidate => candidate.Items.Contains(item));
+        surf = RoomPreparer.I.Surfaces.FindHolder(item);
         geometry = surf?.RoomObject;
         return surf is not null && geometry is not null;
     }

@@ -79,7 +79,7 @@ public sealed partial class FurnitureUIController
         item.LinkedSurface?.Items.Remove(item);
         item.Get<SelectableObject>()?.Deselect();
         UnregisterItem(item, isRemovedCompletely: true);
-        item.GO.Destroy();
+        item.GO.SetActive(false).Destroy();
         SaveController.SaveFurnitureData();
     }
 
@@ -109,7 +109,8 @@ public sealed partial class FurnitureUIController
             if (!ignoreSave)
                 Records.Add(record);
         }
-        m_ItemByData[record] = item;
+        if (m_ItemByData.TryAdd(record, item))
+            Room.furnitures.Add(item.Get<FurnitureObject>()!);
     }
 
     public void UnregisterItem(RoomItem item, bool isRemovedCompletely)
@@ -117,6 +118,7 @@ public sealed partial class FurnitureUIController
         if (!m_DataByItem.Remove(item, out var record))
             return;
         m_ItemByData.Remove(record);
+        Room.furnitures.Remove(item.Get<FurnitureObject>()!);
         if (isRemovedCompletely)
             Records.Remove(record);
     }

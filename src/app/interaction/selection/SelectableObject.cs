@@ -31,8 +31,15 @@ public sealed class SelectableObject : MonoValidate, IPressHandler, IDragHandler
         }
     }
 
-    // PENDING: by Get<RoomSurfaceObject>()?.Type, then Get<RoomItem>()?.Type
-    static string? TutorialMessage => null;
+    string? TutorialMessage => (Get<RoomSurfaceObject>()?.Type, Get<RoomItem>()?.Type) switch
+    {
+        (SurfaceType.Wall, _) => "wallSelected",
+        (SurfaceType.Floor, _) => "floorSelected",
+        (SurfaceType.Roof, _) => "roofSelected",
+        (null, RoomItemType.Door) => "doorSelected",
+        (null, RoomItemType.Window) => "windowSelected",
+        _ => null,
+    };
 
     public void Select(Vector3 point = default)
     {

@@ -103,7 +103,9 @@ public sealed class SelectionManager : MonoSingleton<SelectionManager>
     /// <summary>Limits what may be selected from now on. What is selected already stays so, and a tap still deselects it.</summary>
     public void SetSelectionRule(Predicate<SelectableObject>? rule) => ruleLimit = rule;
 
-    // PENDING: LimitSelectionToSurfType, LimitSelectionToRoomItemType
+    public void LimitSelectionToSurfType(SurfaceType type) => SetSelectionRule(obj => obj.Get<RoomSurfaceObject>()?.Type == type);
+
+    public void LimitSelectionToRoomItemType(RoomItemType type) => SetSelectionRule(obj => obj.Get<RoomItem>()?.Type == type);
 
     public void RemoveSeletionRule() => SetSelectionRule(null);
 

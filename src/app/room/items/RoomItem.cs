@@ -22,8 +22,6 @@ public sealed class RoomItem : ImprovedBehaviour, IMaterialChangeable
     public SceneObject? m_CarveObject;
     public SceneObject[] m_CarveObjects = [];
 
-    // PENDING: public DraggableRoomObject? Dragging => Get<DraggableRoomObject>();
-
     /// <summary>Width and height in metres, at scale 1.</summary>
     public Vector2 m_Dimensions = Vector2.One;
     public BoxCollider? m_DimensionCollider;
@@ -48,6 +46,8 @@ public sealed class RoomItem : ImprovedBehaviour, IMaterialChangeable
     public string ItemName => m_ItemName;
 
     public string ReadableName => ConstsRoomItem.GetReadableNameByName(m_ItemName);
+
+    public DraggableRoomObject? Dragging => Get<DraggableRoomObject>();
 
     public bool FloorBound => m_FloorBound;
 

@@ -9,7 +9,7 @@ public sealed class RoomObject(RoomData data, RoomSurfaces surfaces)
     /// <summary>Whether it had a real baseboard when it was built.</summary>
     public bool hasBaseboard;
 
-    // PENDING: public readonly List<FurnitureObject> furnitures = [];
+    public readonly List<FurnitureObject> furnitures = [];
 
     public RoomSurfaceObject DefaultSurface => surfaces.floor;
 

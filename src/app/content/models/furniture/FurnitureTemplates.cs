@@ -38,7 +38,7 @@ static class FurnitureTemplates
             linkedInfo = new RoomItemInfo { type = RoomItemType.Furniture },
         });
         root.Add(new FurnitureObject { m_IsWalled = model.IsWalled, m_collider = box, m_FurnType = name, m_roomItem = item });
-        item.m_Dragging = root.Add(new DraggableRoomObject());
+        root.Add(new DraggableRoomObject());
         SelectionHighlightOutline.AddTo(root);
         return item;
     }

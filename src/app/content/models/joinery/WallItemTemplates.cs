@@ -27,7 +27,7 @@ public static class WallItemTemplates
         var item = new SceneObject(name).Add(new RoomItem { m_Type = type, m_ItemName = name, m_IndentsLTRB = new(Indent) });
         build(item);
         SelectionHighlightOutline.AddTo(item.GO);
-        // PENDING: item.GO.Add(new DraggableRoomObject());
+        item.GO.Add(new DraggableRoomObject());
         return item;
     });
 

@@ -3,7 +3,7 @@ using static Korvela.ObjectDragController;
 namespace Korvela.Tests;
 
 /// <summary>In a room of 5 × 4 × 2.6 m, with a door in the far wall (+z) and a window in the right one (+x).</summary>
-public sealed class DraggingJourneys : IDisposable
+public sealed class DraggingJourney : IDisposable
 {
     const float Centimetre = 0.01f;
 
@@ -27,10 +27,9 @@ public sealed class DraggingJourneys : IDisposable
     public void ADoorMovesAlongItsWallAndTheBaseboardIsCountedAnew()
     {
         Open();
-        app.LookAt(Door.DimensionCollider.WorldBox.Center);
         app.Take(Door);
         var (view, half) = (CameraController.I.CamRotation, Door.Dimensions.X / 2);
-        Assert.Equal(3, Room.data.BaseBoardInfo.ConnectorCount + 0);
+        Assert.Equal(4, Room.data.BaseBoardInfo.ConnectorCount);
 
         app.DragBy(Door, new Vector3(1.25f, 0.3f, 0));
         AssertNear(new Vector2(2.5f, 0), Door.WallPosition);
@@ -127,8 +126,8 @@ public sealed class DraggingJourneys : IDisposable
         Open(("wardrobe", 3, 3, 0));
         var wardrobe = Piece("wardrobe");
         app.Take(wardrobe);
-        var grip = wardrobe.TR.Position + new Vector3(0, MainCamera.I.TR.Position.Y, -0.3f);
-        app.Drag(Journey.OnScreen(grip), Journey.OnScreen(grip) - new Vector2(0, 10));
+        var grip = app.LookAt(wardrobe.TR.Position + new Vector3(0, 1.5f, -0.3f));
+        app.Drag(grip, grip - new Vector2(0, 10));
         Assert.InRange(Vector2.Distance(new Vector2(3, 3), wardrobe.WallPosition), 0.03f, 0.3f);
     }
 
@@ -208,8 +207,10 @@ public sealed class DraggingJourneys : IDisposable
         Assert.False(CameraController.I.CanControl);
         if (how == "deselect")
             SelectionManager.TryDeselect();
+        else if (how == "back")
+            app.Back();
         else
-            app.Send(how switch { "outside" => new InputEvent.Up(new(-50, 2000)), "back" => new InputEvent.KeyPress(Key.Back), _ => new InputEvent.Focus(false) });
+            app.Send(how == "outside" ? new InputEvent.Up(new(-50, 2000)) : new InputEvent.Focus(false));
 
         Assert.True(CameraController.I.CanControl && !Dragging.isDragging);
         Assert.Equal(how != "deselect", Overlay.IsShown);
@@ -293,16 +294,14 @@ public sealed class DraggingJourneys : IDisposable
         var room = Goods.Room(5, 4, 2.6f).Item(RoomItemType.Door, 1).Item(RoomItemType.Window, 2);
         room.ListRoomItemInfo[1].position = new Vector2(2.6f, 1.4f);
         room.SetBaseBoard(Goods.Baseboard());
-        room.FurnitureData.AddRange(furniture.Select(piece =>
-            new SaveFurnitureObject { name = piece.Name, surfPosition = new(piece.X, piece.Y), rotation = piece.Angle }));
-        app.OpenEditor(room);
+        app.OpenEditor(room.Furnished(furniture));
     }
 
     void KillAndReopen()
     {
         app.Step(2);
         app.Restart(kill: true);
-        app.OpenEditor(SaveController.GenerateRoomData(SaveController.LoadSaveFromPlayerPrefs())!);
+        app.OpenWorkingCopy();
     }
 
     /// <summary>Takes a piece by its top and leads the pointer round its middle.</summary>

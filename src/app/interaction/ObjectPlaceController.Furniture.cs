@@ -6,12 +6,12 @@ public sealed partial class ObjectPlaceController
 
     /// <summary>
     /// What a box would meet if an item took it up. The baseboard does not count, since it is thicker than the gap
-    /// that furniture keeps from a wall; nor does what has been removed in this frame.
+    /// that furniture keeps from a wall.
     /// </summary>
     public static List<BoxCollider> Obstacles(RoomItem item, OrientedBox box) =>
         Colliders.Overlapping(box, LayerMask.All.Except(Layer.Passive), triggers: false).FindAll(met =>
             met != item.LinkedSurface?.BoxCollider && !met.Object.IsWithin(item.GO) &&
-            met.Object.FindAbove<RoomItem>() is not ({ Type: RoomItemType.Baseboard } or { GO.IsDoomed: true }));
+            met.Object.FindAbove<RoomItem>()?.Type != RoomItemType.Baseboard);
 
     /// <summary>The item's turn about the surface's normal, from 0 up to 360 degrees.</summary>
     public static float AngleOnSurface(RoomSurfaceBase surface, RoomItem item)

@@ -1,0 +1,56 @@
+namespace Korvela.Tests;
+
+public sealed class FurnishingJourney
+{
+    [Fact]
+    public void ALivingRoomIsFurnishedFromThePanelAndMeasured()
+    {
+        using var app = new Journey(inWindow: true);
+        var room = Dressed(app, sample: 0, ("couch", 2.6f, 3.53f, 0), ("table", 4, 1.3f, 90), ("chair", 3.3f, 1.3f, 270));
+        room.FurnitureData.Add(new() { name = "tv", bindedSurfType = SurfaceType.Wall, bindedSurfNum = 2, surfPosition = new(3.2f, 1.5f) });
+        app.OpenEditor(room);
+        app.Tour("furniture-living-room");
+
+        app.Room.surfaces.floor.SelectableObject.Select();
+        FurnitureUIController.I.Show();
+        app.Tour("furniture-panel");
+        Assert.False(app.CanTap("Телевизор"));
+        Assert.All(FurnitureAddUI.I.listRoot.Children, cell => Assert.Contains(cell.FindAllBelow<UiImage>(), image => image.Texture is not null));
+        app.Tap("Кровать");
+        app.WaitForText("Кровать добавлена");
+        Assert.False(app.CanTap("Диван"));
+        UndoController.I.CallUndo();
+        app.Pause(3.5f);
+
+        foreach (var item in app.Room.surfaces.walls.SelectMany(wall => wall.Items).Append(app.Room.surfaces.floor.Items[0]))
+        {
+            app.Take(item);
+            app.Tour("overlay-" + item.ItemName);
+            var labels = DraggableUIController.I.GO.Get<MeasureSheet>()!.PlaceLabels().ConvertAll(label => label.Frame);
+            Assert.Equal(item.Type switch { RoomItemType.Door => 2, RoomItemType.Window => 6, _ => 4 }, labels.Count);
+            Assert.All(labels, label => Assert.Single(labels, label.Overlaps));
+        }
+    }
+
+    [Fact]
+    public void ABedroomOpensWithEveryPieceClearOfTheOthers()
+    {
+        using var app = new Journey(inWindow: true);
+        app.OpenEditor(Dressed(app, sample: 2,
+            ("bed", 3.5f, 2.92f, 0), ("wardrobe", 1.7f, 3.69f, 0), ("worktable", 4.66f, 0.9f, 90), ("chair", 4.05f, 0.85f, 255)));
+        app.Tour("furniture-bedroom");
+        Assert.Equal(4, app.Room.furnitures.Count(piece => piece.CheckPlacement(piece.Center)));
+    }
+
+    /// <summary>A room of 5 × 4 m in the finishes of a sample.</summary>
+    static RoomData Dressed(Journey app, int sample, params (string Name, float X, float Y, float Angle)[] furniture)
+    {
+        var finishes = app.SampleRoom(sample);
+        var room = Goods.Room(5, 4, 2.7f).Walls([.. finishes.Walls]).Item(RoomItemType.Door, 0).Item(RoomItemType.Window, 2);
+        room.ListRoomItemInfo[1].position = new Vector2(1.3f, 1.4f);
+        room.SetFloor(finishes.Floor);
+        room.SetRoof(finishes.Roof);
+        room.SetBaseBoard(finishes.BaseBoard);
+        return room.Furnished(furniture);
+    }
+}
