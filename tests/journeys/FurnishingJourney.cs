@@ -11,13 +11,16 @@ public sealed class FurnishingJourney
         app.OpenEditor(room);
         app.Tour("furniture-living-room");
 
+        app.Room.surfaces.walls[2].SelectableObject.Select();
+        app.Pause(1);
+        app.Screenshot("selection-wall");
         app.Room.surfaces.floor.SelectableObject.Select();
         FurnitureUIController.I.Show();
         app.Tour("furniture-panel");
         Assert.False(app.CanTap("Телевизор"));
         Assert.All(FurnitureAddUI.I.listRoot.Children, cell => Assert.Contains(cell.FindAllBelow<UiImage>(), image => image.Texture is not null));
-        app.Tap("Кровать");
-        app.WaitForText("Кровать добавлена");
+        app.Tap("Шкаф");
+        app.WaitForText("Шкаф добавлен");
         Assert.False(app.CanTap("Диван"));
         UndoController.I.CallUndo();
         app.Pause(3.5f);
@@ -37,7 +40,7 @@ public sealed class FurnishingJourney
     {
         using var app = new Journey(inWindow: true);
         app.OpenEditor(Dressed(app, sample: 2,
-            ("bed", 3.5f, 2.92f, 0), ("wardrobe", 1.7f, 3.69f, 0), ("worktable", 4.66f, 0.9f, 90), ("chair", 4.05f, 0.85f, 255)));
+            ("bed", 3.5f, 2.92f, 0), ("wardrobe", 1.7f, 3.69f, 0), ("worktable", 4.66f, 0.9f, 90), ("chair", 4, 0.85f, 255)));
         app.Tour("furniture-bedroom");
         Assert.Equal(4, app.Room.furnitures.Count(piece => piece.CheckPlacement(piece.Center)));
     }

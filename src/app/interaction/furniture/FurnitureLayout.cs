@@ -13,7 +13,7 @@ static class FurnitureLayout
         return new FurnitureUIController { m_FurniturePrototypes = FurnitureTemplates.All() }.Pair(view,
             Screen(Depth.Panel, DockedPanel(
                 Header("Мебель", view.Hide),
-                Scroll(Grid(CellWidth, Spacing.Medium).Pad(Spacing.Normal, 0, Spacing.Normal, Spacing.Normal).Bind(out view.listRoot))
+                Scroll(Grid(CellWidth, Spacing.Medium).Pad(Spacing.Normal, Spacing.Small).Bind(out view.listRoot))
                     .Grow())));
     }
 

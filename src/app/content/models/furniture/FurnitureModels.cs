@@ -53,7 +53,7 @@ static class FurnitureModels
         foreach (var (x, z) in corners)
             model[Oak].Cylinder(new(x * 0.68f, 0, z * 0.22f), new(x * 0.67f, 0.11f, z * 0.21f), 0.018f, 0.028f, RodSides);
         model[Oak].Box(new(0, 1.05f, 0.02f), new(1.5f, 1.9f, 0.56f), 0.008f);
-        model[Graphite].Box(new(0, 1.05f, -0.258f), new(1.445f, 1.845f, 0.008f));
+        model[Oatmeal].Box(new(0, 1.05f, -0.258f), new(1.445f, 1.845f, 0.008f));
         for (int i = -1; i <= 1; i++)
         {
             float x = i * 0.482f;
