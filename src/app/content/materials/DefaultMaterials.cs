@@ -3,11 +3,11 @@ namespace Korvela;
 /// <summary>What an undressed room wears. They need no scene, are no products, and are told from others by identity.</summary>
 public static class DefaultMaterials
 {
-    public static WallpaperMaterialInfo Concrete { get; } = Bare(Color.Hex(0xE4E1DC));
+    public static WallpaperMaterialInfo Concrete { get; } = Bare(Color.Hex(0xEEEBE6));
 
-    public static WallpaperMaterialInfo ConcreteFloor { get; } = Bare(Color.Hex(0xC2BFBA));
+    public static WallpaperMaterialInfo ConcreteFloor { get; } = Bare(Color.Hex(0xD2CEC8));
 
-    public static WallpaperMaterialInfo ConcreteCeiling { get; } = Bare(Color.Hex(0xF1EFEC));
+    public static WallpaperMaterialInfo ConcreteCeiling { get; } = Bare(Color.Hex(0xFDFCFA));
 
     public static BaseboardMaterialInfo DefaultBaseBoard { get; } = new()
     {

@@ -122,10 +122,8 @@ public sealed partial class RoomMaterialsController : MonoSingleton<RoomMaterial
         bool takesPaint = wall.GetMaterialInfo() is WFPMaterialInfo;
         Data.SetWallPaint(index, takesPaint ? paint : DefaultPaintMat);
         if (takesPaint)
-        {
             yield return wall.SurfaceInfo.SetPaintCoroutine(paint);
-            SaveController.SaveWallData(Data);
-        }
+        SaveController.SaveWallData(Data);
         wall.SelectableObject.Deselect();
         wall.SelectableObject.Select();
     }

@@ -14,9 +14,10 @@ static class Joinery
     /// <summary>The room's light casts no shadows, so what lies in a recess has a darker material.</summary>
     public static readonly RenderMaterial ShadedEnamel = Shaders.LitColor(Color.Hex(0xE3E2DF), 0.2f);
 
-    public static readonly RenderMaterial Seal = Shaders.LitColor(Color.Hex(0x6E7074));
+    /// <summary>Light, as a dark line thinner than a pixel would break into dashes.</summary>
+    public static readonly RenderMaterial Seal = Shaders.LitColor(Color.Hex(0xBBBDBF));
 
-    public static readonly RenderMaterial Steel = Shaders.LitColor(Color.Hex(0x9A9DA3), 1).SetFloat(Shaders.Shininess, 0.6f);
+    public static readonly RenderMaterial Steel = Shaders.LitColor(Color.Hex(0x8F9298), 1).SetFloat(Shaders.Shininess, 0.6f);
 
     // Darkest in its middle, so that nothing bleeds in where it repeats.
     static readonly RenderMaterial shadow = new RenderMaterial(Shaders.Transparent) { Color = Color.Black.WithAlpha(0.2f) }

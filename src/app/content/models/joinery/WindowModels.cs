@@ -18,6 +18,7 @@ static class WindowModels
     const float SillThickness = 0.035f, SillEar = 0.03f;
     const float FrameWidth = 0.026f, FrameDepth = 0.026f;
     const float SashWidth = 0.048f, SashDepth = 0.04f;
+    const float SealWidth = 0.008f, SealDepth = 0.016f;
     const float GlassDepth = 0.012f;
 
     /// <summary>Centred on its origin.</summary>
@@ -55,13 +56,14 @@ static class WindowModels
         Sill(model, -far, post, SillHeight);
 
         Vector2 windowMin = new(near + CasingWidth, ledge), doorMin = new(post, 0), doorMax = new(far - CasingWidth, top);
-        Glaze(model, windowMin with { Y = ledge }, doorMax, Vector2.Zero);
+        Glaze(model, windowMin, doorMax, Vector2.Zero);
         Leaf(model, windowMin, new(post, top), handleSide: 0);
         Leaf(model, doorMin, doorMax, handleSide: -1);
 
         // The door's lower part is solid, and thick enough to hide the baseboard.
         float inset = FrameWidth + SashWidth - 0.004f;
         model[ShadedEnamel].Sheet(doorMin + new Vector2(FrameWidth), new(doorMax.X - FrameWidth, ledge), FrameDepth + 0.001f);
+        model[Seal].Sheet(new(doorMin.X + inset, ledge), new(doorMax.X - inset, ledge + inset + SealWidth), SealDepth - 0.001f);
         model[Enamel]
             .BoxBetween(new(doorMin.X + inset, panelTop, 0), new(doorMax.X - inset, ledge + inset, SashDepth - 0.001f))
             .BoxBetween(new(doorMin.X + inset + 0.016f, inset + 0.016f, 0), new(doorMax.X - inset - 0.016f, panelTop - 0.012f, 0.033f));
@@ -72,7 +74,6 @@ static class WindowModels
     {
         model[Enamel].BoxBetween(new(from, bottom, -0.02f), new(to, bottom + SillThickness, SillDepth), 0.009f);
         model.Shadow(new(to, bottom), new(from, bottom));
-        model.Shadow(new(to, bottom - 0.002f), new(from, bottom - 0.002f));
     }
 
     /// <param name="origin">Where the model's origin usually is above the floor, so that all models share one horizon.</param>
@@ -92,7 +93,7 @@ static class WindowModels
         Vector2[] profile =
             [new(0, 0), new(0, SashDepth - 0.004f), new(0.004f, SashDepth), new(0.034f, SashDepth), new(SashWidth, 0.022f), new(SashWidth, 0)];
         model[Enamel].Extrude(profile, Around(min, max, sash), true);
-        model[Seal].Extrude(Bar(0.004f, GlassDepth + 0.005f, 0), Around(min, max, sash + SashWidth), true);
+        model[Seal].Extrude(Bar(SealWidth, SealDepth, 0), Around(min, max, sash + SashWidth), true);
         if (handleSide == 0)
             return;
         float middle = (min.X + max.X) / 2, reach = (max.X - min.X) / 2 - sash;
