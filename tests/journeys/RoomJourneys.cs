@@ -10,7 +10,8 @@ public sealed class RoomJourneys
         foreach (var sample in app.Samples())
         {
             app.OpenEditor(RoomDataConverter.GenerateMatInfosForSampleRoom(sample).Outcome());
-            Assert.Equal(sample.OtherData.door_count + sample.OtherData.window_count, app.Room.surfaces.walls.Sum(wall => wall.Items.Count));
+            Assert.Equal(sample.OtherData.door_count + sample.OtherData.window_count,
+                app.Room.surfaces.walls.Sum(wall => wall.Items.Count));
             Assert.Equal(sample.OtherData.estimate, SaveController.LoadSaveFromPlayerPrefs()!.costTotal, 1f);
         }
     }

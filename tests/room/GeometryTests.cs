@@ -8,7 +8,10 @@ public sealed class GeometryTests : RoomTest
         Open(Goods.Room(6, 5, 2.5f));
         RoomSurfaceObject[] surfaces = [.. Walls, Room.surfaces.floor, Room.surfaces.roof];
         Vector3[] origins =
-            [new(-3.4f, 0, 2.5f), new(3, 0, 2.9f), new(3.4f, 0, -2.5f), new(-3, 0, -2.9f), new(-3, -0.4f, -2.5f), new(-3, 2.5f, -2.5f)];
+        [
+            new(-3.4f, 0, 2.5f), new(3, 0, 2.9f), new(3.4f, 0, -2.5f), new(-3, 0, -2.9f),
+            new(-3, -0.4f, -2.5f), new(-3, 2.5f, -2.5f),
+        ];
         foreach (var (surface, origin) in surfaces.Zip(origins))
         {
             var (shape, mesh) = (surface.RoomObject, surface.MeshFilter.Mesh!);
@@ -32,18 +35,23 @@ public sealed class GeometryTests : RoomTest
     public void ABoxAndADoorCarryTheirPicturesUnmirrored()
     {
         var box = MeshController.GenerateBoxByWHD(3, 2.5f, 0.4f).Get<MeshView>()!.Mesh!;
-        Assert.Equal([(new(0, 0, 0.4f), new(3, 0)), (new(3, 2.5f, 0.4f), new(0, 2.5f))], box.Vertices.Zip(box.Uv).Skip(9).Take(2));
+        Assert.Equal([(new(0, 0, 0.4f), new(3, 0)), (new(3, 2.5f, 0.4f), new(0, 2.5f))],
+            box.Vertices.Zip(box.Uv).Skip(9).Take(2));
         var door = MeshController.GenerateDoorByWHD(1, 2, 0.1f).Get<MeshView>()!.Mesh!;
-        Assert.Equal([(new(-0.5f, 0, 0.05f), new(1, 0)), (new(0.5f, 2, 0.05f), new(0, 1))], door.Vertices.Zip(door.Uv).Skip(9).Take(2));
+        Assert.Equal([(new(-0.5f, 0, 0.05f), new(1, 0)), (new(0.5f, 2, 0.05f), new(0, 1))],
+            door.Vertices.Zip(door.Uv).Skip(9).Take(2));
         Assert.False(RoomMeshGenerator.TryRecalculate(new SceneObject(), out _));
     }
 
     [Fact]
     public void AProfileIsStretchedToAWallAndAHeight()
     {
-        var profile = new Mesh { Vertices = [new(0, 0.05f, 0.02f), new(1, 0.05f, 0.02f), new(0, 0, 0), new(0, 0.08f, 0)], Triangles = [0, 2, 1] };
-        Assert.Equal([0.07f, 0.07f, 0, 0.1f], MeshController.ChangeHeightMesh(10, profile).Vertices.Select(v => MathF.Round(v.Y, 4)));
-        var stretched = MeshController.ChangeLengthMesh(WallObject.GenerateWallImproved(new(new(-3, -2.5f), new(-3, 2.5f), 2.5f)), profile);
+        Vector3[] points = [new(0, 0.05f, 0.02f), new(1, 0.05f, 0.02f), new(0, 0, 0), new(0, 0.08f, 0)];
+        var profile = new Mesh { Vertices = points, Triangles = [0, 2, 1] };
+        Assert.Equal([0.07f, 0.07f, 0, 0.1f],
+            MeshController.ChangeHeightMesh(10, profile).Vertices.Select(v => MathF.Round(v.Y, 4)));
+        var stretched =
+            MeshController.ChangeLengthMesh(WallObject.GenerateWallImproved(new(new(-3, -2.5f), new(-3, 2.5f), 2.5f)), profile);
         AssertNear(new(-2.98f, 0.05f, -2.5f), stretched.Vertices[0]);
         AssertNear(new(-2.98f, 0.05f, 2.5f), stretched.Vertices[1]);
         Assert.Equal([2, 0, 1], stretched.Triangles);
@@ -63,7 +71,8 @@ public sealed class GeometryTests : RoomTest
         foreach (var ((add, volume), mirror) in solids.SelectMany(solid => new[] { (solid, 1), (solid, -1) }))
         {
             var mesh = add(new MeshBuilder { Pose = Matrix4x4.CreateScale(mirror, 1, 1) }).Build();
-            var tetrahedra = mesh.Triangles.Select(i => mesh.Vertices[i]).Chunk(3).Select(t => Vector3.Dot(t[0], Vector3.Cross(t[1], t[2])) / 6);
+            var tetrahedra = mesh.Triangles.Select(i => mesh.Vertices[i]).Chunk(3)
+                .Select(t => Vector3.Dot(t[0], Vector3.Cross(t[1], t[2])) / 6);
             Assert.Equal(volume, tetrahedra.Sum(), 0.01f);
         }
     }

@@ -29,7 +29,8 @@ public abstract class RoomTest : EngineTest
     {
         Close();
         data.ListRoomItemInfo.AddRange(items);
-        editor = new SceneObject("Editor", new SceneObject().With(new SelectionManager(), new UndoController()), RoomObjects.Build());
+        editor = new SceneObject("Editor",
+            new SceneObject().With(new SelectionManager(), new UndoController()), RoomObjects.Build());
         editor.Spawn();
         RoomGenerator.I.Generate(data);
         return data;

@@ -15,7 +15,8 @@ public sealed class SurfaceMaterialTests : RoomTest
         paper.m_TexDimensions = new(0.53f, 0.64f, 0);
         var data = Open(Goods.Room().Walls(empty, null, sizeless, paper));
         Assert.Equal([true, true, false, false], Walls.Select(Materials.HasSurfaceDefaultMaterial));
-        Assert.Equal(new Vector2(1 / 0.53f, 1 / 0.64f), Walls[3].MeshRenderer.Material!.GetTextureScale(RenderMaterial.MainTexture));
+        Assert.Equal(new Vector2(1 / 0.53f, 1 / 0.64f),
+            Walls[3].MeshRenderer.Material!.GetTextureScale(RenderMaterial.MainTexture));
         Assert.Equal([paper.ID], Materials.GetUsedMatIds());
 
         Walls.ForEach(wall => Run(Materials.PurifySurface(wall)));
@@ -106,7 +107,8 @@ public sealed class SurfaceMaterialTests : RoomTest
         Assert.Equal(before, Stored());
         Assert.Equal(0, SaveController.GetLastSaveNum());
 
-        static string Stored() => Json.Write(SaveController.LoadSaveFromPlayerPrefs()!) + Json.Write(SaveController.LoadFromSaveSlot(0)!);
+        static string Stored() =>
+            Json.Write(SaveController.LoadSaveFromPlayerPrefs()!) + Json.Write(SaveController.LoadFromSaveSlot(0)!);
     }
 
     [Fact]
@@ -116,6 +118,8 @@ public sealed class SurfaceMaterialTests : RoomTest
         MaterialInfo[] linked = [Goods.Pvc(), Goods.Paintable(), Goods.Paint(), Goods.Baseboard(), Goods.Door()];
         Assert.All(linked, mat => Assert.True(RoomMaterialsController.ApplyAnyMaterial(mat, data).IsCompletedSuccessfully));
         Assert.Equal([.. linked, null],
-            [data.Floor, data.Walls[3], data.WallPaints[3], data.BaseBoard, .. data.ListRoomItemInfo.Select(item => item.MaterialInfo)]);
+            [data.Floor, data.Walls[3], data.WallPaints[3], data.BaseBoard, .. data.ListRoomItemInfo.Select(Own)]);
+
+        static MaterialInfo? Own(RoomItemInfo item) => item.MaterialInfo;
     }
 }

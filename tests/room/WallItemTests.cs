@@ -33,7 +33,8 @@ public sealed class WallItemTests : RoomTest
         foreach (var (item, along) in wall.Items.Zip([door, window]))
             item.WallPosition = item.linkedInfo.position = along == 0 ? Vector2.Zero : new(along, 0.7f);
         Placer.PlaceItems(wall);
-        AssertNear(new(first, second, 0.7f), new(wall.Items[0].WallPosition.X, wall.Items[1].WallPosition.X, wall.Items[1].WallPosition.Y));
+        AssertNear(new(first, second, 0.7f),
+            new(wall.Items[0].WallPosition.X, wall.Items[1].WallPosition.X, wall.Items[1].WallPosition.Y));
     }
 
     [Fact]

@@ -77,7 +77,9 @@ public sealed partial class ObjectPlaceController : MonoSingleton<ObjectPlaceCon
         }
     }
 
-    /// <summary>Due after any item of a wall has changed: the baseboard's plugs and counts follow, and the room is saved.</summary>
+    /// <summary>
+    /// Due after any item of a wall has changed: the baseboard's plugs and counts follow, and the room is saved.
+    /// </summary>
     public void RefreshWallMesh(RoomSurfaceObject wallSurf)
     {
         RebuildMesh(wallSurf);

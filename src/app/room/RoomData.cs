@@ -91,7 +91,9 @@ public sealed class RoomData(float length, float width, float height, ListOfClas
     /// <summary>The distance between the wall's corners.</summary>
     public float GetWallLength(int index) => index < 0 ? 0 : index % 2 == 0 ? Width : Length;
 
-    /// <summary>Downloads, one after another, the maps that floor, baseboard, walls and items lack. Fails for a bare slot.</summary>
+    /// <summary>
+    /// Downloads, one after another, the maps that floor, baseboard, walls and items lack. Fails for a bare slot.
+    /// </summary>
     public async Task CheckAndLoadTexture()
     {
         await Load(Floor);

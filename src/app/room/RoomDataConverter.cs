@@ -29,7 +29,8 @@ public static class RoomDataConverter
         {
             // Walls in the same product share one material, and are priced together.
             room.SetWall(index, IsReal(wall.material_type)
-                ? room.Walls.Find(mat => mat != DefaultMaterials.Concrete && mat?.ID == wall.material._id) ?? Material(wall.material)
+                ? room.Walls.Find(mat => mat != DefaultMaterials.Concrete && mat?.ID == wall.material._id) ??
+                    Material(wall.material)
                 : DefaultMaterials.Concrete);
             if (IsReal(wall.door.name))
             {

@@ -14,7 +14,8 @@ static class Daylight
     {
         var random = new Random(11);
         using var sky = SKShader.CreateLinearGradient(
-            new(0, 0), new(0, Height), [new(0xFF9CC8F0), new(0xFFCFE5F8), new(0xFFF5F8F6)], [0, 0.45f, 0.8f], SKShaderTileMode.Clamp);
+            new(0, 0), new(0, Height), [new(0xFF9CC8F0), new(0xFFCFE5F8), new(0xFFF5F8F6)],
+            [0, 0.45f, 0.8f], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = sky, IsAntialias = true };
         canvas.DrawPaint(paint);
         paint.Shader = null;
@@ -40,6 +41,7 @@ static class Daylight
                 canvas.DrawCircle(x, level - 9 * MathF.Sin(x / 19f + level) + random.Next(-7, 7), random.Next(6, 15), paint);
         }
 
-        void Use(uint colour, float blur) => (paint.Color, paint.MaskFilter) = (colour, SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur));
+        void Use(uint colour, float blur) =>
+            (paint.Color, paint.MaskFilter) = (colour, SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur));
     }
 }

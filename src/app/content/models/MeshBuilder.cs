@@ -132,7 +132,9 @@ public sealed class MeshBuilder
 
     public Mesh Build() => new() { Vertices = [.. vertices], Normals = [.. normals], Uv = [.. uv], Triangles = [.. triangles] };
 
-    /// <summary>A clockwise profile's points with their normals and their distances along it. A sharp corner comes twice.</summary>
+    /// <summary>
+    /// A clockwise profile's points with their normals and their distances along it. A sharp corner comes twice.
+    /// </summary>
     static List<(Vector2 Point, Vector2 Normal, float Run)> Outline(Vector2[] profile)
     {
         List<(Vector2, Vector2, float)> outline = [];

@@ -1,6 +1,8 @@
 namespace Korvela.Content;
 
-/// <summary>The editor scene's room: empty until <see cref="RoomGenerator.Generate"/>. It comes after the selection manager.</summary>
+/// <summary>
+/// The editor scene's room: empty until <see cref="RoomGenerator.Generate"/>. It comes after the selection manager.
+/// </summary>
 public static class RoomObjects
 {
     public static SceneObject Build()
@@ -18,9 +20,12 @@ public static class RoomObjects
         };
         return new SceneObject(nameof(RoomGenerator),
                 new SceneObject("Light").With(light),
-                new SceneObject("Surfaces").With(new RoomPreparer { m_Generator = generator, m_SurfacePrefab = Surface, m_PointLight = light }),
-                new SceneObject("Items").With(new RoomFiller { m_RoomItems = [WallItemTemplates.Door, .. WallItemTemplates.Windows] }))
-            .With(generator, baseboards, new RoomMaterialsController(), new RoomItemChangeController(), new ObjectPlaceController());
+                new SceneObject("Surfaces")
+                    .With(new RoomPreparer { m_Generator = generator, m_SurfacePrefab = Surface, m_PointLight = light }),
+                new SceneObject("Items")
+                    .With(new RoomFiller { m_RoomItems = [WallItemTemplates.Door, .. WallItemTemplates.Windows] }))
+            .With(generator, baseboards, new RoomMaterialsController(),
+                new RoomItemChangeController(), new ObjectPlaceController());
     }
 
     static RoomSurfaceObject Surface() => Selectable("Surface").With(new SurfaceInfo()).Add(new RoomSurfaceObject());

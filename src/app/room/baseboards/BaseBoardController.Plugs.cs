@@ -42,7 +42,8 @@ public sealed partial class BaseBoardController
         var (from, to) = GapOf(wall, item);
         return new(Local(to), Local(from));
 
-        Vector3 Local(float along) => item.TR.InverseTransformPoint(ObjectPlaceController.GetWorldPoint(wall.RoomObject, new(along, 0)));
+        Vector3 Local(float along) =>
+            item.TR.InverseTransformPoint(ObjectPlaceController.GetWorldPoint(wall.RoomObject, new(along, 0)));
     }
 
     SceneObject CreatePlugObject(RoomItem item, string name) =>

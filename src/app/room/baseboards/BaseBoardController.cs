@@ -61,7 +61,8 @@ public sealed partial class BaseBoardController : MonoSingleton<BaseBoardControl
         // The map spans the board's height once, and repeats along it.
         var repeats = new Vector2(board.TexDimensions.X > 0 ? 1 / board.TexDimensions.X : 1, 100 / height);
         curBaseboardMaterial = board.GetMaterialForBaseboard().SetTextureScale(RenderMaterial.MainTexture, repeats);
-        curPlugMaterialat.SetTexture(RenderMaterial.MainTexture, board.Diffuse).SetTextureScale(RenderMaterial.MainTexture, repeats);
+        curPlugMaterialat.SetTexture(RenderMaterial.MainTexture, board.Diffuse)
+            .SetTextureScale(RenderMaterial.MainTexture, repeats);
         curPlugMaterialat.Color = board.BaseColor;
         foreach (var (i, piece) in BaseBoards.Index())
         {
@@ -74,7 +75,9 @@ public sealed partial class BaseBoardController : MonoSingleton<BaseBoardControl
         Assets.ReleaseUnused();
     }
 
-    /// <summary>Due whenever an item of the wall has come, gone, moved or changed: the plugs and counts follow, and are saved.</summary>
+    /// <summary>
+    /// Due whenever an item of the wall has come, gone, moved or changed: the plugs and counts follow, and are saved.
+    /// </summary>
     public void FitToItems(RoomSurfaceObject wall)
     {
         SetPlugPosByWall(wall);
@@ -106,7 +109,8 @@ public sealed partial class BaseBoardController : MonoSingleton<BaseBoardControl
     static (float From, float To) GapOf(RoomSurfaceObject wall, RoomItem item)
     {
         var box = (item.cutDoorCollider ?? item.DimensionCollider).WorldBox;
-        float middle = ObjectPlaceController.GetSurfPoint(wall.RoomObject, box.Center).X, half = box.Reach(wall.RoomObject.Basis[0]);
+        float middle = ObjectPlaceController.GetSurfPoint(wall.RoomObject, box.Center).X;
+        float half = box.Reach(wall.RoomObject.Basis[0]);
         return (middle - half, middle + half);
     }
 

@@ -47,7 +47,9 @@ public sealed class MeshController : MonoSingleton<MeshController>
         return mesh;
     }
 
-    /// <summary>A copy of a profile in room coordinates: its end at x = 0 goes to the wall's first corner, the rest to its second.</summary>
+    /// <summary>
+    /// A copy of a profile in room coordinates: its end at x = 0 goes to the wall's first corner, the rest to its second.
+    /// </summary>
     public static Mesh ChangeLengthMesh(RoomSurfaceBase wall, Mesh meshForChange)
     {
         var mesh = Moved(ReverseMesh(meshForChange.Copy()), vertex =>
@@ -56,7 +58,9 @@ public sealed class MeshController : MonoSingleton<MeshController>
         return mesh;
     }
 
-    /// <summary>A copy of a profile with its top at <paramref name="height"/> centimetres. Only its lowest stretch changes.</summary>
+    /// <summary>
+    /// A copy of a profile with its top at <paramref name="height"/> centimetres. Only its lowest stretch changes.
+    /// </summary>
     public static Mesh ChangeHeightMesh(float height, Mesh meshForChange)
     {
         var (lowest, drop) = (meshForChange.Bounds.Min.Y, meshForChange.Bounds.Max.Y - height / 100);

@@ -66,7 +66,8 @@ public sealed class RoomFiller : MonoSingleton<RoomFiller>
     {
         if (string.IsNullOrEmpty(itInfo.subtype))
             itInfo.subtype = itInfo.Type.ToString();
-        if (m_RoomItems.Find(template => template.Type == itInfo.Type && template.ItemName == itInfo.subtype)?.Build() is not { } item)
+        var item = m_RoomItems.Find(template => template.Type == itInfo.Type && template.ItemName == itInfo.subtype)?.Build();
+        if (item is null)
         {
             Log.Warning($"suptype -  {itInfo.subtype} TYpe - {itInfo.Type}");
             return null;

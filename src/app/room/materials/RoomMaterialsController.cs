@@ -43,7 +43,8 @@ public sealed partial class RoomMaterialsController : MonoSingleton<RoomMaterial
             MaterialType.Roof => () => roomData.SetRoof(matInfo),
             MaterialType.Baseboard => () => roomData.SetBaseBoard(matInfo),
             MaterialType.Door => () =>
-                roomData.ListRoomItemInfo.FindAll(item => item?.Type == RoomItemType.Door).ForEach(door => door.SetMaterialInfo(matInfo)),
+                roomData.ListRoomItemInfo.FindAll(item => item?.Type == RoomItemType.Door)
+                    .ForEach(door => door.SetMaterialInfo(matInfo)),
             _ => () => roomData.SetFloor(matInfo),
         };
         dress();
@@ -95,7 +96,9 @@ public sealed partial class RoomMaterialsController : MonoSingleton<RoomMaterial
         yield break;
     }
 
-    /// <summary>New wallpaper for painting starts unpainted. The wall ends deselected, with the editor's buttons refreshed.</summary>
+    /// <summary>
+    /// New wallpaper for painting starts unpainted. The wall ends deselected, with the editor's buttons refreshed.
+    /// </summary>
     public IEnumerator SetWallMatCoroutine(MaterialInfo? mat, int index)
     {
         if (mat is WFPMaterialInfo)
@@ -113,7 +116,9 @@ public sealed partial class RoomMaterialsController : MonoSingleton<RoomMaterial
             yield return SetColorCoroutine(paint, index);
     }
 
-    /// <summary>Paint takes only on wallpaper for painting. The wall ends selected, with the editor's buttons refreshed.</summary>
+    /// <summary>
+    /// Paint takes only on wallpaper for painting. The wall ends selected, with the editor's buttons refreshed.
+    /// </summary>
     public IEnumerator SetColorCoroutine(MaterialInfo? paint, int index)
     {
         var wall = Surfaces.walls[index];

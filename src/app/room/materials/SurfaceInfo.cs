@@ -15,7 +15,8 @@ public sealed class SurfaceInfo : Component
             return;
         var old = renderer.Material;
         // A surface that is selected goes on looking so.
-        renderer.Material = matInfo.GetMaterial(tile, true).SetColor(Shaders.Highlight, old?.GetColor(Shaders.Highlight) ?? default);
+        renderer.Material = matInfo.GetMaterial(tile, true)
+            .SetColor(Shaders.Highlight, old?.GetColor(Shaders.Highlight) ?? default);
         old?.Destroy();
         Mat = matInfo;
         Object.GetAll<MyTweenMaterialColorProperty>().ForEach(tween => tween.Init());

@@ -63,7 +63,9 @@ public static class RoomGraphController
         OnGraphUpdate?.Invoke();
     }
 
-    /// <summary>Takes the items and the baseboard flag; the size is set beforehand. Walls beyond the fourth are ignored.</summary>
+    /// <summary>
+    /// Takes the items and the baseboard flag; the size is set beforehand. Walls beyond the fourth are ignored.
+    /// </summary>
     public static void LoadGraph(RoomGraph source)
     {
         CalculateGraph();
@@ -72,7 +74,8 @@ public static class RoomGraphController
     }
 
     /// <summary>The first such item of the room on screen.</summary>
-    public static RoomItemInfo? FindRIIByType(RoomItemType type) => RoomGenerator.Shown?.ListRoomItemInfo.Find(item => item?.Type == type);
+    public static RoomItemInfo? FindRIIByType(RoomItemType type) =>
+        RoomGenerator.Shown?.ListRoomItemInfo.Find(item => item?.Type == type);
 
     public static int GetWallNum(RoomSurfaceObject? wallRSO) => RoomPreparer.I.GetWallNum(wallRSO);
 

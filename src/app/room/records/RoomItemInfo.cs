@@ -41,7 +41,8 @@ public sealed class RoomItemInfo
 
     public void SetMaterialInfo(MaterialInfo? mat) => materialInfo = mat;
 
-    public void SetSurfaceInfo(SurfaceType surfaceType, int surfaceIndex) => (SurfaceType, SurfaceIndex) = (surfaceType, surfaceIndex);
+    public void SetSurfaceInfo(SurfaceType surfaceType, int surfaceIndex) =>
+        (SurfaceType, SurfaceIndex) = (surfaceType, surfaceIndex);
 
     /// <summary>Without the surface and the material.</summary>
     public RoomItemInfo Copy() =>

@@ -31,7 +31,8 @@ public sealed class RoomSurfaces
     public readonly List<RoomSurfaceObject> walls = [];
 
     /// <summary>The wall, or else the floor, whose list holds the item.</summary>
-    public RoomSurfaceObject? FindHolder(RoomItem item) => walls.Append(floor).FirstOrDefault(surface => surface.Items.Contains(item));
+    public RoomSurfaceObject? FindHolder(RoomItem item) =>
+        walls.Append(floor).FirstOrDefault(surface => surface.Items.Contains(item));
 }
 
 /// <summary>A room's bare geometry.</summary>

@@ -1,6 +1,8 @@
 namespace Korvela;
 
-/// <summary>Builds the six surfaces with their finishes, the light and the baseboard. Its object stands unturned at the origin.</summary>
+/// <summary>
+/// Builds the six surfaces with their finishes, the light and the baseboard. Its object stands unturned at the origin.
+/// </summary>
 public sealed class RoomPreparer : MonoSingleton<RoomPreparer>
 {
     /// <summary>True from the end of <see cref="Generate"/> until the scene closes.</summary>
@@ -36,13 +38,15 @@ public sealed class RoomPreparer : MonoSingleton<RoomPreparer>
         materials.SetRoofMat(data.Roof);
         for (int i = 0; i < RoomData.WallCount; i++)
         {
-            var outline = new WallCreationParams(data.GetCornerPos(i), data.GetCornerPos((i + 1) % RoomData.WallCount), data.Height);
+            var outline =
+                new WallCreationParams(data.GetCornerPos(i), data.GetCornerPos((i + 1) % RoomData.WallCount), data.Height);
             Surfaces.walls.Add(SetUpSurface(WallObject.GenerateWallImproved(outline), SurfaceType.Wall, $"Wall {i}"));
             materials.SetWallMat(data.Walls[i], i);
         }
 
         CorouWaiter.Start(BaseBoardController.I.CreateBaseBoard());
-        room.hasBaseboard = !RoomMaterialsController.IsMissing(data.BaseBoard) && data.BaseBoard.MatName != Consts.nameDefaultBaseboard;
+        room.hasBaseboard =
+            !RoomMaterialsController.IsMissing(data.BaseBoard) && data.BaseBoard.MatName != Consts.nameDefaultBaseboard;
         isPrepared = true;
         return room;
     }

@@ -1,6 +1,9 @@
 namespace Korvela;
 
-/// <summary>The baseboard's profile and its fittings. Each is stretched to a product's height between its foot and its moulded top.</summary>
+/// <summary>
+/// The baseboard's profile and its fittings. Each is stretched to a product's height between its foot and its moulded
+/// top.
+/// </summary>
 static class BaseboardModel
 {
     const float CornerReach = 0.036f, PlugLength = 0.014f;

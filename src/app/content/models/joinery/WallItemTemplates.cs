@@ -57,7 +57,8 @@ public static class WallItemTemplates
         item.cutDoorCollider = Part("Door", Layer.Default, Box(new(jamb, 0), new(far, BlockHeight), SillDepth));
         Part("Window", Layer.Default, Box(new(-far, SillHeight), new(jamb, BlockHeight), SillDepth));
 
-        BoxCollider Part(string name, Layer layer, BoxCollider box) => item.GO.AddChild(new SceneObject(name) { Layer = layer }).Add(box);
+        BoxCollider Part(string name, Layer layer, BoxCollider box) =>
+            item.GO.AddChild(new SceneObject(name) { Layer = layer }).Add(box);
     }
 
     static BoxCollider Box(Vector2 corner, Vector2 opposite, float depth) =>

@@ -66,7 +66,8 @@ static class WindowModels
         model[Seal].Sheet(new(doorMin.X + inset, ledge), new(doorMax.X - inset, ledge + inset + SealWidth), SealDepth - 0.001f);
         model[Enamel]
             .BoxBetween(new(doorMin.X + inset, panelTop, 0), new(doorMax.X - inset, ledge + inset, SashDepth - 0.001f))
-            .BoxBetween(new(doorMin.X + inset + 0.016f, inset + 0.016f, 0), new(doorMax.X - inset - 0.016f, panelTop - 0.012f, 0.033f));
+            .BoxBetween(new(doorMin.X + inset + 0.016f, inset + 0.016f, 0),
+                new(doorMax.X - inset - 0.016f, panelTop - 0.012f, 0.033f));
         return model.Build("Balcony block");
     }
 
@@ -91,7 +92,10 @@ static class WindowModels
         model[ShadedEnamel].Extrude(Bar(FrameWidth, FrameDepth, 0), Around(min, max), true);
         float sash = FrameWidth - 0.004f;
         Vector2[] profile =
-            [new(0, 0), new(0, SashDepth - 0.004f), new(0.004f, SashDepth), new(0.034f, SashDepth), new(SashWidth, 0.022f), new(SashWidth, 0)];
+        [
+            new(0, 0), new(0, SashDepth - 0.004f), new(0.004f, SashDepth), new(0.034f, SashDepth),
+            new(SashWidth, 0.022f), new(SashWidth, 0),
+        ];
         model[Enamel].Extrude(profile, Around(min, max, sash), true);
         model[Seal].Extrude(Bar(SealWidth, SealDepth, 0), Around(min, max, sash + SashWidth), true);
         if (handleSide == 0)
