@@ -18,7 +18,7 @@ public sealed class RoomGenerator : MonoSingleton<RoomGenerator>
         // A half-built room is never written.
         SaveController.saveAllowed = false;
         RoomFiller.I.Generate(RoomPreparer.I.Generate(data));
-        FurnitureUIController.I.LoadAllFurniture(RoomObj);
+        FurnitureUIController.I?.LoadAllFurniture(RoomObj);
         SaveController.saveAllowed = data.SaveSlot >= 0;
         SaveController.SaveRoomData(data);
         EventManager.SendEvent(new RoomGenerated());
