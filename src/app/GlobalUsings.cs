@@ -30,3 +30,4 @@ global using Korvela.Content;
 global using Korvela.Menu;
 global using Korvela.Menu.Visual;
 global using MyTools.SceneManagement;
+global using CustomAssets.Scripts.UserInterface.Redactor.Material;

@@ -1,4 +1,3 @@
-// PENDING: LoadedDataCellUI.cs beside this file: `public class LoadedDataCellUI : BasicCellUI<LoadedData>;`
 namespace Korvela;
 
 /// <summary>A backend record with what has been downloaded for it. Events are raised after the fields have changed.</summary>

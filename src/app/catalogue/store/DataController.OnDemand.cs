@@ -3,6 +3,8 @@ namespace Korvela;
 // What is downloaded only when it is needed. A product whose diffuse map does not arrive has failed; other maps may be missing.
 public sealed partial class DataController
 {
+    readonly HashSet<LoadedData> iconsOnTheWay = [];
+
     /// <summary>Downloads all three maps, after which the product's material is in <see cref="MatInfosById"/>.</summary>
     public IEnumerator LoadMaterialTextures(LoadedMaterialData entry, Action<string>? OnFail = null)
     {
@@ -122,7 +124,14 @@ public sealed partial class DataController
     public IEnumerator LoadIconsForLoadedDataList<T>(IReadOnlyList<T> list) where T : LoadedData
     {
         for (int i = 0; i < list.Count; i++)
-            yield return LoadIcon(list[i]);
+        {
+            // A list and the screen that shows it both ask for the same icons.
+            var entry = list[i];
+            if (entry.HasIcon || !iconsOnTheWay.Add(entry))
+                continue;
+            yield return LoadIcon(entry);
+            iconsOnTheWay.Remove(entry);
+        }
     }
 
     public MaterialInfo? GetMatInfoByID(string id) => MatInfosById.GetValueOrDefault(id);

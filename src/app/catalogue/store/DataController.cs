@@ -29,7 +29,6 @@ public sealed partial class DataController : MonoSingleton<DataController>
     /// <summary>Ends when the lists of the file cache are in <see cref="CachedRequests"/>.</summary>
     public Task CacheReading { get; private set; } = Task.CompletedTask;
 
-    // PENDING: put DataController.Build() into the Initialization scene.
     /// <summary>The catalogue's object in the first scene.</summary>
     public static SceneObject Build() => new SceneObject(nameof(DataController)).Add(new DataController()).GO;
 

@@ -17,6 +17,10 @@ static class RedactorScene
 
         // Panels
         FurnitureLayout.Build(),
+        MaterialsLayout.Build(),
+        FiltersLayout.Build(),
+        SearchMaterialLayout.Build(),
+        DetailMaterialLayout.Build(),
         PostProcessingLayout.Build(),
 
         // Messages

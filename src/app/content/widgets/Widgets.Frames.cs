@@ -13,13 +13,16 @@ public static partial class Widgets
     public static SceneObject Page(Depth depth, params IEnumerable<SceneObject> rows) =>
         Screen(depth, Column(Spacing.None, rows)).Background(Theme.Page, 0);
 
-    /// <summary>A column docked at the right in landscape, with the room in view beside it; in portrait it fills the window.</summary>
-    public static SceneObject DockedPanel(params IEnumerable<SceneObject> rows) =>
+    /// <summary>
+    /// A column docked at the right in landscape; in portrait it fills the window. The room stays in view beside it,
+    /// but takes no taps: they would change the selection that the panel works on.
+    /// </summary>
+    public static SceneObject DockedPanel(params IEnumerable<SceneObject> rows) => Area(
         Column(Spacing.None, rows).Named("Panel").Floating().ByOrientation((panel, landscape) =>
         {
             panel.Get<UiImage>()!.Radius = Sizes.Units(landscape ? Sizes.Corner : 0);
             panel.MaxWidth(landscape ? Sizes.Panel : float.MaxValue).Fill(landscape ? Spacing.Small : 0, Pins.Right);
-        });
+        })).Background(Color.Clear);
 
     /// <summary>A card in the middle of the dimmed window. A scroll view in it that grows keeps it from overflowing.</summary>
     /// <param name="onDismiss">Runs at a tap beside the card.</param>

@@ -1,0 +1,134 @@
+namespace Korvela.Menu;
+
+public sealed partial class MaterialsUIController
+{
+    public SortMaterialType currentSort = SortMaterialType.NameAscending;
+
+    /// <summary>The next list scrolls to the product that the target wears.</summary>
+    public bool isShouldSnap;
+
+    bool isRecently;
+    Routine? listing;
+
+    // Gives the list on screen again, in the present order.
+    Action refresh = () => { };
+
+    public EndlessMaterialRequester? currentRequest => UI.List.currentRequest;
+
+    public void ShowRequestByEndless(string query)
+    {
+        string kind = Consts.MatTypeToShowable(curMatType);
+        refresh = () => ShowRequestByEndless(query);
+        StartListing(Request());
+
+        IEnumerator Request()
+        {
+            EndlessMaterialRequester? list = null;
+            yield return EndlessMaterialRequester.Generate(
+                EndlessMaterialRequesterType.Request, query, currentSort, made => list = made, ProcessLoadingFailure);
+            if (list is not null)
+                yield return Present(list, isRecently ? $"Недавние материалы ({kind})" : $"{kind} ({list.resultAmmount})");
+        }
+    }
+
+    /// <summary>Shows a list that has all its products already.</summary>
+    public void ShowEndless(EndlessMaterialRequester requester, string title)
+    {
+        refresh = () => ShowEndless(requester, title);
+        requester.SortMaterials(currentSort);
+        StartListing(Present(requester, title == "" ? "" : $"{title} ({requester.resultAmmount})"));
+    }
+
+    public void ShowMatsByBaseColor(ColorInfo color)
+    {
+        curMatType = MaterialType.Paint;
+        ShowEndless(Catalogue.PaintsByColor[color.color], color.nameReadable);
+    }
+
+    public void ShowRecentlySelected()
+    {
+        isRecently = true;
+        var chosen = new FilterDataObject
+        {
+            IsActive = true,
+            Type = FilterType.enumerable,
+            QueryPart = "_id",
+            SelectedValues = RecentlySelectedMaterialsController.recentlySelected.Get(curMatType),
+        };
+        ShowRequestByEndless(FiltersUIController.GetQueryString(curMatType, [chosen]));
+    }
+
+    public void ChangeSorting(SortMaterialType newSort)
+    {
+        currentSort = newSort;
+        RefreshEndless();
+    }
+
+    public void RefreshEndless() => refresh();
+
+    public void ProcessLoadingFailure(string error)
+    {
+        Hide();
+        ShowServerFailure();
+    }
+
+    internal static void ShowServerFailure()
+    {
+        WaitScreenUIController.I.SetWaitScreen(false, false);
+        OfferToChooseUIController.I.ShowMessage("Ошибка", "Сервер не отвечает.\nПопробуйте повторить действие позже.");
+    }
+
+    void StartListing(IEnumerator routine)
+    {
+        StopListing();
+        UI.SwitchToMaterials();
+        UI.SetSortingDropdownActive(!isRecently);
+        UI.SetRecentlySelectedActive(!isRecently);
+        WaitScreenUIController.I.DelayedActivation();
+        listing = StartRoutine(routine);
+    }
+
+    void StopListing()
+    {
+        if (listing is { IsDone: false })
+            WaitScreenUIController.I.SetWaitScreen(false, false);
+        listing?.Stop();
+        UI.ClearCells();
+    }
+
+    IEnumerator Present(EndlessMaterialRequester list, string title)
+    {
+        UI.SetTitle(title);
+        UI.ShowAllWallsToggle(curMatType is MaterialType.Wallpaper or MaterialType.Paint or MaterialType.WFP);
+        string? snapId = isShouldSnap ? surfaceMaterial?.ID : null;
+        yield return UI.List.Show(list, snapId, ProcessLoadingFailure);
+        yield return null;
+        EndPreparation();
+        if (snapId is null)
+            yield break;
+        isShouldSnap = false;
+        UI.List.SnapToId(snapId);
+    }
+
+    void EndPreparation()
+    {
+        OnBackButton = curMatType switch
+        {
+            _ when isRecently => LeaveRecent,
+            MaterialType.Laminate or MaterialType.Linoleum or MaterialType.Pvc => ShowFloorCategories,
+            MaterialType.Wallpaper or MaterialType.WFP => ShowWallCategories,
+            MaterialType.Paint => ShowPaints,
+            _ => Hide,
+        };
+        WaitScreenUIController.I.SetWaitScreen(false, true);
+        EndActivation();
+        TutorialEvent.Post("materialsListShown");
+    }
+
+    // The panel keeps its mode, so that painting never leads on to the list of wallpapers.
+    void LeaveRecent()
+    {
+        isRecently = false;
+        FiltersUIController.I.ShowFilteredMaterials(curMatType);
+    }
+}

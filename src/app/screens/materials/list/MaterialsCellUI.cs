@@ -1,0 +1,95 @@
+namespace Korvela.Menu.Visual;
+
+public sealed class MaterialsCellUI : LoadedDataCellUI
+{
+    public UiImage m_Preview = null!;
+    public UiLabel m_Title = null!, m_Cost = null!;
+    public SceneObject m_SelectMark = null!;
+
+    public LoadedMaterialData Data { get; private set; } = null!;
+
+    /// <summary>A price unit as markup; a key that has no readable form came from the backend and is only text.</summary>
+    public static string UnitMarkup(string units) =>
+        Consts.UnitsToShowable(units) is { } readable && readable != units ? readable : Markup.Escape(units);
+
+    public override void InitCell(LoadedData data)
+    {
+        Data = (LoadedMaterialData)data;
+        var (record, properties) = (Data.OtherData, Data.OtherData.custom_properties);
+        SetTitle(record.type == Consts.nameMaterialBaseboard
+            ? $"{properties.manufacturer_company} {properties.collection} {properties.vendor_code}"
+            : record.Name);
+        if (Data.IsPaint)
+        {
+            m_Preview.Color = Data.color;
+            string litre = Consts.costRubLiterFormatted;
+            SetCost(record.cost, $"{litre} + {Consts.nameMaterialShowableCol} {$"{properties.tinting_price:F2}".RichText().Bold()} {litre}");
+        }
+        else if (record is { type: Consts.nameMaterialDoor, texture_dimensions: var size })
+        {
+            SetCost($"{size.X}×{size.Y}×{size.Z}см {record.cost}", Consts.costRubAPieceFormatted);
+        }
+        else
+        {
+            bool byRoll = record is { units: Consts.costRubRoll, type: not Consts.nameMaterialBaseboard };
+            SetCost(byRoll ? record.cost * record.pack_area : record.cost, UnitMarkup(record.units));
+        }
+    }
+
+    public void SetPreviewSprite(Texture? picture) => m_Preview.Texture = picture;
+
+    public void SetTitle(string text) => m_Title.Text = text;
+
+    public void SetCost(float cost, string units) => SetCost($"{cost:F2}", units);
+
+    public void SetCost(string cost, string units) => m_Cost.RichText = $"{cost.RichText().Bold()} {units}";
+
+    public void SetActiveCost(bool state) => m_Cost.Object.SetActive(state);
+
+    public void SetCheckMark(bool state) => m_SelectMark.SetActive(Get<UiButton>()!.IsSelected = state);
+
+    // The entries outlive every cell, so a cell listens only while it is on screen.
+    protected override void OnEnable()
+    {
+        if (Data.IsPaint)
+            return;
+        SetPreviewSprite(Data.Icon);
+        Data.OnIconGot += SetPreviewSprite;
+    }
+
+    protected override void OnDisable() => Data.OnIconGot -= SetPreviewSprite;
+}
+
+/// <summary>A kind of material, or a source of the user's own picture.</summary>
+public sealed class MaterialSubcategoryCellUI : LoadedDataCellUI
+{
+    public UiLabel m_Title = null!;
+    public UiImage m_Preview = null!;
+    public SceneObject m_SelectMark = null!;
+
+    /// <summary>Ticks the cell and shows the picture that the wall wears.</summary>
+    public void ShowWorn(Texture? picture)
+    {
+        m_Preview.Texture = picture;
+        new[] { m_Preview.Object, m_SelectMark }.SetActive(true);
+    }
+}
+
+public sealed class MaterialHistoryCellUI : LoadedDataCellUI
+{
+    public UiLabel m_Title = null!;
+
+    public void SetTitle(string text) => m_Title.Text = text;
+}
+
+public sealed class ColorCellUI : LoadedDataCellUI
+{
+    public UiImage m_Sprite = null!;
+    public UiLabel m_TextName = null!;
+
+    public Color CurrentColor => m_Sprite.Color;
+
+    public void SetColor(Color color) => m_Sprite.Color = color;
+
+    public void SetName(string text) => m_TextName.Text = text;
+}
