@@ -58,7 +58,7 @@ public class BrowserJourney
         app.Back();
         app.Settle();
         app.Back();
-        app.Tap("Краска");
+        app.Tap(DataController.I.paintCategoryRoot!.name);
         app.Tour("materials-colors");
         app.Tap("Синий");
         app.Tour("materials-paints");
