@@ -53,7 +53,8 @@ public sealed class SelectionTests : EngineTest
     [Fact]
     public void RefusedPressesSelectNothing()
     {
-        Send(new InputEvent.Down(At(left), Button: PointerButton.Right), new InputEvent.Up(At(left), Button: PointerButton.Right));
+        Send(new InputEvent.Down(At(left), Button: PointerButton.Right));
+        Send(new InputEvent.Up(At(left), Button: PointerButton.Right));
         Send(new InputEvent.Down(At(left)), new InputEvent.Focus(false));
         Send(new InputEvent.Down(At(left)));
         Manager.Enabled = false;
@@ -74,7 +75,8 @@ public sealed class SelectionTests : EngineTest
     [Fact]
     public void TwoFingersDecideForTheirOwnObjects()
     {
-        Send(new InputEvent.Down(At(left), 1), new InputEvent.Down(At(right), 2), new InputEvent.Move(At(right) + new Vector2(30), 2));
+        Send(new InputEvent.Down(At(left), 1), new InputEvent.Down(At(right), 2));
+        Send(new InputEvent.Move(At(right) + new Vector2(30), 2));
         Send(new InputEvent.Up(At(left), 1), new InputEvent.Up(At(right), 2));
         Assert.Equal(["+left"], raised);
     }

@@ -46,7 +46,8 @@ public sealed class DraggingJourney : IDisposable
         AssertNear(new Vector2(1.25f, 0), Door.WallPosition);
         Assert.Equal(total + Goods.Baseboard().connector_price, Total());
 
-        static float Total() => MaterialCalculatorController.Total(MaterialCalculatorController.GetMaterialCheckSumList(Room.data));
+        static float Total() =>
+            MaterialCalculatorController.Total(MaterialCalculatorController.GetMaterialCheckSumList(Room.data));
     }
 
     [Fact]
@@ -64,7 +65,8 @@ public sealed class DraggingJourney : IDisposable
 
         // Taken by its very middle and pulled far, it stays a window within its wall.
         app.DragInRoom(middle, middle + new Vector3(0, 0, 1.9f));
-        Assert.All([Dragging.dists.left, Dragging.dists.right, Dragging.dists.front, Dragging.dists.back], gap => Assert.True(gap >= 0));
+        var gaps = Dragging.dists;
+        Assert.All([gaps.left, gaps.right, gaps.front, gaps.back], gap => Assert.True(gap >= 0));
         app.DragInRoom(middle + new Vector3(0, 0, 0.8f), middle);
         Assert.Equal(Math.Max(Window.MinSize.X / size.X, Window.MinSize.Y / size.Y), Window.TR.LocalScale.X, 0.001f);
 
@@ -110,13 +112,31 @@ public sealed class DraggingJourney : IDisposable
     }
 
     [Fact]
+    public void ASessionThatStartsDuringADragTakesItOverAndReportsIt()
+    {
+        Open();
+        var heard = new Listener();
+        EventManager.Subscribe<TutorialEvent>(heard);
+        EventManager.Subscribe<EventDragObject>(heard);
+        var grip = app.LookAt(Door.DimensionCollider.WorldBox.Center);
+        app.Drag(grip, grip + new Vector2(8, 0), release: false);
+        app.Pause(1);
+        Dragging.EnableDragging(Door.GO);
+        app.Send(new InputEvent.Move(grip + new Vector2(100, 0)));
+        app.Send(new InputEvent.Up(grip + new Vector2(100, 0)));
+        Assert.Equal(["doorSelected", "dragStart", "MoveDoor Дверь", "dragStop"], heard.Messages);
+        Assert.True(Door.WallPosition.X > 1.5f);
+    }
+
+    [Fact]
     public void AChairStopsAtATable()
     {
         Open(("table", 2.5f, 3, 0), ("chair", 2.5f, 1.8f, 180));
         var (chair, table) = (Piece("chair"), Piece("table"));
         app.Take(chair);
         app.DragBy(chair, new Vector3(0, 0, 0.9f));
-        Assert.InRange(table.DimensionCollider.WorldBox.Bounds.Min.Z - chair.DimensionCollider.WorldBox.Bounds.Max.Z, -1e-3f, Centimetre);
+        float gap = table.DimensionCollider.WorldBox.Bounds.Min.Z - chair.DimensionCollider.WorldBox.Bounds.Max.Z;
+        Assert.InRange(gap, -1e-3f, Centimetre);
         Assert.Equal(2.5f, chair.WallPosition.X, Centimetre);
     }
 
@@ -221,19 +241,24 @@ public sealed class DraggingJourney : IDisposable
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void RandomEditsOfFurnitureAreUndoneRedoneAndSurviveAKill(int seed)
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(17, true)]
+    [InlineData(4, false)]
+    [InlineData(5, false)]
+    public void RandomEditsAreUndoneRedoneAndSurviveAKill(int seed, bool ofFurniture)
     {
-        Open(("couch", 2.5f, 3, 0), ("chair", 1, 1, 45));
+        // Doors and windows get runs of their own, since furniture that they push aside stays there.
+        Open(ofFurniture ? [("couch", 2.5f, 3, 0), ("chair", 1, 1, 45)] : []);
+        if (!ofFurniture)
+            RoomFiller.I.TryAddItemToWall(Room.surfaces.walls[1], new RoomItemInfo { type = RoomItemType.Window });
         var random = new Random(seed);
         List<string> states = [State()];
         for (int edit = 0; edit < 30; edit++)
         {
-            var pieces = FurnitureUIController.I.DataByItem.Keys.ToList();
-            int kind = pieces.Count < 2 ? 0 : random.Next(8);
-            if (kind < 2 ? AddAny() : kind == 2 ? Remove(pieces[random.Next(pieces.Count)]) : DragAny(pieces[random.Next(pieces.Count)]))
+            var items = Items.FindAll(item => item.Type == RoomItemType.Furniture == ofFurniture);
+            var (chosen, kind) = (items[random.Next(items.Count)], items.Count < 2 ? 0 : random.Next(ofFurniture ? 0 : 3, 8));
+            if (kind < 2 ? AddAny() : kind == 2 ? Remove(chosen) : DragAny(chosen))
                 states.Add(State());
             app.Step();
             Assert.All(Items.Select(item => item.Get<FurnitureObject>()).OfType<FurnitureObject>(), piece =>
@@ -256,7 +281,8 @@ public sealed class DraggingJourney : IDisposable
         bool AddAny()
         {
             Room.surfaces.walls[random.Next(4)].SelectableObject.Select();
-            return FurnitureUIController.I.AddFurniture(FurnitureUIController.I.FurniturePrototypes[random.Next(7)].m_Name) is not null;
+            var prototype = FurnitureUIController.I.FurniturePrototypes[random.Next(7)];
+            return FurnitureUIController.I.AddFurniture(prototype.m_Name) is not null;
         }
 
         bool Remove(RoomItem item)
@@ -267,9 +293,11 @@ public sealed class DraggingJourney : IDisposable
 
         bool DragAny(RoomItem item)
         {
-            app.Take(item, item.LinkedSurface == Room.surfaces.floor ? (DragActionType)random.Next(2) : DragActionType.Place);
+            var other = item.Type == RoomItemType.Window ? DragActionType.Resize
+                : item.LinkedSurface == Room.surfaces.floor ? DragActionType.Rotate : DragActionType.Place;
+            app.Take(item, random.Next(2) == 0 ? DragActionType.Place : other);
             var from = Journey.OnScreen(item.DimensionCollider.WorldBox.Center) + new Vector2(10, 0);
-            if (Input.ObjectAt(from) != item.GO)
+            if (Input.ObjectAt(from)?.IsWithin(item.GO) != true)
                 return false;
             app.Drag(from, new Vector2(random.NextSingle(), random.NextSingle()) * Journey.Landscape);
             return true;
@@ -310,5 +338,14 @@ public sealed class DraggingJourney : IDisposable
         app.Take(item, DragActionType.Rotate);
         var (top, arm) = (item.TR.Position + new Vector3(0, item.DimensionCollider.Size.Y, 0), item.TR.Right * 0.8f);
         app.DragInRoom(top + arm, top + Rotations.Euler(0, degrees, 0).Turn(arm));
+    }
+
+    sealed class Listener : IEventHandler<TutorialEvent>, IEventHandler<EventDragObject>
+    {
+        public List<string> Messages { get; } = [];
+
+        public void Handle(TutorialEvent message) => Messages.Add(message.message);
+
+        public void Handle(EventDragObject message) => Messages.Add($"{message.EventID} {message.EventAdditional}");
     }
 }

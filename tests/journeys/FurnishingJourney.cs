@@ -7,7 +7,8 @@ public sealed class FurnishingJourney
     {
         using var app = new Journey(inWindow: true);
         var room = Dressed(app, sample: 0, ("couch", 2.6f, 3.53f, 0), ("table", 4, 1.3f, 90), ("chair", 3.3f, 1.3f, 270));
-        room.FurnitureData.Add(new() { name = "tv", bindedSurfType = SurfaceType.Wall, bindedSurfNum = 2, surfPosition = new(3.2f, 1.5f) });
+        room.FurnitureData.Add(
+            new() { name = "tv", bindedSurfType = SurfaceType.Wall, bindedSurfNum = 2, surfPosition = new(3.2f, 1.5f) });
         app.OpenEditor(room);
         app.Tour("furniture-living-room");
 
@@ -18,7 +19,8 @@ public sealed class FurnishingJourney
         FurnitureUIController.I.Show();
         app.Tour("furniture-panel");
         Assert.False(app.CanTap("Телевизор"));
-        Assert.All(FurnitureAddUI.I.listRoot.Children, cell => Assert.Contains(cell.FindAllBelow<UiImage>(), image => image.Texture is not null));
+        Assert.All(FurnitureAddUI.I.listRoot.Children, cell =>
+            Assert.Contains(cell.FindAllBelow<UiImage>(), image => image.Texture is not null));
         app.Tap("Шкаф");
         app.WaitForText("Шкаф добавлен");
         Assert.False(app.CanTap("Диван"));

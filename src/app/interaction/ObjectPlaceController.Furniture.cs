@@ -31,9 +31,12 @@ public sealed partial class ObjectPlaceController
         float Beyond(Vector3 face) => Vector3.Dot(moving.Center - still.Center, face) - still.Reach(face);
     }
 
-    public static Vector3 ShiftOutOfCollision(BoxCollider movCol, BoxCollider statCol) => OutwardVectorXZ(movCol, statCol) * 1.01f;
+    public static Vector3 ShiftOutOfCollision(BoxCollider movCol, BoxCollider statCol) =>
+        OutwardVectorXZ(movCol, statCol) * 1.01f;
 
-    /// <summary>The move along a direction that first frees the piece; zero when it would leave the surface before that.</summary>
+    /// <summary>
+    /// The move along a direction that first frees the piece; zero when it would leave the surface before that.
+    /// </summary>
     public static Vector3 OutwardVectorXZInDirStupid(FurnitureObject movIt, RoomSurfaceObject rso, Vector3 direction)
     {
         var surface = rso.RoomObject;
@@ -54,14 +57,17 @@ public sealed partial class ObjectPlaceController
         return Vector3.Zero;
     }
 
-    /// <param name="checkIntersections">Moves a piece that overlaps something before the turn out of it. The new pose is not tested.</param>
+    /// <param name="checkIntersections">Frees a piece that overlaps something before the turn, not after it.</param>
     public void RotateItemToAngle(RoomSurfaceObject surf, RoomItem item, float angle, bool checkIntersections) =>
         Turn(surf, item, Rotations.About(surf.RoomObject.Norm, angle) * Unturned(surf.RoomObject), angle, checkIntersections);
 
     public void RotateItemByAngle(RoomSurfaceObject surf, RoomItem item, float angle, bool checkIntersections) => Turn(
-        surf, item, Rotations.About(surf.RoomObject.Norm, angle) * item.TR.Rotation, item.linkedInfo.angle + angle, checkIntersections);
+        surf, item, Rotations.About(surf.RoomObject.Norm, angle) * item.TR.Rotation, item.linkedInfo.angle + angle,
+        checkIntersections);
 
-    /// <summary>Moves floor furniture out of a door or a window, unless it would have to go further than that item is deep.</summary>
+    /// <summary>
+    /// Moves floor furniture out of a door or a window, unless it would have to go further than that item is deep.
+    /// </summary>
     public void PushFurnOutOfWindow(RoomItem window)
     {
         if (window.OrNull()?.LinkedSurface?.RoomObject.Norm is not { } normal)

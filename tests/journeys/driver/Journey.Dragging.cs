@@ -7,8 +7,8 @@ public sealed partial class Journey
     /// <summary>The point of an item that a press on its middle takes hold of.</summary>
     public static Vector3 GripOf(RoomItem item)
     {
-        var hit = Colliders.Cast(
-            MainCamera.I.Camera.RayThrough(OnScreen(item.DimensionCollider.WorldBox.Center)), layers: MainCamera.I.Camera.PointerLayers);
+        var (camera, middle) = (MainCamera.I.Camera, OnScreen(item.DimensionCollider.WorldBox.Center));
+        var hit = Colliders.Cast(camera.RayThrough(middle), layers: camera.PointerLayers);
         Assert.Equal(item, hit?.Collider.Object.FindAbove<RoomItem>());
         return hit!.Value.Point;
     }

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Korvela;
 
-/// <summary>Draws a model for a list, on a clear background. It needs no graphics processor and runs off the main thread.</summary>
+/// <summary>
+/// Draws a model for a list, on a clear background. It needs no graphics processor and runs off the main thread.
+/// </summary>
 sealed class ModelPicture
 {
     // Twice the size of the result, which is smoothed down from it.

@@ -41,7 +41,8 @@ public sealed class DraggableRoomObject : MonoValidate, IDragHandler
     {
         public static TrInfo Of(Transform tr) => new(tr.Position, tr.Rotation, tr.WorldScale);
 
-        public bool IsNear(TrInfo other) => Vector3.Distance(pos, other.pos) <= 0.01f && Vector3.Distance(scale, other.scale) <= 0.01f &&
+        public bool IsNear(TrInfo other) =>
+            Vector3.Distance(pos, other.pos) <= 0.01f && Vector3.Distance(scale, other.scale) <= 0.01f &&
             float.RadiansToDegrees(2 * MathF.Acos(Math.Min(1, Math.Abs(Quaternion.Dot(rot, other.rot))))) <= 0.5f;
     }
 }

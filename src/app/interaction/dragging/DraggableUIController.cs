@@ -4,10 +4,12 @@ public enum SetDragUIType { Set, Update }
 
 /// <summary>The overlay's layout, in the world.</summary>
 public record struct CurrentArrowTransform(
-    Vector3 DragIconPos, Vector3 LeftPos, Vector3 RightPos, Vector3 FrontPos, Vector3 BackPos, Vector3 WidthPos, Vector3 HeightPos,
-    Quaternion rotationLeftRight, Quaternion rotationFrontBack);
+    Vector3 DragIconPos, Vector3 LeftPos, Vector3 RightPos, Vector3 FrontPos, Vector3 BackPos,
+    Vector3 WidthPos, Vector3 HeightPos, Quaternion rotationLeftRight, Quaternion rotationFrontBack);
 
-/// <summary>Frames the item of a drag session with its distances to the edges of its surface, and a window with its size.</summary>
+/// <summary>
+/// Frames the item of a drag session with its distances to the edges of its surface, and a window with its size.
+/// </summary>
 public sealed class DraggableUIController : MonoSingleton<DraggableUIController>
 {
     // From the item's outline to the labels, in metres: outwards for the distances, inwards for the width and the height.
@@ -24,7 +26,8 @@ public sealed class DraggableUIController : MonoSingleton<DraggableUIController>
     Transform? followed;
     Vector3 followedFrom;
 
-    public DraggableUIController() => sheet = new MeasureSheet([WidthArrow, HeightArrow, leftArrow, RightArrow, FrontArrow, BackArrow]);
+    public DraggableUIController() =>
+        sheet = new MeasureSheet([WidthArrow, HeightArrow, leftArrow, RightArrow, FrontArrow, BackArrow]);
 
     public bool IsShown => sheet.Enabled;
 
@@ -34,7 +37,8 @@ public sealed class DraggableUIController : MonoSingleton<DraggableUIController>
     public static SceneObject Build()
     {
         var overlay = new DraggableUIController();
-        return new SceneObject(nameof(DraggableUIController)).With(new UiRect(), new UiCanvas((int)Depth.Room - 1), overlay.sheet, overlay);
+        return new SceneObject(nameof(DraggableUIController))
+            .With(new UiRect(), new UiCanvas((int)Depth.Room - 1), overlay.sheet, overlay);
     }
 
     public void SetActiveDragUI(bool state, RoomItemType itemType)

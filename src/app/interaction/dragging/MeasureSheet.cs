@@ -31,9 +31,11 @@ sealed class MeasureSheet(MeasureArrow[] arrows) : UiGraphic
         }
         return labels;
 
-        static Rect Within(Vector2 centre, Vector2 size) => new(
-            Vector2.Max(new(Spacing.Small), Vector2.Min(centre - size / 2, Engine.Host.ScreenSize - size - new Vector2(Spacing.Small))),
-            size);
+        static Rect Within(Vector2 centre, Vector2 size)
+        {
+            var margin = new Vector2(Spacing.Small);
+            return new(Vector2.Max(margin, Vector2.Min(centre - size / 2, Engine.Host.ScreenSize - size - margin)), size);
+        }
     }
 
     static SceneCamera Camera => MainCamera.I.Camera;
@@ -53,14 +55,16 @@ sealed class MeasureSheet(MeasureArrow[] arrows) : UiGraphic
             var box = SKRect.Create(MathF.Round(corner.X), MathF.Round(corner.Y), frame.Width, frame.Height);
             canvas.DrawRoundRect(box, Sizes.SmallCorner, Sizes.SmallCorner, Stroke(Theme.Card, 2 * Casing));
             canvas.DrawRoundRect(box, Sizes.SmallCorner, Sizes.SmallCorner, Fill(ColorOf(arrow)));
-            canvas.DrawText(arrow.Text, box.MidX, box.MidY + Font.Metrics.CapHeight / 2, SKTextAlign.Center, Font, Fill(Theme.TextOnAccent));
+            float baseline = box.MidY + Font.Metrics.CapHeight / 2;
+            canvas.DrawText(arrow.Text, box.MidX, baseline, SKTextAlign.Center, Font, Fill(Theme.TextOnAccent));
         }
     }
 
     static Color ColorOf(MeasureArrow arrow) => arrow.IsSize ? Theme.Text : Theme.AccentStrong;
 
     /// <summary>Null behind the camera.</summary>
-    static Vector2? Project(Vector3 point) => Camera.WorldToScreen(point) is var seen && seen.Z >= Camera.Near ? seen.AsVector2() : null;
+    static Vector2? Project(Vector3 point) =>
+        Camera.WorldToScreen(point) is var seen && seen.Z >= Camera.Near ? seen.AsVector2() : null;
 
     static SKPoint OnCanvas(Vector2 point) => new(point.X, Engine.Host.ScreenSize.Y - point.Y);
 
@@ -89,8 +93,9 @@ sealed class MeasureSheet(MeasureArrow[] arrows) : UiGraphic
         const float Reach = 10;
         canvas.DrawCircle(OnCanvas(centre), IconRadius, Fill(Theme.Card));
         canvas.DrawCircle(OnCanvas(centre), IconRadius, Stroke(Theme.Accent, Casing));
-        foreach (var tip in new[] { Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY }.Select(way => centre + way * Reach))
+        foreach (var way in new[] { Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY })
         {
+            var tip = centre + way * Reach;
             Vector2[] strokes = [centre, tip, .. Head(tip, centre, 4)];
             canvas.DrawPoints(SKPointMode.Lines, Array.ConvertAll(strokes, OnCanvas), Stroke(Theme.AccentStrong, Casing));
         }

@@ -142,7 +142,7 @@ public sealed partial class ObjectDragController
         var (from, to) = (OnSurface(drag.Handle - drag.Origin), OnSurface(HandlePoint(drag) - drag.Origin));
         if (Item.Get<FurnitureObject>() is not { IsWalled: false } piece || to.Length() < LeastTurnRadius)
             return;
-        float angle = (drag.Start.Angle + Bearing(to) - Bearing(from) + 720) % 360;
+        float angle = MathF.Round((drag.Start.Angle + Bearing(to) - Bearing(from) + 720) % 360, 1);
         angle = stickyAngles.FirstOrDefault(sticky => Math.Abs(sticky - angle) < stickyAngleLimit, angle) % 360;
         var (before, wasFree) = (ItemPose.Of(Item, Surface), piece.CheckPlacement(piece.Center));
         (drag.Start with { Angle = angle }).Apply(Item, m_WallSurf!);
@@ -159,7 +159,10 @@ public sealed partial class ObjectDragController
     {
         float slack = Math.Max(0, LeastResizeRadius - drag.StartDist);
         float scale = drag.Start.Scale.X * (DistanceFromMiddle(drag.Pointer.Position) + slack) / (drag.StartDist + slack);
-        var (least, most) = (Item.MinSize / Item.Dimensions, Surface.Size / Item.Dimensions);
+        // An item too large for its indents has no place of its own, and would jump at every placing.
+        var indents = Item.IndentsLTRB;
+        var space = Surface.Size - new Vector2(indents.X + indents.Z, indents.Y + (Item.FloorBound ? 0 : indents.W));
+        var (least, most) = (Item.MinSize / Item.Dimensions, space / Item.Dimensions);
         scale = Math.Min(Math.Max(scale, Math.Max(least.X, least.Y)), Math.Min(most.X, most.Y));
 
         var (box, pivot, growth) = (Item.DimensionCollider.WorldBox, Item.TR.Position, scale / Item.TR.LocalScale.X);

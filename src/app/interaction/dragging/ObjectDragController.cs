@@ -85,7 +85,8 @@ public sealed partial class ObjectDragController : MonoSingleton<ObjectDragContr
         SaveController.SaveWallItemData(RoomGenerator.I.RoomObj.data);
     }
 
-    public static bool TryGetWall(RoomItem item, [NotNullWhen(true)] out RoomSurfaceObject? surf, [NotNullWhen(true)] out WallObject? wall)
+    public static bool TryGetWall(
+        RoomItem item, [NotNullWhen(true)] out RoomSurfaceObject? surf, [NotNullWhen(true)] out WallObject? wall)
     {
         surf = RoomPreparer.I.Surfaces.FindHolder(item) is { RoomObject: WallObject } holder ? holder : null;
         wall = surf?.RoomObject as WallObject;

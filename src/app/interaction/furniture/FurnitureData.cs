@@ -17,5 +17,6 @@ public sealed class FurnitureData
     /// <summary>A piece to look at, which stays out of the scene.</summary>
     public FurnitureObject Sample => field ??= m_Item().Get<FurnitureObject>()!;
 
-    public Task<Texture> Picture => field ??= ModelPicture.Of(Sample.GO, yaw: Sample.IsWalled ? 160 : -28, Sample.IsWalled ? 6 : 18);
+    public Task<Texture> Picture =>
+        field ??= ModelPicture.Of(Sample.GO, yaw: Sample.IsWalled ? 160 : -28, Sample.IsWalled ? 6 : 18);
 }

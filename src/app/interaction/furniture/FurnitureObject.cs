@@ -36,8 +36,8 @@ public sealed class FurnitureObject : ImprovedBehaviour
         ObjectPlaceController.GetWorldPoint(surface, surfPoint) + Center - TR.Position;
 
     /// <summary>Half of the turned footprint along the surface's axes, and the centimetre that is kept from its edges.</summary>
-    public Vector2 HalfFootprint(RoomSurfaceBase surface) =>
-        new Vector2(m_collider.WorldBox.Reach(surface.Basis[0]), m_collider.WorldBox.Reach(surface.Basis[1])) + new Vector2(0.01f);
+    public Vector2 HalfFootprint(RoomSurfaceBase surface) => new Vector2(0.01f) +
+        new Vector2(m_collider.WorldBox.Reach(surface.Basis[0]), m_collider.WorldBox.Reach(surface.Basis[1]));
 
     /// <summary>The nearest point at which the piece lies within a surface.</summary>
     public Vector2 HeldWithin(RoomSurfaceBase surface, Vector2 surfPoint)

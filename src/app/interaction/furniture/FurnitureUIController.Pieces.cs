@@ -51,7 +51,9 @@ public sealed partial class FurnitureUIController
         return item;
     }
 
-    /// <summary>Rebuilds the saved pieces, and drops the records of those that are unknown or lie outside their surface.</summary>
+    /// <summary>
+    /// Rebuilds the saved pieces, and drops the records of those that are unknown or lie outside their surface.
+    /// </summary>
     public void LoadAllFurniture(RoomObject room)
     {
         foreach (var record in room.data.FurnitureData.ToArray())
@@ -123,7 +125,8 @@ public sealed partial class FurnitureUIController
             Records.Remove(record);
     }
 
-    static RoomSurfaceObject SurfaceOf(SaveFurnitureObject record) => Room.GetSurfByType(record.bindedSurfType, record.bindedSurfNum);
+    static RoomSurfaceObject SurfaceOf(SaveFurnitureObject record) =>
+        Room.GetSurfByType(record.bindedSurfType, record.bindedSurfNum);
 
     static bool LiesOnItsSurface(SaveFurnitureObject record) => float.IsFinite(record.rotation) &&
         record.surfPosition == Vector2.Clamp(record.surfPosition, Vector2.Zero, SurfaceOf(record).RoomObject.Size);
@@ -131,7 +134,8 @@ public sealed partial class FurnitureUIController
     /// <summary>The spot that the user looks at, or else the first free cell of a grid over the surface.</summary>
     static Vector2? FreeSpot(FurnitureObject piece, RoomSurfaceBase surface)
     {
-        var aim = ObjectDragController.I.GetWorldPointOnWall(Engine.Host.ScreenSize * new Vector2(0.5f, piece.IsWalled ? 0.5f : 0.25f));
+        var onScreen = Engine.Host.ScreenSize * new Vector2(0.5f, piece.IsWalled ? 0.5f : 0.25f);
+        var aim = ObjectDragController.I.GetWorldPointOnWall(onScreen);
         var cell = 2 * piece.HalfFootprint(surface);
         var (columns, rows) = ((int)(surface.Size.X / cell.X), (int)(surface.Size.Y / cell.Y));
         return Enumerable.Range(0, columns * rows).Select(n => cell * new Vector2(n % columns + 0.5f, n / columns + 0.5f))
@@ -139,7 +143,9 @@ public sealed partial class FurnitureUIController
             .Cast<Vector2?>().FirstOrDefault(spot => piece.CheckPlacement(piece.CenterAt(surface, spot!.Value)));
     }
 
-    /// <summary>The selection may change while the panel is open, and a piece must not follow it onto the wrong kind of surface.</summary>
+    /// <summary>
+    /// The selection may change while the panel is open, and a piece must not follow it onto the wrong kind of surface.
+    /// </summary>
     RoomSurfaceObject SurfaceFor(FurnitureObject piece)
     {
         if (!piece.IsWalled)
@@ -150,7 +156,9 @@ public sealed partial class FurnitureUIController
         return Room.surfaces.floor;
     }
 
-    /// <summary>The piece comes back from its own record: on the same surface, at the same place and turn, and in the same order.</summary>
+    /// <summary>
+    /// The piece comes back from its own record: on the same surface, at the same place and turn, and in the same order.
+    /// </summary>
     (Action<SceneObject> Remove, Action<SceneObject> Restore) HistorySteps(RoomItem item)
     {
         var record = m_DataByItem[item];

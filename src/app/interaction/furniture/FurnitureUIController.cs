@@ -27,7 +27,9 @@ public sealed partial class FurnitureUIController : MenuUIController<FurnitureUI
         // PENDING: RedactorUIController.I.SetEnabled(true);
     }
 
-    /// <summary>Adds a piece as an edit that can be undone, and selects it. Where there is no room for it, the panel stays open.</summary>
+    /// <summary>
+    /// Adds a piece as an edit that can be undone, and selects it. Where there is no room for it, the panel stays open.
+    /// </summary>
     public RoomItem? AddFurniture(string name)
     {
         SelectionManager.I.Selected?.Deselect();

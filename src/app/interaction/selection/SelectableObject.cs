@@ -5,7 +5,9 @@ public readonly record struct SelectionArgs(SelectableObject obj, Vector3 point)
 
 public readonly record struct SelectionPointerEventArgs(SelectableObject obj, Pointer pointer);
 
-/// <summary>A surface or an item that can be picked. It takes the pointer events of every collider at or below its object.</summary>
+/// <summary>
+/// A surface or an item that can be picked. It takes the pointer events of every collider at or below its object.
+/// </summary>
 public sealed class SelectableObject : MonoValidate, IPressHandler, IDragHandler
 {
     /// <summary>While false, the object stays selected whatever asks otherwise.</summary>

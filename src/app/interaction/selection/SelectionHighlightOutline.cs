@@ -73,7 +73,8 @@ public sealed class SelectionHighlightOutline : SelectionHighlight
         }
     }
 
-    static Gradient Tinting(float lasting) => new((0, tint.WithAlpha(0)), (0.25f, tint.WithAlpha(0.32f)), (1, tint.WithAlpha(lasting)));
+    static Gradient Tinting(float lasting) =>
+        new((0, tint.WithAlpha(0)), (0.25f, tint.WithAlpha(0.32f)), (1, tint.WithAlpha(lasting)));
 
     static SceneObject Border(RoomSurfaceBase surface)
     {
@@ -82,8 +83,8 @@ public sealed class SelectionHighlightOutline : SelectionHighlight
         foreach (var inwards in surface.Basis.SelectMany(axis => new[] { axis, -axis }))
         {
             var along = Vector3.Cross(surface.Norm, inwards);
-            mesh.Quad(middle - inwards * (box.Reach(inwards) - BorderWidth / 2), along * 2 * box.Reach(along), inwards * BorderWidth,
-                crop: (new(0, 0.02f), new(1, 0.98f)));
+            mesh.Quad(middle - inwards * (box.Reach(inwards) - BorderWidth / 2), along * 2 * box.Reach(along),
+                inwards * BorderWidth, crop: (new(0, 0.02f), new(1, 0.98f)));
         }
         var material = new RenderMaterial(Shaders.Transparent).SetTexture(RenderMaterial.MainTexture, fade);
         return new SceneObject(nameof(Border)).With(new MeshView { Mesh = mesh.Build(), Material = material });

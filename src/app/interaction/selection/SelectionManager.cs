@@ -1,6 +1,8 @@
 namespace Korvela;
 
-/// <summary>Turns taps and long presses on the room into one current selection. While disabled, it lets nothing change it.</summary>
+/// <summary>
+/// Turns taps and long presses on the room into one current selection. While disabled, it lets nothing change it.
+/// </summary>
 public sealed class SelectionManager : MonoSingleton<SelectionManager>
 {
     /// <summary>The length of path, in pixels, from which a press is neither a tap nor a long press.</summary>
@@ -100,7 +102,9 @@ public sealed class SelectionManager : MonoSingleton<SelectionManager>
 
     public bool IsSelectionChangeLegal(SelectableObject obj) => Enabled && (ruleLimit?.Invoke(obj) ?? true);
 
-    /// <summary>Limits what may be selected from now on. What is selected already stays so, and a tap still deselects it.</summary>
+    /// <summary>
+    /// Limits what may be selected from now on. What is selected already stays so, and a tap still deselects it.
+    /// </summary>
     public void SetSelectionRule(Predicate<SelectableObject>? rule) => ruleLimit = rule;
 
     public void LimitSelectionToSurfType(SurfaceType type) => SetSelectionRule(obj => obj.Get<RoomSurfaceObject>()?.Type == type);

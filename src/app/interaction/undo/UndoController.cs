@@ -7,7 +7,9 @@ public sealed class HistoryActionsData
     public required SceneObject target;
 }
 
-/// <summary>The edits of one visit to the editor. It does not know what they do: each action saves and posts for itself.</summary>
+/// <summary>
+/// The edits of one visit to the editor. It does not know what they do: each action saves and posts for itself.
+/// </summary>
 public sealed class UndoController : MonoSingleton<UndoController>
 {
     // Not counting the newest edit.

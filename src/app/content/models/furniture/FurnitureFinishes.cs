@@ -48,7 +48,8 @@ static class FurnitureFinishes
             var edge = new Vector2(blur * Pixels) / size;
             canvas.DrawRect(new SKRect(edge.X, edge.Y, Pixels - edge.X, Pixels - edge.Y), paint);
         });
-        return (new RenderMaterial(Shaders.Transparent) { Name = nameof(Shadow) }.SetTexture(RenderMaterial.MainTexture, patch), size);
+        var material = new RenderMaterial(Shaders.Transparent) { Name = nameof(Shadow) };
+        return (material.SetTexture(RenderMaterial.MainTexture, patch), size);
     }
 
     static RenderMaterial Plain(string name, int rgb, float gloss = 0) =>

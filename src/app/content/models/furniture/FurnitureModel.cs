@@ -11,7 +11,8 @@ sealed record FurnitureModel(Vector3 Size, float Shade, Action<ModelBuilder> Dra
     {
         var model = new ModelBuilder();
         Draw(model);
-        var (shadow, size) = FurnitureFinishes.Shadow(new Vector2(Size.X, IsWalled ? Size.Y : Size.Z), IsWalled ? 0.08f : 0.2f, Shade);
+        var footprint = new Vector2(Size.X, IsWalled ? Size.Y : Size.Z);
+        var (shadow, size) = FurnitureFinishes.Shadow(footprint, IsWalled ? 0.08f : 0.2f, Shade);
         if (IsWalled)
             model[shadow].Quad(new(0, -0.025f, -Lift), new(size.X, 0, 0), new(0, size.Y, 0));
         else

@@ -101,7 +101,7 @@ static class FurnitureModels
         foreach (var (x, z) in corners)
             model[Graphite].Cylinder(new(x * 0.61f, 0, z * 0.285f), new(x * 0.59f, 0.72f, z * 0.265f), 0.011f, 0.017f, RodSides);
         foreach (int side in sides)
-            model[Graphite].Cylinder(new(side * 0.605f, 0.18f, -0.28f), new(side * 0.605f, 0.18f, 0.28f), 0.008f, 0.008f, RodSides);
+            model[Graphite].Box(new(side * 0.605f, 0.18f, 0), new(0.014f, 0.014f, 0.56f));
         model[Walnut].Box(new(0, 0.735f, 0), new(1.3f, 0.03f, 0.65f), 0.008f);
         model[Walnut].Box(new(0.36f, 0.575f, 0.005f), new(0.42f, 0.29f, 0.56f));
         foreach (float y in (float[])[0.51f, 0.645f])
