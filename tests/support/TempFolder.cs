@@ -6,5 +6,19 @@ public sealed class TempFolder : IDisposable
 
     public string File(string name) => System.IO.Path.Combine(Path, name);
 
-    public void Dispose() => Directory.Delete(Path, recursive: true);
+    /// <summary>The catalogue's cache may still be being written on another thread, which makes a first attempt fail.</summary>
+    public void Dispose() => SpinWait.SpinUntil(TryDelete, TimeSpan.FromSeconds(5));
+
+    bool TryDelete()
+    {
+        try
+        {
+            Directory.Delete(Path, recursive: true);
+        }
+        catch (IOException)
+        {
+            return !Directory.Exists(Path);
+        }
+        return true;
+    }
 }
