@@ -1,0 +1,62 @@
+namespace Korvela;
+
+/// <summary>Has the backend make a document of an estimate, and hands it to the user.</summary>
+public static class PDFGenerator
+{
+    const string Subject = "Кварен - расчет материалов";
+
+    public static string FilePath => Path.Combine(Engine.Host.CacheFolder, Subject + ".pdf");
+
+    public static string ConvertToJson(RoomMaterialsInfo info) => Json.Write(Describe(info));
+
+    public static void LoadPdf(RoomMaterialsInfo info) => CorouWaiter.Start(LoadPdfRoutine(info));
+
+    public static PdfData Describe(RoomMaterialsInfo info) => new()
+    {
+        city = CityChooseScreenUIController.CurrCity,
+        room = new()
+        {
+            width = $"Ширина: {info.roomDimensions.Z:F2} м",
+            length = $"Длина: {info.roomDimensions.X:F2} м",
+            heigh = $"Высота: {info.roomDimensions.Y:F2} м",
+            doors = $"Двери: {info.doors} шт",
+            windows = $"Окна: {info.windows} шт",
+        },
+        materials = new() { lines = [.. info.materials.Select(Describe)], sum = info.sum },
+    };
+
+    static PdfLine Describe(MaterialCheckSum item)
+    {
+        string name = item.type == "Обои" ? item.name : $"{item.collection} {item.name}";
+        string material = $"{item.type} {item.manufacturer_company} {name}<br>{item.size}";
+        return new() { line = [item.surf, material, item.count, item.costItemStr, item.costTotalStr] };
+    }
+
+    static IEnumerator LoadPdfRoutine(RoomMaterialsInfo info)
+    {
+        EventManager.SendEvent(new EventButtonPress(StatisticID.SavePdf));
+        WaitScreenUIController.I.SetWaitScreen(true, false);
+        using var call = HttpCall.Get($"{Consts.PdfGeneratorUri}?query={QueryText.Parameter(ConvertToJson(info))}");
+        WaitScreenUIController.I.SetWaitingReason(call, "Подготовка PDF");
+        yield return call;
+        WaitScreenUIController.I.SetWaitScreen(false, false);
+        if (call.Error is null && call.Bytes.AsSpan().StartsWith("%PDF-"u8))
+            Deliver(call.Bytes);
+        else
+            Log.Warning("The estimate's PDF did not arrive: " + (call.Error ?? "the answer is something else"));
+    }
+
+    static void Deliver(byte[] document)
+    {
+        try
+        {
+            Files.WriteBytes(FilePath, document);
+            Device.ShareFile(FilePath, Subject);
+        }
+        catch (Exception exception) when (Files.IsFailure(exception))
+        {
+            Log.Warning("The estimate's PDF cannot be written: " + exception.Message);
+            MessageBoxUIController.I.ShowMessage(3, "Не удалось сохранить PDF");
+        }
+    }
+}

@@ -1,0 +1,82 @@
+namespace Korvela.Menu;
+
+/// <summary>A form that lies over another screen, posts what was typed, and keeps it when the post fails.</summary>
+public abstract class ContactFormUIController<TMe, TUI> : MenuUIController<TMe, TUI>
+    where TMe : ContactFormUIController<TMe, TUI>
+    where TUI : ContactFormUI<TUI, TMe>
+{
+    const float ToastSeconds = 3, DemoToastSeconds = 5;
+    const string StoredOnly = "Это демонстрация: сообщение никуда не ушло, а только сохранено на этом компьютере";
+
+    public string strSendSuccess = "";
+    public string strSendFailure = "Не удалось отправить. Проверь соединение и попробуй ещё раз";
+    public bool isDataCorrect;
+
+    Component? covered;
+
+    public void TrySendMessage()
+    {
+        var fields = UI.Fields;
+        if (!fields.IsSending && CheckFilledAll())
+            Send(fields.Message.Text, fields.Name.Text, fields.Email.Text, fields.Phone.Text);
+    }
+
+    public bool CheckFilledAll() => isDataCorrect = UI.Fields.Check();
+
+    public void DeselectionCheck(string text) => CheckFilledAll();
+
+    /// <summary>The user leaves: the contact details typed so far will be there next time.</summary>
+    public void Close()
+    {
+        if (!IsActive)
+            return;
+        UI.Fields.SaveContacts();
+        Hide();
+    }
+
+    /// <summary>Closes the form and gives the back key to the screen under it.</summary>
+    public void Hide()
+    {
+        SetActive(false, true);
+        Enabled = false;
+        covered.OrNull()?.Enabled = covered is not IMenuUIController { IsActive: false };
+        covered = null;
+    }
+
+    protected abstract void Send(string message, string name, string email, string phone);
+
+    protected override void OnEnable() => BackKeyController.SetBackAction(Close);
+
+    protected override void OnStart() => Hide();
+
+    protected void ShowOver(Component screen)
+    {
+        covered = screen;
+        screen.Enabled = false;
+        Enabled = true;
+        UI.Fields.Prepare();
+        SetActive(true, true);
+    }
+
+    /// <param name="request">Makes the post from what follows its success and what follows its failure.</param>
+    protected void Post(Func<Action, Action<string>, IEnumerator> request)
+    {
+        UI.Fields.IsSending = true;
+        CorouWaiter.Start(request(() => Finish(sent: true), _ => Finish(sent: false)));
+    }
+
+    void Finish(bool sent)
+    {
+        if (sent && Settings.Current.IsDemo)
+            MessageBoxUIController.I.ShowMessage(DemoToastSeconds, StoredOnly);
+        else
+            MessageBoxUIController.I.ShowMessage(ToastSeconds, sent ? strSendSuccess : strSendFailure);
+        if (IsDestroyed)
+            return;
+        UI.Fields.IsSending = false;
+        if (!sent)
+            return;
+        UI.Fields.Message.input.Text = "";
+        Hide();
+    }
+}
