@@ -31,3 +31,5 @@ global using Korvela.Menu;
 global using Korvela.Menu.Visual;
 global using MyTools.SceneManagement;
 global using CustomAssets.Scripts.UserInterface.Redactor.Material;
+global using CustomAssets.Scripts.Photo;
+global using CustomAssets.Scripts.StatisticManager;

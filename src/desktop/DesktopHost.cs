@@ -38,6 +38,7 @@ public sealed unsafe partial class DesktopHost : IHost, IDisposable
         if (context == null)
             throw new LaunchException($"OpenGL 3.3 is not available: {SDL_GetError()}");
         (gl, skia, world) = OpenGraphics();
+        Devices = new SdlDevices(window);
         Measure();
         SDL_SetWindowMinimumSize(window, (int)(LeastWidth * pointsPerPixel), (int)(LeastHeight * pointsPerPixel));
         if (pointsPerPixel != 1)
@@ -61,6 +62,8 @@ public sealed unsafe partial class DesktopHost : IHost, IDisposable
         get => SDL_GetClipboardText() ?? "";
         set => SDL_SetClipboardText(value);
     }
+
+    public IDevices Devices { get; init; }
 
     public bool IsScreenKeyboardVisible => SDL_ScreenKeyboardShown(window);
 

@@ -10,6 +10,13 @@ public sealed record Settings
         ("KORVELA_TOKEN", "the backend's access token; required with an address"),
         ("KORVELA_CUSTOMER_ID", "the customer of orders"),
         ("KORVELA_DATA_DIR", "the folder of saves, cache and log"),
+        ("KORVELA_LINK_STORE", "the application's store page, for rating and sharing"),
+        ("KORVELA_LINK_VK", "the maker's page on VK"),
+        ("KORVELA_LINK_INSTAGRAM", "the maker's page on Instagram"),
+        ("KORVELA_LINK_FACEBOOK", "the maker's page on Facebook"),
+        ("KORVELA_LINK_YOUTUBE", "the maker's page on YouTube"),
+        ("KORVELA_LINK_TELEGRAM", "the maker's page on Telegram"),
+        ("KORVELA_LINK_MAP", "the base address of the map search that shows a shop"),
         ("KORVELA_LINK_TIME", "a site whose Date header tells the time"),
     ];
 
@@ -24,6 +31,8 @@ public sealed record Settings
 
     public string TimeServerUrl { get; init; } = "https://time.example.org/";
 
+    public LinkSettings Links { get; init; } = new();
+
     /// <summary>True when the backend is the demo server inside this process.</summary>
     public bool IsDemo { get; init; }
 
@@ -37,6 +46,16 @@ public sealed record Settings
             Token = Text("KORVELA_TOKEN", ""),
             CustomerId = Text("KORVELA_CUSTOMER_ID", settings.CustomerId),
             TimeServerUrl = Address("KORVELA_LINK_TIME", settings.TimeServerUrl),
+            Links = new()
+            {
+                Store = Address("KORVELA_LINK_STORE", settings.Links.Store),
+                Vk = Address("KORVELA_LINK_VK", settings.Links.Vk),
+                Instagram = Address("KORVELA_LINK_INSTAGRAM", settings.Links.Instagram),
+                Facebook = Address("KORVELA_LINK_FACEBOOK", settings.Links.Facebook),
+                Youtube = Address("KORVELA_LINK_YOUTUBE", settings.Links.Youtube),
+                Telegram = Address("KORVELA_LINK_TELEGRAM", settings.Links.Telegram),
+                Map = Address("KORVELA_LINK_MAP", settings.Links.Map),
+            },
         };
         if (settings.BackendUrl.AsSpan().ContainsAny('?', '#'))
             throw new FormatException("KORVELA_BACKEND_URL must be a base address, without a query.");

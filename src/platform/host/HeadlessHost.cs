@@ -24,6 +24,8 @@ public sealed partial class HeadlessHost(string dataFolder) : IHost
 
     public string Clipboard { get; set; } = "";
 
+    public IDevices Devices { get; init; } = new ScriptedDevices();
+
     public bool IsScreenKeyboardVisible { get; set; }
 
     public int FramesDrawn { get; private set; }

@@ -21,6 +21,8 @@ public interface IHost
 
     string Clipboard { get; set; }
 
+    IDevices Devices { get; }
+
     bool IsScreenKeyboardVisible { get; }
 
     /// <summary>Starts text entry for a field at this place on the screen, or ends it.</summary>

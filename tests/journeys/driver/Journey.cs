@@ -20,9 +20,9 @@ public sealed partial class Journey : IDisposable
     public Journey(bool inWindow = false, bool firstLaunch = false, string? link = null, Action<Journey>? prepare = null)
     {
         if (inWindow)
-            window = new DesktopHost(folder.Path, Landscape, "Кварен") { IsDrawing = false };
+            window = new DesktopHost(folder.Path, Landscape, "Кварен") { IsDrawing = false, Devices = Devices };
         else
-            headless = new HeadlessHost(folder.Path);
+            headless = new HeadlessHost(folder.Path) { Devices = Devices };
         try
         {
             Launch(link, () =>
@@ -40,6 +40,9 @@ public sealed partial class Journey : IDisposable
     }
 
     public TestBackend Backend { get; } = new();
+
+    /// <summary>On either host, so that a journey never launches a program or switches a camera on.</summary>
+    public ScriptedDevices Devices { get; } = new();
 
     public LogWatch Logged { get; } = new();
 

@@ -14,6 +14,8 @@ static class InitializationScene
 
         // Services
         DataController.Build(),
+        new SceneObject("Statistics").With(new StatisticManager()),
+        CityChooseScreenLayout.Build(),
 
         // Tutorials
     ];

@@ -23,6 +23,13 @@ static class RedactorScene
         DetailMaterialLayout.Build(),
         PostProcessingLayout.Build(),
 
+        // Over the panels
+        ShopsLayout.Build(),
+        ShareScreenLayout.Build(),
+        ContactFormLayout.PriceToShop(),
+        ContactFormLayout.Feedback(),
+        PhotoLayout.Build(),
+
         // Messages
         OfferToChooseLayout.Build(),
     ];

@@ -69,9 +69,8 @@ public sealed partial class MaterialsUIController : MenuUIController<MaterialsUI
         AddRoot(Catalogue.wallpaperCategoryRoot, Icons.Wallpaper, () => ShowMaterials(MaterialType.Wallpaper), "wallSubcatClicked");
         AddRoot(Catalogue.paintCategoryRoot, Icons.Palette, ShowPaints, "wallColorSubcatClicked");
         AddRoot(Catalogue.WFPCategoryRoot, Icons.Roller, () => ShowMaterials(MaterialType.WFP), "wallSubcatClicked");
-        // PENDING: GetImageFromLibraryTestControler.I.SetImage and PhotoController.I.TakePhoto
-        AddPicture("Картинка из галереи", Icons.Picture, Consts.nameImageMaterial, () => { });
-        AddPicture("Картинка с камеры", Icons.Camera, Consts.namePhotoMaterial, () => { });
+        AddPicture("Картинка из галереи", Icons.Picture, Consts.nameImageMaterial, GetImageFromLibraryTestControler.I.SetImage);
+        AddPicture("Картинка с камеры", Icons.Camera, Consts.namePhotoMaterial, PhotoController.I.TakePhoto);
         TutorialEvent.Post("wallSubcatShown");
     }
 
@@ -186,7 +185,7 @@ public sealed partial class MaterialsUIController : MenuUIController<MaterialsUI
         var cell = UI.m_SubcatCellPrototype(title, icon);
         if (surfaceMaterial?.MatName == materialName)
             cell.ShowWorn(surfaceMaterial.Preview ?? surfaceMaterial.Diffuse);
-        UI.List.Add(cell, choose + Hide);
+        UI.List.Add(cell, Hide + choose);
     }
 
     void EndActivation()

@@ -42,6 +42,9 @@ public class ScrollView : UiLayout, IDragHandler, IWheelHandler
     /// <summary>x runs from 0 at the left to 1 at the right, y from 1 at the top to 0 at the bottom.</summary>
     public Vector2 NormalizedPosition => IsHorizontal ? new(Travelled, 1) : new(0, 1 - Travelled);
 
+    /// <summary>Ends a glide where it is.</summary>
+    public void Stop() => glide = null;
+
     protected float Length => Rect.Size[Axis];
 
     /// <summary>Of the drag, in units a second.</summary>

@@ -38,6 +38,9 @@ public sealed partial class TextField
                 Blur();
                 Submitted?.Invoke(text);
                 break;
+            case Key.Z when control:
+                UndoAsked?.Invoke();
+                break;
             case Key.Tab:
                 FocusNeighbour(shift ? -1 : 1);
                 break;
@@ -106,7 +109,8 @@ public sealed partial class TextField
     void FocusNeighbour(int step)
     {
         var fields = Object.FindAbove<UiCanvas>()!.Object.FindAllBelow<TextField>().FindAll(other => other.Interactable);
-        var next = fields[(fields.IndexOf(this) + step + fields.Count) % fields.Count];
+        int index = fields.IndexOf(this) + step;
+        var next = fields[TabWraps ? (index + fields.Count) % fields.Count : Math.Clamp(index, 0, fields.Count - 1)];
         next.Object.FindAbove<ScrollView>()?.Reveal(next.Rect);
         next.Focus();
     }

@@ -26,6 +26,9 @@ public sealed partial class TextField : UiControl, IMeasured, IDragHandler, IKey
     /// <summary>Raised by Enter in a field of one line.</summary>
     public event Action<string>? Submitted;
 
+    /// <summary>Raised by Ctrl+Z. The field keeps no history of its own.</summary>
+    public event Action? UndoAsked;
+
     [AllowNull]
     public string Text
     {
@@ -49,6 +52,9 @@ public sealed partial class TextField : UiControl, IMeasured, IDragHandler, IKey
 
     /// <summary>Selects the whole text when the field gets the keyboard, so that typing replaces it.</summary>
     public bool SelectsOnFocus { get; set; }
+
+    /// <summary>Whether Tab leads from the last field of a screen round to its first, and back.</summary>
+    public bool TabWraps { get; set; } = true;
 
     /// <summary>For the theme, which marks such a field.</summary>
     public bool IsInvalid { get; set => Look(ref field, value); }

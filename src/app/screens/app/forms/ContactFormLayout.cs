@@ -60,7 +60,7 @@ static class ContactFormLayout
         var entry = Column(Spacing.Tight,
             Label(label, TextStyle.Caption).Bind(out pair.label),
             Field(placeholder, lines).Bind(out pair.input));
-        pair.input.Limit = lines > 1 ? LongestMessage : LongestLine;
+        (pair.input.Limit, pair.input.TabWraps) = (lines > 1 ? LongestMessage : LongestLine, false);
         return entry;
     }
 }

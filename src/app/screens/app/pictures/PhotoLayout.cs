@@ -18,7 +18,7 @@ static class PhotoLayout
                 .Grow().MaxWidth(Sizes.Grid),
             Column(Spacing.Medium, shutter, Label("Снимок ляжет на выбранную стену", TextStyle.Caption))
                 .Align(Align.Center).Pad(Spacing.Normal, 0, Spacing.Normal, Spacing.Large));
-        view.m_Preview.Fit = ImageFit.Contain;
+        (view.m_Preview.Fit, view.m_Preview.Color) = (ImageFit.Contain, Color.Clear);
         return new PhotoController().Pair(view, page).With(new GetImageFromLibraryTestControler());
     }
 }

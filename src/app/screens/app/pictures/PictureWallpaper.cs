@@ -15,12 +15,12 @@ static class PictureWallpaper
     /// <param name="name">By this name the rest of the application tells a picture from a product.</param>
     public static IEnumerator PutOn(SelectableObject? wall, Texture picture, string name)
     {
-        if (!wall.IsPresent() || wall.Get<RoomSurfaceObject>() is not { Type: SurfaceType.Wall })
+        if (!wall.IsPresent() || wall.Get<RoomSurfaceObject>() is not { Type: SurfaceType.Wall } surface)
             yield break;
         var material = new WallpaperMaterialInfo();
         material.InitByTexture(picture);
         material.m_MatName = name;
-        yield return RoomMaterialsController.I.SetMaterialOn(wall, material, allWalls: false);
+        yield return RoomMaterialsController.I.SetMatCoroutine(surface, material);
         Assets.ReleaseUnused();
         // Selecting anew brings up the buttons that only a picture has.
         wall.Deselect();
