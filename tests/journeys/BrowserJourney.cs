@@ -58,7 +58,7 @@ public class BrowserJourney
         app.Back();
         app.Settle();
         app.Back();
-        app.Tap(DataController.I.paintCategoryRoot!.name);
+        app.Tap("Краска");
         app.Tour("materials-colors");
         app.Tap("Синий");
         app.Tour("materials-paints");
@@ -143,8 +143,7 @@ public class BrowserJourney
     static void Browse(Journey app)
     {
         app.TapSurface(wall: 1);
-        MaterialsUIController.I.SetModeSetMaterial(true);
-        MaterialsUIController.I.ShowBasicsForSelected();
+        app.Tap("Материал");
     }
 
     static IEnumerable<string> Listed(Journey app) => app.Products.Select(cell => cell.Data.Id);

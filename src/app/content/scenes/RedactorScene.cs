@@ -14,8 +14,11 @@ static class RedactorScene
         DraggableUIController.Build(),
 
         // The main screen
+        RedactorLayout.Build(),
 
         // Panels
+        WindowChangeLayout.Build(),
+        RoofColorsLayout.Build(),
         FurnitureLayout.Build(),
         MaterialsLayout.Build(),
         FiltersLayout.Build(),

@@ -15,7 +15,7 @@ public sealed partial class FurnitureUIController : MenuUIController<FurnitureUI
     public void Show()
     {
         PrepareList();
-        // PENDING: RedactorUIController.I.SetEnabled(false);
+        RedactorUIController.I.SetEnabled(false);
         Enabled = true;
         UI.SetActive(true, forced: true);
     }
@@ -24,7 +24,7 @@ public sealed partial class FurnitureUIController : MenuUIController<FurnitureUI
     {
         UI.SetActive(false, forced: true);
         Enabled = false;
-        // PENDING: RedactorUIController.I.SetEnabled(true);
+        RedactorUIController.I.SetEnabled(true);
     }
 
     /// <summary>

@@ -30,7 +30,7 @@ public sealed class SelectionManager : MonoSingleton<SelectionManager>
     public static void TryDeselect()
     {
         I.OrNull()?.Selected?.Deselect();
-        // PENDING: RedactorUIController.I.OrNull()?.Deselect();
+        RedactorUIController.I.OrNull()?.Deselect();
     }
 
     public void Register(SelectableObject? obj)

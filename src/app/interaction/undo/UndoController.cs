@@ -62,10 +62,7 @@ public sealed class UndoController : MonoSingleton<UndoController>
 
     protected override void OnStart() => RefreshButtons();
 
-    static void RefreshButtons()
-    {
-        // PENDING: RedactorUIController.I.OrNull()?.RefreshUndoRedo();
-    }
+    static void RefreshButtons() => RedactorUIController.I?.RefreshUndoRedo();
 
     /// <summary>The selection is dropped for the step and made anew, so that its buttons show the state after it.</summary>
     void Step(bool possible, Action step)

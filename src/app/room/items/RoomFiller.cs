@@ -33,9 +33,7 @@ public sealed class RoomFiller : MonoSingleton<RoomFiller>
     /// <summary>Adds the item to the scene and to the room's record, or tells the user why there is no place for it.</summary>
     public RoomItem? TryAddItemToWall(RoomSurfaceObject wall, RoomItemInfo itemInfo)
     {
-        var room = RoomGenerator.I.RoomObj;
-        int index = room.GetWallNumber(wall);
-        if (index < 0)
+        if (RoomGenerator.I.RoomObj.GetWallNumber(wall) < 0)
         {
             Log.Error("GetWallIndexError");
             return null;
@@ -45,13 +43,21 @@ public sealed class RoomFiller : MonoSingleton<RoomFiller>
         if (GetRoomItem(itemInfo) is not { } item)
             return null;
         item.TR.LocalScale = itemInfo.sizeMultiplier;
-        // Every free stretch ends at a corner, from which the item keeps its indent.
-        if (!wall.IsHasSpace(2 * item.HalfSize.X + Math.Max(item.IndentsLTRB.X, item.IndentsLTRB.Z) - Slack))
-        {
-            item.GO.SetActive(false).Destroy();
-            return Refuse("Недостаточно места для размещения объекта");
-        }
-        itemInfo.SetSurfaceInfo(SurfaceType.Wall, index);
+        if (HasSpaceFor(wall, item))
+            return AddItemToWall(wall, item);
+        item.GO.SetActive(false).Destroy();
+        return Refuse("Недостаточно места для размещения объекта");
+    }
+
+    /// <summary>Every free stretch ends at a corner, from which the item keeps its indent.</summary>
+    public static bool HasSpaceFor(RoomSurfaceObject wall, RoomItem item) =>
+        wall.IsHasSpace(2 * item.HalfSize.X + Math.Max(item.IndentsLTRB.X, item.IndentsLTRB.Z) - Slack);
+
+    /// <summary>Adds an item that is known to fit, such as one whose removal is undone.</summary>
+    public RoomItem AddItemToWall(RoomSurfaceObject wall, RoomItem item)
+    {
+        var (room, itemInfo) = (RoomGenerator.I.RoomObj, item.linkedInfo);
+        itemInfo.SetSurfaceInfo(SurfaceType.Wall, room.GetWallNumber(wall));
         if (itemInfo.position.X <= 0)
             itemInfo.position.X = wall.RoomObject.Size.X / 2;
         Link(item, wall);

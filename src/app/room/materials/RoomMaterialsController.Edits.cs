@@ -19,7 +19,8 @@ public sealed partial class RoomMaterialsController
         yield return SetPaintOn(BrowserTarget, paint, IsAllWallsOn);
     }
 
-    public IEnumerator SetMaterialOn(SelectableObject? target, MaterialInfo mat, bool allWalls = false)
+    /// <summary>No material clears the surface or the door.</summary>
+    public IEnumerator SetMaterialOn(SelectableObject? target, MaterialInfo? mat, bool allWalls = false)
     {
         if (!target.IsPresent())
             Log.Error("SOMaterialSet error: no SO");
@@ -77,7 +78,7 @@ public sealed partial class RoomMaterialsController
             yield return edit(surface);
     }
 
-    static IEnumerator EditItem(RoomItem item, MaterialInfo mat)
+    static IEnumerator EditItem(RoomItem item, MaterialInfo? mat)
     {
         var (old, place) = (item.MatInfo, item.WallPosition);
         bool isFirstBaseboard = item.Type == RoomItemType.Baseboard && old == DefaultBaseboardMat;

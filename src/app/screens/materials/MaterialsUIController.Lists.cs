@@ -84,6 +84,14 @@ public sealed partial class MaterialsUIController
         UI.SwitchToMaterials();
         UI.SetSortingDropdownActive(!isRecently);
         UI.SetRecentlySelectedActive(!isRecently);
+        OnBackButton = curMatType switch
+        {
+            _ when isRecently => LeaveRecent,
+            MaterialType.Laminate or MaterialType.Linoleum or MaterialType.Pvc => ShowFloorCategories,
+            MaterialType.Wallpaper or MaterialType.WFP => ShowWallCategories,
+            MaterialType.Paint => ShowPaints,
+            _ => Hide,
+        };
         WaitScreenUIController.I.DelayedActivation();
         listing = StartRoutine(routine);
     }
@@ -112,14 +120,6 @@ public sealed partial class MaterialsUIController
 
     void EndPreparation()
     {
-        OnBackButton = curMatType switch
-        {
-            _ when isRecently => LeaveRecent,
-            MaterialType.Laminate or MaterialType.Linoleum or MaterialType.Pvc => ShowFloorCategories,
-            MaterialType.Wallpaper or MaterialType.WFP => ShowWallCategories,
-            MaterialType.Paint => ShowPaints,
-            _ => Hide,
-        };
         WaitScreenUIController.I.SetWaitScreen(false, true);
         EndActivation();
         TutorialEvent.Post("materialsListShown");

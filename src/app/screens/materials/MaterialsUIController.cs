@@ -34,7 +34,7 @@ public sealed partial class MaterialsUIController : MenuUIController<MaterialsUI
         else if (surface?.Type == SurfaceType.Floor)
             ShowFloorMaterials();
         else if (surface?.Type == SurfaceType.Roof)
-            return; // PENDING: RoofColorsUIController.I.ShowRoofMaterials(surfaceMaterial);
+            RoofColorsUIController.I.ShowRoofMaterials(surfaceMaterial);
         else if (Selection?.Get<RoomItem>() is not null)
             Browse(MaterialType.Door).ShowRequestByEndless(FiltersUIController.MatTypeQuery(MaterialType.Door));
     }
@@ -128,7 +128,7 @@ public sealed partial class MaterialsUIController : MenuUIController<MaterialsUI
         StopListing();
         SetActive(false, true);
         Enabled = false;
-        // PENDING: RedactorUIController.I.SetEnabled(true);
+        RedactorUIController.I.SetEnabled(true);
         Assets.ReleaseUnused();
     }
 
@@ -154,7 +154,6 @@ public sealed partial class MaterialsUIController : MenuUIController<MaterialsUI
         (m_SelectedObject, typeRequest) = (Selection, TypeRequestMaterial.Material);
         if (!Catalogue.basicsLoaded)
             OfferToChooseUIController.I.ShowMessage("Ошибка", offlineText);
-        OnBackButton = Hide;
         return Catalogue.basicsLoaded;
     }
 
@@ -193,7 +192,7 @@ public sealed partial class MaterialsUIController : MenuUIController<MaterialsUI
         if (IsActive)
             return;
         SetActive(true, true);
-        // PENDING: RedactorUIController.I.SetEnabled(false);
+        RedactorUIController.I.SetEnabled(false);
         Enabled = true;
     }
 }

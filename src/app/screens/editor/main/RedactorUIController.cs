@@ -1,0 +1,163 @@
+namespace Korvela.Menu;
+
+/// <summary>
+/// The editor's main screen: the commands that fit the selected object. It is off, and the camera with it,
+/// while a panel is open.
+/// </summary>
+public sealed partial class RedactorUIController : MenuUIController<RedactorUIController, RedactorUI>
+{
+    public Action? OnSetEnable, OnSetDisable;
+
+    public enum ObjectType { Unknown = -1, Wall, Floor, Object, Roof }
+
+    static SelectableObject? Selected => SelectionManager.I.Selected;
+
+    static RoomObject Room => RoomGenerator.I.RoomObj;
+
+    public static ObjectType TypeOf(SelectableObject? selected) => selected?.Get<RoomSurfaceObject>()?.Type switch
+    {
+        null => selected is null ? ObjectType.Unknown : ObjectType.Object,
+        SurfaceType.Wall => ObjectType.Wall,
+        SurfaceType.Floor => ObjectType.Floor,
+        SurfaceType.Roof => ObjectType.Roof,
+        _ => ObjectType.Unknown,
+    };
+
+    public static bool IsDoorPlaceable(RoomSurfaceObject rso) => !rso.IsItemsLimitReached() && rso.IsHasSpace(RoomItem.defaultDoorWidth);
+
+    public static bool IsWindowPlaceable(RoomSurfaceObject rso) =>
+        !rso.IsItemsLimitReached() && rso.IsHasSpace(RoomItem.defaultWindowWidth);
+
+    public void SetEnabled(bool state)
+    {
+        Enabled = state;
+        CameraController.I.SetControllable(state);
+        UI.SetCovered(!state);
+        (state ? OnSetEnable : OnSetDisable)?.Invoke();
+        if (!state)
+            return;
+        ShowCommands(Selected);
+        BackKeyController.SetBackAction(CheckBack);
+        TutorialEvent.Post("returnBackArrow");
+    }
+
+    /// <summary>Hides the commands of the selection.</summary>
+    public void Deselect()
+    {
+        ShowCommands(null);
+        ObjectDragController.I.SetActionPlace();
+    }
+
+    public void RefreshUndoRedo() => UI.RefreshUndoRedoInteractivity(!UndoController.I.IsNoUndo, !UndoController.I.IsNoRedo);
+
+    public void OnClickUndo() => UndoController.I.CallUndo();
+
+    public void OnClickRedo() => UndoController.I.CallRedo();
+
+    public void GoToConstructor()
+    {
+        var room = Room.data;
+        AppManager.GoToConstructor();
+        // PENDING: CorouWaiter.WaitFor(() => ConstructorUIController.Exists, () => { ConstructorUIController.I.ShowExistingRoom(room); ConstructorUIController.I.GoToLast(); });
+        Enabled = false;
+    }
+
+    /// <summary>A room opened from a link can only be looked at.</summary>
+    public void SetPreviewMode()
+    {
+        SelectionManager.I.Enabled = !GlobalSettings.isDeepLink;
+        UI.SetPreviewMode(GlobalSettings.isDeepLink);
+    }
+
+    /// <summary>Leaves the preview.</summary>
+    public void OnClickApp()
+    {
+        ProcessDeepLink.Reset();
+        CorouWaiter.Start(SceneLoadingManager.I.PseudoRestart());
+    }
+
+    protected override void OnEnable()
+    {
+        SelectionManager.I.OnSelect += Select;
+        SelectionManager.I.OnDeselect += Deselect;
+        SelectionManager.I.OnLongSelect += LongSelect;
+    }
+
+    protected override void OnDisable()
+    {
+        SelectionManager.I?.OnSelect -= Select;
+        SelectionManager.I?.OnDeselect -= Deselect;
+        SelectionManager.I?.OnLongSelect -= LongSelect;
+    }
+
+    protected override void OnStart()
+    {
+        SetPreviewMode();
+        BackKeyController.SetBackAction(CheckBack);
+        ObjectDragController.I.OnDraggingStateChange += _ => RefreshDragButtons();
+        Deselect();
+    }
+
+    void Select(SelectionArgs args) => ShowCommands(args.obj);
+
+    void Deselect(SelectionArgs args) => Deselect();
+
+    void LongSelect(SelectionArgs args)
+    {
+        if (args.obj.Get<DraggableRoomObject>() is not null && !ObjectDragController.I.Dragging)
+            OnClickMove();
+    }
+
+    void CheckBack()
+    {
+        if (OfferToChooseUI.I is { IsActive: true } message)
+            message.PressOk();
+        else if (GlobalSettings.isDeepLink)
+            OnClickApp();
+        else
+            GoToConstructor();
+    }
+
+    void ShowCommands(SelectableObject? selected)
+    {
+        var (type, surface, item) = (TypeOf(selected), selected?.Get<RoomSurfaceObject>(), selected?.Get<RoomItem>());
+        var worn = surface?.GetMaterialInfo();
+        bool isDressed = surface is not null && !RoomMaterialsController.I.HasSurfaceDefaultMaterial(surface);
+        bool isOpening = item?.Type is RoomItemType.Door or RoomItemType.Window, isFurniture = item?.Type == RoomItemType.Furniture;
+
+        UI.HideDownMenu();
+        UI.m_BtnTurn.SetActive(type == ObjectType.Floor && isDressed);
+        UI.m_BtnMaterial.SetActive(surface is not null);
+        UI.m_BtnPurify.SetActive(isDressed || isOpening || isFurniture);
+        UI.m_BtnModel.SetActive(isOpening);
+        UI.m_BtnStretch.SetActive(worn?.MatName is Consts.namePhotoMaterial or Consts.nameImageMaterial);
+        UI.m_BtnMove.SetActive(item?.Type == RoomItemType.Door);
+        UI.m_BtnOptions.SetActive(item?.Type == RoomItemType.Window || isFurniture || worn is WFPMaterialInfo);
+        UI.m_BtnAddObj.SetActive(type is ObjectType.Wall or ObjectType.Floor);
+        UI.m_BtnAddFurn.SetActive(type is ObjectType.Wall or ObjectType.Floor);
+        UI.m_BtnAddDoor.SetActive(type == ObjectType.Wall && IsDoorPlaceable(surface!));
+        UI.m_BtnAddWindow.SetActive(type == ObjectType.Wall && IsWindowPlaceable(surface!));
+        UI.SetActiveBaseboardButtons(type == ObjectType.Floor);
+        UI.m_BtnFurnMove.SetActive(type == ObjectType.Object);
+        UI.m_BtnFurnRotate.SetActive(item?.Get<FurnitureObject>() is { IsWalled: false });
+        UI.m_BtnFurnResize.SetActive(item?.Type == RoomItemType.Window);
+        UI.SetCaptions(deletes: item is not null && !IsReverted(item), paints: surface is not null, isStretched: worn?.isSwitched == true);
+        RefreshDragButtons();
+        IndicatorFillController.I?.Recount();
+    }
+
+    void RefreshDragButtons()
+    {
+        var drag = ObjectDragController.I;
+        UI.ShowDragAction(drag.Dragging ? drag.DragActionState : null);
+        UI.SetHint((drag.Dragging, drag.DragActionState) switch
+        {
+            (true, ObjectDragController.DragActionType.Place) => "Потяни предмет, чтобы передвинуть его",
+            (true, ObjectDragController.DragActionType.Rotate) => "Потяни предмет, чтобы повернуть его",
+            (true, _) => "Потяни окно за край, чтобы изменить размер",
+            _ when Selected is null => "Нажми на стену, пол, потолок или предмет",
+            _ when Selected.Get<RoomItem>()?.Type == RoomItemType.Baseboard => "Чтобы сменить плинтус, выбери пол и нажми «Добавить»",
+            _ => "",
+        });
+    }
+}

@@ -1,0 +1,167 @@
+namespace Korvela.Tests;
+
+public class EditorJourney
+{
+    [Fact]
+    public void EveryCommandWorksByItsButtonAndTheRingFollows()
+    {
+        using var app = new Journey(inWindow: true);
+        var room = Open(app);
+        app.Tour("editor-bare");
+
+        app.TapSurface(wall: 1);
+        app.Tap("Добавить");
+        app.Tour("editor-wall");
+        app.Tap("Окно");
+        Add(app, room.surfaces.walls[1], "Дверь");
+        app.TapSurface(wall: 1);
+        app.Tap("Добавить");
+        Assert.False(app.CanTap("Окно") || app.CanTap("Дверь"));
+
+        app.TapSurface(room.surfaces.floor);
+        Assert.False(app.CanTap("Повернуть") || app.CanTap("Очистить"));
+        app.Tap("Материал");
+        app.Tap("Ламинат");
+        app.ChooseProduct(3);
+        app.WaitForText("8%");
+        app.Tap("Готовность");
+        app.WaitForText("Выбери цвет потолка");
+
+        app.TapSurface(room.surfaces.roof);
+        app.Tap("Материал");
+        app.Tap(RoofColorsUI.I.Cells[2].GO);
+        app.Tour("ceiling");
+        app.Tap("Готово");
+
+        Add(app, room.surfaces.floor, "Добавить плинтус");
+        app.ChooseProduct();
+        app.TapItem(room.surfaces.walls[1].Items[1]);
+        app.Tap("Модель");
+        app.ChooseProduct(2);
+        app.TapItem(room.surfaces.walls[1].Items[0]);
+        app.Tap("Модель");
+        app.Tour("window-models");
+        app.Tap("Двустворчетое");
+        app.WaitForText("42%");
+
+        app.TapItem(room.surfaces.walls[1].Items[0]);
+        app.Tap("Изменить");
+        app.Tap("Размер");
+        app.Tour("editor-window");
+        Assert.Equal(ObjectDragController.DragActionType.Resize, ObjectDragController.I.DragActionState);
+
+        // Clearing twice takes first the model and then the item itself.
+        foreach (string command in new[] { "Очистить", "Удалить", "Очистить", "Удалить" })
+        {
+            SelectionManager.TryDeselect();
+            app.TapItem(room.surfaces.walls[1].Items[0]);
+            app.Tap(command);
+        }
+        Add(app, room.surfaces.floor, "Убрать плинтус");
+        app.Restart(kill: true);
+        room = app.OpenWorkingCopy();
+        Assert.Empty(room.data.ListRoomItemInfo);
+        Assert.Equal((false, MaterialType.Laminate), (room.hasBaseboard, room.data.Floor!.Type));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void RandomEditsAreUndoneRedoneAndFoundAfterAKill(int seed)
+    {
+        using var app = new Journey();
+        var (room, random) = (Open(app), new Random(seed));
+        var goods = Goods.Dressed("Образец");
+        for (int round = 0; round < 6; round++)
+        {
+            List<string> states = [Describe(room.data)];
+            while (states.Count <= 11)
+            {
+                RandomEdit(room, goods, random);
+                app.Step(2);
+                if (Describe(room.data) != states[^1])
+                    states.Add(Describe(room.data));
+            }
+            // An edit that changed nothing has a step of its own, so equal neighbours count as one.
+            List<string> undone = [states[^1]];
+            while (!UndoController.I.IsNoUndo)
+                undone.Add(After("Отменить"));
+            undone = [.. undone.Where((state, i) => i == 0 || state != undone[i - 1])];
+            Assert.Equal(Enumerable.Reverse(states).Take(undone.Count), undone);
+            while (!UndoController.I.IsNoRedo)
+                After("Вернуть");
+            Assert.Equal(states[^1], Describe(room.data));
+
+            string shown = After("Отменить");
+            app.Restart(kill: true);
+            room = app.OpenWorkingCopy();
+            Assert.Equal(shown, Describe(room.data));
+        }
+
+        string After(string button)
+        {
+            app.Tap(button);
+            return Describe(room.data);
+        }
+    }
+
+    static RoomObject Open(Journey app)
+    {
+        app.WaitUntil("the catalogue", () => DataController.I.IsSettled);
+        return app.OpenEditor();
+    }
+
+    static void Add(Journey app, RoomSurfaceObject surface, string what)
+    {
+        SelectionManager.TryDeselect();
+        app.TapSurface(surface);
+        app.Tap("Добавить");
+        app.Tap(what);
+    }
+
+    static void RandomEdit(RoomObject room, RoomData goods, Random random)
+    {
+        var (editor, wall, floor) = (RedactorUIController.I, Any(room.surfaces.walls), room.surfaces.floor);
+        var item = Any([null, .. room.surfaces.walls.Append(floor).SelectMany(surface => surface.Items)]);
+        SelectionManager.TryDeselect();
+        Any<Action>(
+        [
+            () => On(wall, editor.OnClickAddDoor),
+            () => On(wall, editor.OnClickAddWindow),
+            () => On(wall, editor.OnClickPurify),
+            () => On(floor, editor.OnClickTurn),
+            () => On(item, editor.OnClickPurify),
+            () => Dress(wall, Any(goods.Walls)),
+            () => Dress(floor, goods.Floor),
+            () => Dress(item?.Type == RoomItemType.Door ? item : null, goods.ListRoomItemInfo.Find(i => i.materialInfo is not null)!.materialInfo),
+            () => CorouWaiter.Start(RoomMaterialsController.I.SetPaintOn(wall.SelectableObject, goods.WallPaints.Find(paint => paint?.ID.Length > 0)!)),
+            () => On(wall, () => FurnitureUIController.I.AddFurniture("tv")),
+            () => On(item?.Type == RoomItemType.Window ? item : null, () =>
+            {
+                WindowChangeUIController.I.SetTarget(item!);
+                WindowChangeUI.I.RequestChangeToType(Any(WallItemTemplates.Windows).ItemName);
+            }),
+        ])();
+
+        T Any<T>(IReadOnlyList<T> choices) => choices[random.Next(choices.Count)];
+
+        void Dress(Component? target, MaterialInfo? material) =>
+            On(target, () => CorouWaiter.Start(RoomMaterialsController.I.SetMaterialOn(SelectionManager.I.Selected, material, random.Next(3) == 0)));
+
+        static void On(Component? target, Action command)
+        {
+            target?.Get<SelectableObject>()!.Select();
+            if (target is not null)
+                command();
+        }
+    }
+
+    /// <summary>Without the furniture's places: a door or a window may have pushed a piece aside.</summary>
+    static string Describe(RoomData room) => string.Join('\n',
+    [
+        $"{room.Floor?.ID} {room.FloorAngle:F2} {string.Join(',', room.Walls.Concat(room.WallPaints).Select(material => material?.ID))}",
+        .. room.ListRoomItemInfo.Select(i => $"{i.SurfaceIndex} {i.subtype} {i.position:F3} {i.sizeMultiplier:F3} {i.materialInfo?.ID}").Order(),
+        .. room.FurnitureData.Select(piece => $"{piece.name} {piece.bindedSurfType} {piece.bindedSurfNum}"),
+    ]);
+}
