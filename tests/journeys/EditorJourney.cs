@@ -88,7 +88,7 @@ public class EditorJourney
             while (!UndoController.I.IsNoUndo)
                 undone.Add(After("Отменить"));
             undone = [.. undone.Where((state, i) => i == 0 || state != undone[i - 1])];
-            Assert.Equal(Enumerable.Reverse(states).Take(undone.Count), undone);
+            Assert.All(undone, (state, i) => Assert.Equal(states[^(i + 1)], state));
             while (!UndoController.I.IsNoRedo)
                 After("Вернуть");
             Assert.Equal(states[^1], Describe(room.data));

@@ -44,7 +44,7 @@ public sealed class RoomFiller : MonoSingleton<RoomFiller>
             return null;
         item.TR.LocalScale = itemInfo.sizeMultiplier;
         if (HasSpaceFor(wall, item))
-            return AddItemToWall(wall, item);
+            return AddItemToWall(wall, item, checkIntersections: true);
         item.GO.SetActive(false).Destroy();
         return Refuse("Недостаточно места для размещения объекта");
     }
@@ -54,14 +54,14 @@ public sealed class RoomFiller : MonoSingleton<RoomFiller>
         wall.IsHasSpace(2 * item.HalfSize.X + Math.Max(item.IndentsLTRB.X, item.IndentsLTRB.Z) - Slack);
 
     /// <summary>Adds an item that is known to fit, such as one whose removal is undone.</summary>
-    public RoomItem AddItemToWall(RoomSurfaceObject wall, RoomItem item)
+    public RoomItem AddItemToWall(RoomSurfaceObject wall, RoomItem item, bool checkIntersections)
     {
         var (room, itemInfo) = (RoomGenerator.I.RoomObj, item.linkedInfo);
         itemInfo.SetSurfaceInfo(SurfaceType.Wall, room.GetWallNumber(wall));
         if (itemInfo.position.X <= 0)
             itemInfo.position.X = wall.RoomObject.Size.X / 2;
         Link(item, wall);
-        ObjectPlaceController.I.PlaceItem(wall, item, itemInfo.position, true);
+        ObjectPlaceController.I.PlaceItem(wall, item, itemInfo.position, checkIntersections);
         room.data.AddWallItem(itemInfo);
         BaseBoardController.I.FitToItems(wall);
         return item;

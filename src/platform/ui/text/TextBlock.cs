@@ -110,7 +110,7 @@ sealed partial class TextBlock
                 lastChance = (i, i + 1);
             if ((x += letters[i].Glyph.Advance) > width + 0.01f && i > start)
                 return lastChance ?? (i, i);
-            if (letters[i].Rune.Value == '-' && i > start && !anywhere)
+            if (letters[i].Rune.Value == '-' && i > start && Rune.IsLetter(letters[i - 1].Rune) && !anywhere)
                 lastChance = (i + 1, i + 1);
         }
         return (letters.Count, letters.Count + 1);

@@ -130,7 +130,8 @@ public sealed partial class RedactorUIController
 
         void Restore(SceneObject target)
         {
-            UndoController.I.ChangeTarget(target, RoomFiller.I.AddItemToWall(wall, RoomFiller.I.GetRoomItem(record.Copy())!).GO);
+            var restored = RoomFiller.I.AddItemToWall(wall, RoomFiller.I.GetRoomItem(record.Copy())!, checkIntersections: false);
+            UndoController.I.ChangeTarget(target, restored.GO);
             EventUndoRedo.Post();
         }
     }

@@ -25,7 +25,7 @@ static class RoofColorsLayout
         var cell = new RoofColorCell();
         return Column(Spacing.Tight,
                 Picture().Border(Theme.Line).Aspect(1.8f).Bind(out cell.m_Sprite),
-                Label("", TextStyle.Tiny).Centered().Lines(2).Bind(out cell.m_textName))
+                Label("", TextStyle.Tiny).Centered().Lines(3).Bind(out cell.m_textName))
             .Pad(Spacing.Small).Tappable(ButtonStyle.Quiet, cell.Click).Add(cell);
     }
 }

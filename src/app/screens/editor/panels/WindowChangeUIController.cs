@@ -57,7 +57,8 @@ public sealed class WindowChangeUIController : MenuUIController<WindowChangeUICo
         bool wasChosen = (SelectionManager.I.Selected ?? SelectionManager.I.LastSelected)?.GO == old.GO;
         var (before, after) = (old.linkedInfo.Copy(), old.linkedInfo.Copy());
         (after.subtype, after.sizeMultiplier) = (type, Vector3.One);
-        var window = Replace(old, after);
+        var window = Replace(old, after, checkIntersections: true);
+        after.position = window.WallPosition;
         if (shouldLogIntoUndo)
             UndoController.I.AddActionToHistory(target => Step(target, after), target => Step(target, before), window.GO);
         // Selecting it makes it the last selection, to which the tutorial comes back.
@@ -71,7 +72,7 @@ public sealed class WindowChangeUIController : MenuUIController<WindowChangeUICo
 
         static void Step(SceneObject target, RoomItemInfo state)
         {
-            Replace(target.Get<RoomItem>()!, state);
+            Replace(target.Get<RoomItem>()!, state, checkIntersections: false);
             EventUndoRedo.Post();
         }
     }
@@ -81,7 +82,7 @@ public sealed class WindowChangeUIController : MenuUIController<WindowChangeUICo
     protected override void OnStart() => Hide();
 
     /// <summary>The new window shares the old one's record, and takes its model, size and place from <paramref name="state"/>.</summary>
-    static RoomItem Replace(RoomItem old, RoomItemInfo state)
+    static RoomItem Replace(RoomItem old, RoomItemInfo state, bool checkIntersections)
     {
         var (wall, record) = (old.LinkedSurface!, old.linkedInfo);
         (record.subtype, record.sizeMultiplier) = (state.subtype, state.sizeMultiplier);
@@ -91,7 +92,7 @@ public sealed class WindowChangeUIController : MenuUIController<WindowChangeUICo
         UndoController.I.ChangeTarget(old.GO, window.GO);
         old.Get<SelectableObject>()!.Deselect();
         old.GO.SetActive(false).Destroy();
-        ObjectPlaceController.I.PlaceItem(wall, window, state.position, true);
+        ObjectPlaceController.I.PlaceItem(wall, window, state.position, checkIntersections);
         ObjectPlaceController.I.RefreshWallMesh(wall);
         return window;
     }
