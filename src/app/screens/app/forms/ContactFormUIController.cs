@@ -12,7 +12,7 @@ public abstract class ContactFormUIController<TMe, TUI> : MenuUIController<TMe, 
     public string strSendFailure = "Не удалось отправить. Проверь соединение и попробуй ещё раз";
     public bool isDataCorrect;
 
-    Component? covered;
+    Action<bool>? enableCovered;
 
     public void TrySendMessage()
     {
@@ -39,8 +39,8 @@ public abstract class ContactFormUIController<TMe, TUI> : MenuUIController<TMe, 
     {
         SetActive(false, true);
         Enabled = false;
-        covered.OrNull()?.Enabled = covered is not IMenuUIController { IsActive: false };
-        covered = null;
+        enableCovered?.Invoke(true);
+        enableCovered = null;
     }
 
     protected abstract void Send(string message, string name, string email, string phone);
@@ -49,10 +49,10 @@ public abstract class ContactFormUIController<TMe, TUI> : MenuUIController<TMe, 
 
     protected override void OnStart() => Hide();
 
-    protected void ShowOver(Component screen)
+    /// <param name="enable">Switches the screen under the form off and on.</param>
+    protected void ShowOver(Action<bool> enable)
     {
-        covered = screen;
-        screen.Enabled = false;
+        (enableCovered = enable)(false);
         Enabled = true;
         UI.Fields.Prepare();
         SetActive(true, true);

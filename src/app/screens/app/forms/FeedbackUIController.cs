@@ -27,7 +27,8 @@ public sealed class FeedbackUIController : ContactFormUIController<FeedbackUICon
     void Show(string newSubject, string nameLabel, string title, string hint)
     {
         (subject, UI.Fields.Name.label.Text, UI.m_Title.Text, UI.m_Hint.Text) = (newSubject, nameLabel, title, hint);
-        ShowOver(ShareScreenUIController.I); // PENDING: ShareScreenUIController.I.IsActive ? ShareScreenUIController.I : RedactorUIController.I
+        var menu = ShareScreenUIController.I;
+        ShowOver(menu.IsActive ? on => menu.Enabled = on : RedactorUIController.I.SetEnabled);
         EventManager.SendEvent(new EventShowWindow(StatisticID.FeedBack));
     }
 }

@@ -9,7 +9,7 @@ public sealed class PriceToShopUIController : ContactFormUIController<PriceToSho
     {
         (currentShopId, currentShopName) = (shopId, shopName);
         UI.m_Hint.Text = shopName;
-        ShowOver(ShopsUIController.I);
+        ShowOver(on => ShopsUIController.I.Enabled = on && ShopsUIController.I.IsActive);
     }
 
     public void SendPrice(string message, string name, string email, string phone)

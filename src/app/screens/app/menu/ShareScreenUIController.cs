@@ -7,7 +7,7 @@ public sealed class ShareScreenUIController : MenuUIController<ShareScreenUICont
 
     public void Show()
     {
-        // PENDING: RedactorUIController.I.SetEnabled(false);
+        RedactorUIController.I.SetEnabled(false);
         Enabled = true;
         SetActive(true, true);
     }
@@ -22,7 +22,7 @@ public sealed class ShareScreenUIController : MenuUIController<ShareScreenUICont
         }
         SetActive(false, true);
         Enabled = false;
-        // PENDING: RedactorUIController.I.SetEnabled(true);
+        RedactorUIController.I.SetEnabled(true);
     }
 
     public void FixCity(string city) => UI.SetCityText(city == "" ? "Выбрать город" : "Город: " + city);

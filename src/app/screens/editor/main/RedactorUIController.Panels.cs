@@ -21,11 +21,9 @@ public sealed partial class RedactorUIController
     // PENDING: CalculatorUIController.I.ShowCalculation
     public void OnClickCalc() => Open("clickCalcBtn", () => { });
 
-    // PENDING: FeedbackUIController.I.ShowFeedBack
-    public void OnClickFeedback() => Open(null, () => { });
+    public void OnClickFeedback() => Open(null, FeedbackUIController.I.ShowFeedBack);
 
-    // PENDING: ShareScreenUIController.I.Show
-    public void OnClickShareMenu() => Open(null, () => { });
+    public void OnClickShareMenu() => Open(null, ShareScreenUIController.I.Show);
 
     public void OnClickAddObj()
     {
