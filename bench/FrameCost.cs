@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Korvela.Bench;
 
 /// <summary>What a frame of a turning room costs, against a single lit quad and with the default effects.</summary>
@@ -11,24 +9,26 @@ static class FrameCost
     public static IEnumerable<(string, double)> Measure()
     {
         using var stage = new Stage();
-        using var yardstick = new LitQuad(stage.Gl, stage.OpenDressedRoom());
-        List<double> quad = [], plain = [], effects = [];
+        using var yardstick = new LitQuad(stage.Host.Gl, stage.OpenDressedRoom().Walls[0]!.GetMaterial(Vector2.One));
+        List<double> quads = [], plains = [], effects = [];
         // The three take turns, so that other work on the machine weighs on them alike.
         for (int round = 0; round < Rounds; round++)
         {
-            quad.Add(MeanMilliseconds(() => stage.Present(() => yardstick.Draw(Stage.Width, Stage.Height))));
-            plain.Add(Turn(withEffects: false));
+            quads.Add(MeanMilliseconds(() =>
+            {
+                yardstick.Draw(Stage.Width, Stage.Height);
+                stage.Host.Present();
+                stage.Host.Gl.Finish();
+            }));
+            plains.Add(Turn(withEffects: false));
             effects.Add(Turn(withEffects: true));
         }
-        return
-        [
-            ("quad_ms", Median(quad)), ("frame_ms", Median(plain)), ("effects_ms", Median(effects)),
-            ("frame_ratio", Median(plain) / Median(quad)), ("effects_ratio", Median(effects) / Median(plain)),
-        ];
+        var (quad, plain, effect) = (Stage.Median(quads), Stage.Median(plains), Stage.Median(effects));
+        return [("quad_ms", quad), ("frame_ms", plain), ("effects_ms", effect), ("frame_ratio", plain / quad), ("effects_ratio", effect / plain)];
 
         double Turn(bool withEffects)
         {
-            stage.SetEffects(withEffects);
+            PostProcessingUIController.I.SetFx(withEffects);
             return MeanMilliseconds(() =>
             {
                 CameraController.I.Drag(new Vector2(360f / FramesPerTurn, 0));
@@ -37,13 +37,5 @@ static class FrameCost
         }
     }
 
-    static double MeanMilliseconds(Action frame)
-    {
-        var watch = Stopwatch.StartNew();
-        for (int i = 0; i < FramesPerTurn; i++)
-            frame();
-        return watch.Elapsed.TotalMilliseconds / FramesPerTurn;
-    }
-
-    static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
+    static double MeanMilliseconds(Action frame) => Enumerable.Range(0, FramesPerTurn).Average(_ => Stage.Milliseconds(frame));
 }

@@ -1,17 +1,36 @@
+using System.Diagnostics;
 using Korvela.Bench;
 
-// Each benchmark starts the application afresh and yields its rows.
 Dictionary<string, Func<IEnumerable<(string Name, double Value)>>> benchmarks = new()
 {
+    ["start"] = StartCost.Measure,
     ["frames"] = FrameCost.Measure,
+    ["scroll"] = ScrollCost.Measure,
     ["catalogue"] = CatalogueLoad.Compare,
+    ["editor"] = EditorCost.Measure,
+    ["leak"] = EditorCost.MeasureLeak,
 };
 
+if (args is [StartCost.BareArgument])
+    return StartCost.RunBare();
 if (args.Except(benchmarks.Keys).FirstOrDefault() is { } unknown)
 {
     Console.Error.WriteLine($"There is no benchmark \"{unknown}\". There are: {string.Join(", ", benchmarks.Keys)}.");
     return 2;
 }
-foreach (var (name, value) in (args.Length > 0 ? args : [.. benchmarks.Keys]).SelectMany(chosen => benchmarks[chosen]()))
-    Console.WriteLine(FormattableString.Invariant($"{name}: {value:0.00}"));
+if (args is [var only])
+{
+    foreach (var (name, value) in benchmarks[only]())
+        Console.WriteLine(FormattableString.Invariant($"{name}: {value:0.00}"));
+    return 0;
+}
+
+// Each runs in a process of its own, so that none inherits another's memory.
+foreach (string chosen in args.Length > 0 ? args : [.. benchmarks.Keys])
+{
+    using var child = Process.Start("dotnet", [typeof(Stage).Assembly.Location, chosen]);
+    child.WaitForExit();
+    if (child.ExitCode != 0)
+        return child.ExitCode;
+}
 return 0;

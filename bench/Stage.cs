@@ -1,92 +1,94 @@
+using System.Diagnostics;
 using Korvela.DemoServer;
 using Korvela.Desktop;
-using Korvela.Menu;
-using Korvela.Menu.Visual;
-using Silk.NET.OpenGL;
+using SDL;
 
 namespace Korvela.Bench;
 
-// PENDING: run on the desktop host with the whole application; until then this is engine, camera and renderer alone.
-/// <summary>What is measured: a run in a real window, on an empty data folder and with a demo server of its own.</summary>
+/// <summary>The whole application in a real window, on an empty data folder and with its demo server in the process.</summary>
 sealed class Stage : IDisposable
 {
     public const int Width = 1280, Height = 720;
 
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("korvela-bench-");
-    readonly BareWindow window = new(Width, Height);
     readonly DemoBackend server;
-    readonly HeadlessHost host;
-    readonly WorldRenderer renderer;
 
-    public Stage()
+    public Stage(int? products = null)
     {
         string token = Guid.NewGuid().ToString("N");
-        server = DemoBackend.StartAsync(new DemoOptions { Token = token, DataFolder = folder.FullName }).GetAwaiter().GetResult();
-        Settings.Current = new Settings { BackendUrl = server.Address.ToString().TrimEnd('/'), Token = token };
-        (host, renderer) = (new(folder.FullName) { ScreenSize = new Vector2(Width, Height) }, new(Gl));
-        Engine.Start(host);
-        Startup.RunInitialisers();
-        PostProcessingUIController.FX = false;
-        MainCamera.Build().Spawn();
+        server = DemoBackend.StartAsync(new() { Token = token, DataFolder = folder.FullName, Products = products }).GetAwaiter().GetResult();
+        Host = new DesktopHost(folder.FullName, new Vector2(Width, Height), "Кварен");
+        SDL3.SDL_GL_SetSwapInterval(0);
+        Startup.Run(Host, new Settings { BackendUrl = server.Address.ToString().TrimEnd('/'), Token = token });
+        SkipFirstLaunch();
+        RunUntil(() => DataController.I?.IsSettled == true && !SceneLoadingManager.I.IsSwitching);
     }
 
-    public GL Gl => window.Gl;
+    public DesktopHost Host { get; }
 
-    public void SetEffects(bool on) => PostProcessingUIController.I.SetFx(on);
+    public static void SkipFirstLaunch()
+    {
+        KeyValueStore.SetString("completedTutorials", """{"values":["initialization","constructor","redactor"]}""");
+        KeyValueStore.SetString("chosenCity", "Москва");
+        PostProcessingUIController.FX = false;
+    }
 
+    public static double Milliseconds(Action work)
+    {
+        long start = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    public static double Median(IEnumerable<double> values) => values.Order().ElementAt(values.Count() / 2);
+
+    /// <summary>Returns only when what was drawn is finished.</summary>
     public void Frame()
     {
-        host.Step();
-        Present(() => renderer.Draw(Width, Height, worldChanged: true));
+        Host.PumpEvents();
+        Engine.Frame(HeadlessHost.FrameTime);
+        Host.Gl.Finish();
     }
 
-    /// <summary>Returns only when what was drawn is finished and shown.</summary>
-    public void Present(Action draw)
+    /// <summary>Gets somewhere without drawing the way there.</summary>
+    public void RunUntil(Func<bool> done)
     {
-        draw();
-        window.Swap();
-        Gl.Finish();
-    }
-
-    // PENDING: open a furnished sample room in the editor scene in place of these boxes.
-    /// <returns>The material of the walls.</returns>
-    public RenderMaterial OpenDressedRoom()
-    {
-        var (paper, floor) = (FirstOf(MaterialType.Wallpaper, "wallpaper"), FirstOf(MaterialType.Laminate, "laminate"));
-        Vector3 size = new(5, 2.7f, 4), centre = new(0, size.Y / 2, 0);
-        foreach (var side in new[] { Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ }.SelectMany(axis => new[] { axis, -axis }))
-        {
-            var material = side.Y switch { < 0 => floor, > 0 => Shaders.LitColor(Color.White), _ => paper };
-            Boxes.Spawn(centre + side * size, size, material).Layer = Layer.Walls;
-        }
-        for (int i = 0; i < 8; i++)
-            Boxes.Spawn(Rotations.Euler(0, 45 * i, 0).Turn(new(0, 0.35f, 1.6f)), new(0.7f), Shaders.LitColor(Color.White));
-        new SceneObject().With(new PointLight()).Spawn().Transform.Position = new Vector3(0, 0.9f * size.Y, 0);
-        CameraRig.Build().Spawn();
-        new PostProcessingUIController().Pair(new PostProcessingUI(), new SceneObject()).Spawn();
-        EventManager.SendEvent(new RoomGenerated());
+        for (Host.IsDrawing = false; !done(); Frame())
+            Background.Settle(TimeSpan.FromSeconds(10));
+        Host.IsDrawing = true;
+        Redraw.World();
         Frame();
-        return paper;
+    }
+
+    public void Run(Operation work) => RunUntil(() => work.IsDone);
+
+    /// <summary>A sample room with wallpaper and boards, and in it one piece of each kind of furniture that stands.</summary>
+    public RoomData OpenDressedRoom()
+    {
+        var room = DataController.I.GetListSampleRooms(0).Select(sample => RoomDataConverter.GenerateMatInfosForSampleRoom(sample).Outcome())
+            .Where(sample => sample is { Floor: BoardMaterialInfo, Walls: [WallpaperMaterialInfo, ..] }).MaxBy(sample => sample.Length * sample.Width)!;
+        var maps = room.CheckAndLoadTexture();
+        RunUntil(() => maps.IsCompleted);
+        OpenEditor(room);
+        foreach (var piece in FurnitureUIController.I.FurniturePrototypes.Where(piece => !piece.Sample.IsWalled))
+            FurnitureUIController.I.GenerateFurnitureByName(piece.m_Name);
+        MessageBoxUI.I.HideMessage();
+        return room;
+    }
+
+    public void OpenEditor(RoomData room)
+    {
+        GlobalSettings.SetData(room);
+        SceneLoadingManager.I.UnloadStartMenu();
+        Run(SceneLoadingManager.I.LoadRedactor(action: () => RoomGenerator.I.Generate(room)));
+        RunUntil(() => !WaitScreenUI.I.m_Cover.Object.IsActive);
     }
 
     public void Dispose()
     {
         Engine.Shutdown();
-        renderer.Dispose();
-        window.Dispose();
+        Host.Dispose();
         server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         folder.Delete(recursive: true);
-    }
-
-    RenderMaterial FirstOf(MaterialType type, string key)
-    {
-        var material = MaterialInfo.CreateMaterialInstance(type);
-        var request = CorouWaiter.Start(ServerDataController.GetMaterialsByQueryRoutine(
-            QueryText.Equal("type", key), pack => material.Init(new LoadedMaterialData(pack.data[0]))));
-        while (!request.IsDone)
-            host.Step();
-        for (var maps = material.LoadTexture(); !maps.IsCompleted;)
-            host.Step();
-        return material.GetMaterial(Vector2.One);
     }
 }

@@ -24,13 +24,17 @@ public sealed unsafe partial class DesktopHost
     /// <summary>Off, frames run without being drawn, which lets a scripted run hurry between its pictures.</summary>
     public bool IsDrawing { get; set; } = true;
 
+    internal GL Gl => gl;
+
     public void Draw(bool worldChanged)
     {
         if (!IsDrawing)
             return;
         Log.Guard(() => Render(worldChanged));
-        SDL_GL_SwapWindow(window);
+        Present();
     }
+
+    internal void Present() => SDL_GL_SwapWindow(window);
 
     /// <summary>Draws the present frame and returns its pixels.</summary>
     public SKImage Capture()

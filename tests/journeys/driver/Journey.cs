@@ -53,7 +53,7 @@ public sealed partial class Journey : IDisposable
     /// <summary>How long each frame waits, in real time, for requests in flight. Shorten it when the backend stalls.</summary>
     public TimeSpan Patience { get; set; } = TimeSpan.FromSeconds(10);
 
-    public bool IsWaiting => SceneLoadingManager.I?.IsSwitching != false || WaitScreenUI.I.GO.FindBelow<UiGroup>() is not null;
+    public bool IsWaiting => SceneLoadingManager.I?.IsSwitching != false || WaitScreenUI.I.m_Cover.Object.IsActive;
 
     public static bool IsIn(SceneKind scene) => Scenes.Find(scene.GetBuildIndex()) is not null;
 

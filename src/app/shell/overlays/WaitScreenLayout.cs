@@ -15,7 +15,7 @@ static class WaitScreenLayout
                     .Height(StatusHeight))
             .Justify(Align.Center).Pad(Spacing.Large, StatusHeight, Spacing.Large, 0).Background(Theme.Page, 0)
             .Fading(out var fade).With(new TweenedMenuElement());
-        view.m_Tweens = [fade];
+        (view.m_Tweens, view.m_Cover) = ([fade], fade.m_CanvGroub!);
         return new WaitScreenUIController().Pair(view, Screen(Depth.Wait, cover));
     }
 

@@ -3,6 +3,7 @@ namespace Korvela.Menu.Visual;
 public sealed class WaitScreenUI : MenuUI<WaitScreenUI, WaitScreenUIController>
 {
     public MyTween[] m_Tweens = [];
+    public UiGroup m_Cover = null!;
     public ProgressBarUI progressBar = null!;
     public UiLabel waitText = null!;
     public bool isActive = true;
@@ -10,7 +11,8 @@ public sealed class WaitScreenUI : MenuUI<WaitScreenUI, WaitScreenUIController>
     /// <summary>The screen comes and goes through its tweens alone, whose To end is the shown look.</summary>
     public override void SetActive(bool state, bool forced)
     {
-        isActive = state;
+        // Taps go through as soon as it starts to fade.
+        isActive = m_Cover.BlocksPointer = state;
         foreach (var tween in m_Tweens)
         {
             if (forced)

@@ -125,6 +125,7 @@ public sealed class SceneLoadingManager : MonoSingleton<SceneLoadingManager>
             yield return postRoutine.StartCoroutine(this);
             Log.Guard(action);
             yield return HideWaitScreen(forced: false);
+            Log.Info($"Entered {target}");
         }
     }
 }

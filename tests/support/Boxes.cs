@@ -1,4 +1,4 @@
-namespace Korvela.Bench;
+namespace Korvela.Tests;
 
 static class Boxes
 {
