@@ -8,7 +8,7 @@ public sealed class CameraTests : EngineTest
     {
         Vector3 size = new(6, 2.5f, 5), centre = new(0, size.Y / 2, 0);
         foreach (var side in new[] { Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ }.SelectMany(axis => new[] { axis, -axis }))
-            Bench.Boxes.Spawn(centre + side * size, size, Shaders.LitColor(Color.White)).Layer = Layer.Walls;
+            Boxes.Spawn(centre + side * size, size, Shaders.LitColor(Color.White)).Layer = Layer.Walls;
         MainCamera.Build().Spawn();
         CameraRig.Build().Spawn();
         EventManager.SendEvent(new RoomGenerated());
