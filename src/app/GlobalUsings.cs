@@ -33,3 +33,4 @@ global using MyTools.SceneManagement;
 global using CustomAssets.Scripts.UserInterface.Redactor.Material;
 global using CustomAssets.Scripts.Photo;
 global using CustomAssets.Scripts.StatisticManager;
+global using CustomAssets.Scripts.UserInterface.StartMenu;

@@ -82,7 +82,11 @@ public sealed partial class Journey
     {
         if (!widget.IsActiveInHierarchy)
             return false;
-        widget.Parent?.FindAbove<ScrollView>()?.Reveal(widget.Rect!);
+        // Pages are turned by the user, never to get at a widget.
+        if (widget.FindAbove<Pager>() is { IsResting: false })
+            return false;
+        if (widget.Parent?.FindAbove<ScrollView>() is { } scroll and not Pager)
+            scroll.Reveal(widget.Rect!);
         Ui.UpdateLayout();
         var control = widget.FindAbove<IPressHandler>() as Component;
         return control is not (null or UiControl { Interactable: false }) &&

@@ -4,5 +4,6 @@ static class ConstructorScene
 {
     public static IEnumerable<SceneObject> Build() =>
     [
+        ConstructorLayout.Build(),
     ];
 }

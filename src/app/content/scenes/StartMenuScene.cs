@@ -4,5 +4,6 @@ static class StartMenuScene
 {
     public static IEnumerable<SceneObject> Build() =>
     [
+        StartMenuLayout.Build(),
     ];
 }

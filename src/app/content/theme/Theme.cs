@@ -50,6 +50,9 @@ public static class Sizes
     /// <summary>The widths of a panel docked beside the room, of a dialog, of a page's column and of a page's grid.</summary>
     public const float Panel = 440, Dialog = 420, Column = 640, Grid = 1080;
 
+    /// <summary>The width of a picture with its controls beside it.</summary>
+    public const float Spread = 1200;
+
     /// <summary>From logical pixels to canvas units.</summary>
     public static float Units(float pixels) => pixels * UiRect.UnitsPerPixel;
 

@@ -24,6 +24,19 @@ public static partial class Widgets
             panel.MaxWidth(landscape ? Sizes.Panel : float.MaxValue).Fill(landscape ? Spacing.Small : 0, Pins.Right);
         })).Background(Color.Clear);
 
+    /// <summary>A picture with its words and controls: beside it in landscape, under it in portrait.</summary>
+    public static SceneObject Spread(SceneObject picture, SceneObject controls) =>
+        Column(Spacing.None, Column(Spacing.None, picture, controls).Grow().ByOrientation((spread, landscape) =>
+        {
+            var line = spread.Get<LineLayout>()!;
+            (line.IsRow, line.Spacing) = (landscape, Sizes.Units(landscape ? Spacing.Wide : Spacing.Normal));
+            spread.Pad(landscape ? Spacing.Wide : Spacing.Normal)
+                .MaxWidth(landscape ? Sizes.Spread : Sizes.Column).MaxHeight(landscape ? Sizes.Column + 2 * Spacing.Wide : float.MaxValue);
+            picture.Grow();
+            controls.Grow(landscape ? 1 : 0).MaxWidth(landscape ? Sizes.Dialog : float.MaxValue)
+                .AlignSelf(landscape ? Align.Center : Align.Stretch);
+        })).Justify(Align.Center);
+
     /// <summary>A card in the middle of the dimmed window. A scroll view in it that grows keeps it from overflowing.</summary>
     /// <param name="onDismiss">Runs at a tap beside the card.</param>
     public static SceneObject Dialog(Action? onDismiss, params IEnumerable<SceneObject> rows) => Area(

@@ -17,6 +17,13 @@ public sealed class Pager : ScrollView
 
     public int PageCount => Content.ShownChildren.Count();
 
+    /// <summary>False when only <see cref="GoTo"/> turns the pages.</summary>
+    public bool FollowsPointer { get; set; } = true;
+
+    public bool IsResting => Math.Abs(Offset - Page * Length) < UiRect.UnitsPerPixel;
+
+    public override bool WantsDrag(Pointer pointer) => FollowsPointer && base.WantsDrag(pointer);
+
     public void GoTo(int page)
     {
         int before = Page;
@@ -28,7 +35,7 @@ public sealed class Pager : ScrollView
 
     public override bool OnWheel(Vector2 notches)
     {
-        if (Clock.RealTime >= wheelReadyAt)
+        if (FollowsPointer && Clock.RealTime >= wheelReadyAt)
         {
             GoTo(Page + Math.Sign(notches.X - notches.Y));
             wheelReadyAt = Clock.RealTime + WheelPause;

@@ -78,7 +78,8 @@ public class ScrollView : UiLayout, IDragHandler, IWheelHandler
         return MaxOffset > 0;
     }
 
-    public bool WantsDrag(Pointer pointer) => MaxOffset > 0 && Math.Abs(pointer.Delta[Axis]) >= Math.Abs(pointer.Delta[1 - Axis]) / 2;
+    public virtual bool WantsDrag(Pointer pointer) =>
+        MaxOffset > 0 && Math.Abs(pointer.Delta[Axis]) >= Math.Abs(pointer.Delta[1 - Axis]) / 2;
 
     public void OnDragStart(Pointer pointer)
     {

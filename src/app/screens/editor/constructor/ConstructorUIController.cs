@@ -1,0 +1,60 @@
+namespace Korvela;
+
+/// <summary>The wizard that sets a room's sizes, doors and windows. Every change goes straight into the room's record.</summary>
+public sealed class ConstructorUIController : MenuUIController<ConstructorUIController, ConstructorUI>
+{
+    // PENDING: public TutorialConstructor tutorial = null!;
+
+    /// <summary>Raised when the length or the width is confirmed.</summary>
+    public Action OnSizeChange = () => { };
+
+    /// <summary>Null until the wizard is given a room.</summary>
+    public RoomData currentRoomData = null!;
+
+    /// <summary>Starts on a bare room with the current room's name and slot.</summary>
+    public void PrepareToNewRoom()
+    {
+        GoToFirst();
+        SaveController.DeleteSavedRoom();
+        var record = SaveRoomObject.GenerateDefault();
+        (record.saveName, record.saveSlot) = (GlobalSettings.Data.SaveName ?? "", GlobalSettings.Data.SaveSlot);
+        GlobalSettings.SetData(SaveController.GenerateRoomData(record));
+        ShowExistingRoom(GlobalSettings.Data);
+    }
+
+    public void ShowExistingRoom(RoomData data)
+    {
+        currentRoomData = data;
+        UI.m_RoomName.Text = data.SaveName;
+        EventManager.SendEvent(new ConstructorPreparedEvent(data));
+    }
+
+    public void GoToFirst() => UI.GoToFirst();
+
+    public void GoToLast() => UI.GoToLast();
+
+    public void GoToRedactor()
+    {
+        // A double click would build the room twice.
+        if (SceneLoadingManager.I.IsSwitching)
+            return;
+        SaveController.saveAllowed = false;
+        AppManager.GoToRedactor();
+        CorouWaiter.WaitFor(() => RoomGenerator.Exists, () => RoomGenerator.I.Generate(currentRoomData));
+    }
+
+    public void GoBack()
+    {
+        if (UI.PageIndex > 0)
+            UI.PreviousScreen();
+        else if (!SceneLoadingManager.I.IsSwitching)
+            AppManager.GoToStartMenu();
+    }
+
+    protected override void OnEnable() => BackKeyController.SetBackAction(GoBack);
+
+    protected override void OnStart()
+    {
+        // PENDING: tutorial.TryStartTutorial();
+    }
+}

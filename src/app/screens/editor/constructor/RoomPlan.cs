@@ -1,0 +1,139 @@
+using SkiaSharp;
+using static Korvela.Platform.UiGraphic;
+
+namespace Korvela;
+
+/// <summary>A wizard page's drawing of the room. It glides after the room's sizes and stresses the one that the page sets.</summary>
+public sealed class RoomPlan(ConstructorWindowKind page, RoomItemsUI? slots = null) : Component, IEventHandler<ConstructorPreparedEvent>
+{
+    const float GlideRate = 14, WallWidth = 8, Margin = 44;
+
+    // Two markers need this much of a wall, however narrow the room.
+    const float ShortestSlotWall = 112;
+
+    public UiDrawing drawing = null!;
+
+    /// <summary>Is kept over the drawn floor, for the markers to stand on its edges.</summary>
+    public UiRect floor = null!;
+
+    RoomData? room;
+    Vector3 shown;
+
+    public void Handle(ConstructorPreparedEvent message)
+    {
+        room = message.Data;
+        Show(room.GetDimensions());
+    }
+
+    public void Draw(SKCanvas canvas, Vector2 size)
+    {
+        if (room is null)
+            return;
+        if (page == ConstructorWindowKind.Visota)
+        {
+            Illustrations.RoomHeight(canvas, size, shown, room.Height);
+            return;
+        }
+        var box = FloorIn(size);
+        float scale = Math.Min(box.Width / shown.X, box.Height / shown.Z);
+        DrawFloor(canvas, box, scale);
+        canvas.DrawRoundRect(box, 1, 1, Stroke(Palette.Outline, WallWidth));
+        if (slots is null)
+        {
+            var (above, beside) = (box.Top - Margin * 0.6f, box.Right + Margin * 0.7f);
+            Measures.Line(canvas, new(box.Left, above), new(box.Right, above), room.Length, page == ConstructorWindowKind.Dlina);
+            Measures.Line(canvas, new(beside, box.Top), new(beside, box.Bottom), room.Width, page == ConstructorWindowKind.Shirina);
+        }
+        foreach (var (wall, group) in (slots?.Walls ?? []).Index())
+            DrawOpenings(canvas, box, scale, wall, group);
+        string caption = slots is null
+            ? FormattableString.Invariant($"{room.Length * room.Width:0.##} м²")
+            : FormattableString.Invariant($"{room.Length:0.0#} × {room.Width:0.0#} м");
+        if (box is { Width: > 100, Height: > 40 })
+            Measures.Tag(canvas, new(box.MidX, box.MidY), caption, isStressed: false);
+    }
+
+    protected override void OnCreate()
+    {
+        EventManager.Subscribe<ConstructorPreparedEvent>(this);
+        slots?.Refreshed += drawing.Repaint;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (room?.GetDimensions() is not { } target || target == shown)
+            return;
+        var next = Vector3.Lerp(target, shown, MathF.Exp(-GlideRate * Clock.RealDelta));
+        Show(Vector3.Distance(next, target) < 0.005f ? target : next);
+    }
+
+    protected override void OnRectResized() => Show(shown);
+
+    void Show(Vector3 dimensions)
+    {
+        shown = dimensions;
+        drawing.Repaint();
+        if (room is null || slots is null)
+            return;
+        var box = FloorIn(Object.Rect!.Size / UiRect.UnitsPerPixel);
+        floor.Anchoring = Anchoring.At(Pins.Center, size: Sizes.Units(box.Width, box.Height));
+    }
+
+    SKRect FloorIn(Vector2 size)
+    {
+        // The measures stand above and to the right of the walls.
+        var offset = slots is null ? new Vector2(-Margin / 2, Margin / 4) : Vector2.Zero;
+        var space = Vector2.Max(Vector2.One, size - new Vector2(Margin + size.Y * 0.12f) - 2 * Vector2.Abs(offset));
+        var extent = new Vector2(shown.X, shown.Z) * Math.Min(space.X / shown.X, space.Y / shown.Z);
+        if (slots is not null)
+            extent = Vector2.Max(extent, new Vector2(ShortestSlotWall));
+        var corner = (size - extent) / 2 + offset;
+        return SKRect.Create(corner.X, corner.Y, extent.X, extent.Y);
+    }
+
+    /// <summary>Ruled in square metres.</summary>
+    static void DrawFloor(SKCanvas canvas, SKRect box, float scale)
+    {
+        canvas.DrawRect(box, Fill(Palette.PlanFloor));
+        for (float x = box.Left + scale; x < box.Right && scale > 4; x += scale)
+            canvas.DrawLine(x, box.Top, x, box.Bottom, Stroke(Palette.PlanGrid, 1));
+        for (float y = box.Top + scale; y < box.Bottom && scale > 4; y += scale)
+            canvas.DrawLine(box.Left, y, box.Right, y, Stroke(Palette.PlanGrid, 1));
+    }
+
+    static void DrawOpenings(SKCanvas canvas, SKRect box, float scale, int wall, WallItemsGroupUI group)
+    {
+        var (length, depth) = wall % 2 == 0 ? (box.Height, box.Width) : (box.Width, box.Height);
+        float share = length / group.Items.Count;
+        foreach (var (i, marker) in group.Items.Index())
+        {
+            // The wall runs along x through the marker, with the room below it.
+            using var restore = new SKAutoCanvasRestore(canvas);
+            canvas.Translate(box.MidX, box.MidY);
+            canvas.RotateDegrees(90 * (wall - 1));
+            canvas.Translate((i + 0.5f) * share - length / 2, -depth / 2);
+            if (marker.Type == RoomItemType.Door)
+                DrawDoor(canvas, Math.Min(Math.Max(0.8f * scale, 56), share * 0.8f));
+            else if (marker.Type == RoomItemType.Window)
+                DrawWindow(canvas, Math.Min(Math.Max(1.8f * scale, 72), share * 0.8f));
+        }
+    }
+
+    static void DrawDoor(SKCanvas canvas, float width)
+    {
+        float hinge = -width / 2;
+        var swing = SKRect.Create(hinge - width, -width, 2 * width, 2 * width);
+        canvas.DrawRect(hinge, -WallWidth / 2 - 1, width, WallWidth + 2, Fill(Palette.PlanFloor));
+        canvas.DrawArc(swing, 0, 90, true, Fill(Theme.Accent.WithAlpha(0.25f)));
+        canvas.DrawArc(swing, 0, 90, false, Stroke(Theme.Accent, 1.5f));
+        canvas.DrawLine(hinge, 0, hinge, width, Stroke(Palette.Outline, 3));
+    }
+
+    static void DrawWindow(SKCanvas canvas, float width)
+    {
+        var pane = SKRect.Create(-width / 2, -WallWidth * 0.75f, width, WallWidth * 1.5f);
+        canvas.DrawRect(pane, Fill(Palette.Sky));
+        canvas.DrawRect(pane, Stroke(Palette.Outline, 1.5f));
+        canvas.DrawLine(pane.Left, 0, pane.Right, 0, Stroke(Color.White, 2));
+    }
+}
