@@ -49,8 +49,6 @@ public sealed class RoomItemsUI : ImprovedBehaviour, IEventHandler<ConstructorPr
 
     protected override void OnStart() => ConstructorUIController.I.OnSizeChange += CheckItemsLegality;
 
-    protected override void OnDestroy() => ConstructorUIController.I?.OnSizeChange -= CheckItemsLegality;
-
     static bool IsNone(RoomItemInfo entry) => entry.Type is RoomItemType.None or RoomItemType.Disable;
 
     static List<RoomItemInfo> EntriesOn(RoomData room, int wall) =>
