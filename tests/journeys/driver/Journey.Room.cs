@@ -12,6 +12,7 @@ public sealed partial class Journey
             OpenStartMenu();
         room ??= new RoomData(Consts.lengthDefault, Consts.widthDefault, Consts.heightDefault);
         GlobalSettings.SetData(room);
+        SceneLoadingManager.I.UnloadStartMenu();
         AppManager.GoToRedactor();
         WaitUntil("the editor to load", () => RoomGenerator.Exists);
         RoomGenerator.I.Generate(room);
