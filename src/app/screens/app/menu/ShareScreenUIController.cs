@@ -85,7 +85,7 @@ public sealed class ShareScreenUIController : MenuUIController<ShareScreenUICont
     {
         GlobalSettings.SetLoadMode(LoadMode.Default);
         AppManager.GoToConstructor();
-        // PENDING: CorouWaiter.WaitFor(() => ConstructorUIController.Exists, () => ConstructorUIController.I.PrepareToNewRoom());
+        CorouWaiter.WaitFor(() => ConstructorUIController.Exists, () => ConstructorUIController.I.PrepareToNewRoom());
     }
 
     protected override void OnEnable() => BackKeyController.SetBackAction(Hide);

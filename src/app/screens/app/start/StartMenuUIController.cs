@@ -24,7 +24,8 @@ public sealed class StartMenuUIController : MenuUIController<StartMenuUIControll
 
     protected override void OnStart()
     {
-        // PENDING: if (!KeyValueStore.Has("chosenCity")) CityChooseScreenUIController.I.Show("");
+        if (!KeyValueStore.Has(CityChooseScreenUIController.ChosenCityKey))
+            CityChooseScreenUIController.I.Show("");
     }
 
     static void SetSaveAndGoToConstructor(SaveRoomObject record)

@@ -58,7 +58,11 @@ public sealed partial class RedactorUIController : MenuUIController<RedactorUICo
     {
         var room = Room.data;
         AppManager.GoToConstructor();
-        // PENDING: CorouWaiter.WaitFor(() => ConstructorUIController.Exists, () => { ConstructorUIController.I.ShowExistingRoom(room); ConstructorUIController.I.GoToLast(); });
+        CorouWaiter.WaitFor(() => ConstructorUIController.Exists, () =>
+        {
+            ConstructorUIController.I.ShowExistingRoom(room);
+            ConstructorUIController.I.GoToLast();
+        });
         Enabled = false;
     }
 
