@@ -47,6 +47,32 @@ public sealed class FurnishingJourney
         Assert.Equal(4, app.Room.furnitures.Count(piece => piece.CheckPlacement(piece.Center)));
     }
 
+    [Fact]
+    public void EachEffectIsSwitchedFromItsPanel()
+    {
+        using var app = new Journey(inWindow: true);
+        app.OpenEditor(Dressed(app, sample: 2, ("bed", 3.5f, 2.92f, 0), ("wardrobe", 1.7f, 3.69f, 0)));
+        app.Tap("Меню");
+        app.Tap("Эффекты");
+        app.Tour("effects-default");
+        app.Tap("Улучшенная картинка");
+        app.Screenshot("effects-off");
+        Assert.False(PostProcessingUIController.FX);
+        foreach (var (label, effect) in new[]
+        {
+            ("Мягкие тени в углах", PostEffect.AmbientOcclusion), ("Затемнение по краям", PostEffect.Vignette),
+            ("Цветная кайма", PostEffect.ChromaticAberration), ("Искажение объектива", PostEffect.LensDistortion),
+        })
+        {
+            app.Tap(label);
+            Assert.Equal([effect], Enum.GetValues<PostEffect>().Where(PostProcessingUIController.I.IsActivePostProcessing));
+            app.Screenshot($"effects-{effect}");
+            app.Tap(label);
+        }
+        app.Back();
+        Assert.Equal((false, 60), (app.Shows("кадр/с"), Engine.TargetFrameRate));
+    }
+
     /// <summary>A room of 5 × 4 m in the finishes of a sample.</summary>
     static RoomData Dressed(Journey app, int sample, params (string Name, float X, float Y, float Angle)[] furniture)
     {

@@ -20,11 +20,13 @@ const vec3 FillByAxis = vec3(-0.02, 0.07, 0.04);
 const vec3 Graze = vec3(0.30, 0.45, -0.24);
 const float CornerShade = 0.36;
 const float CornerWidth = 0.45;
+// The lit floor gives light back, which keeps a white baseboard white.
+const vec3 LowSides = vec3(1.0, 0.5, 1.0);
 
 // The share of the fill that reaches a point past the room's other surfaces.
 float openness(vec3 n)
 {
-    vec3 low = CornerWidth / (CornerWidth + abs(position - roomMin));
+    vec3 low = LowSides * CornerWidth / (CornerWidth + abs(position - roomMin));
     vec3 high = CornerWidth / (CornerWidth + abs(roomMax - position));
     vec3 kept = 1.0 - CornerShade * 0.5 * (low * low * (1.0 - n) + high * high * (1.0 + n));
     return kept.x * kept.y * kept.z;
