@@ -14,7 +14,8 @@ static class EditorCost
         using var stage = new Stage();
         var room = stage.OpenDressedRoom();
         PostProcessingUIController.I.SetFx(true);
-        double worst = PaperAllWalls(stage, DataController.I.WallMaterialsData.First(product => !room.Walls.Exists(wall => wall?.ID == product.Id)));
+        double worst = PaperAllWalls(
+            stage, DataController.I.WallMaterialsData.First(product => !room.Walls.Exists(wall => wall?.ID == product.Id)));
 
         // The application's own loop, on the real clock.
         var (used, watch) = (TimeSpan.Zero, new Stopwatch());
@@ -57,7 +58,8 @@ static class EditorCost
     {
         RoomGenerator.I.RoomObj.surfaces.walls[0].SelectableObject.Select();
         RedactorUIController.I.OnClickMaterial();
-        stage.RunUntil(() => MaterialsUI.I.Cells.Count > 0 && MaterialsUI.I.Cells.OfType<MaterialsCellUI>().All(cell => cell.Data.HasIcon));
+        stage.RunUntil(() =>
+            MaterialsUI.I.Cells.Count > 0 && MaterialsUI.I.Cells.OfType<MaterialsCellUI>().All(cell => cell.Data.HasIcon));
         MaterialsUIController.I.SetApplyToAllWalls(true);
         DetailMaterialUIController.I.Show(paper);
         stage.RunUntil(() => paper.Normal is not null);

@@ -24,7 +24,8 @@ static class FrameCost
             effects.Add(Turn(withEffects: true));
         }
         var (quad, plain, effect) = (Stage.Median(quads), Stage.Median(plains), Stage.Median(effects));
-        return [("quad_ms", quad), ("frame_ms", plain), ("effects_ms", effect), ("frame_ratio", plain / quad), ("effects_ratio", effect / plain)];
+        return [("quad_ms", quad), ("frame_ms", plain), ("effects_ms", effect), ("frame_ratio", plain / quad),
+            ("effects_ratio", effect / plain)];
 
         double Turn(bool withEffects)
         {

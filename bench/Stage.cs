@@ -16,7 +16,8 @@ sealed class Stage : IDisposable
     public Stage(int? products = null)
     {
         string token = Guid.NewGuid().ToString("N");
-        server = DemoBackend.StartAsync(new() { Token = token, DataFolder = folder.FullName, Products = products }).GetAwaiter().GetResult();
+        server = DemoBackend.StartAsync(new() { Token = token, DataFolder = folder.FullName, Products = products })
+            .GetAwaiter().GetResult();
         Host = new DesktopHost(folder.FullName, new Vector2(Width, Height), "Кварен");
         SDL3.SDL_GL_SetSwapInterval(0);
         Startup.Run(Host, new Settings { BackendUrl = server.Address.ToString().TrimEnd('/'), Token = token });
@@ -65,8 +66,10 @@ sealed class Stage : IDisposable
     /// <summary>A sample room with wallpaper and boards, and in it one piece of each kind of furniture that stands.</summary>
     public RoomData OpenDressedRoom()
     {
-        var room = DataController.I.GetListSampleRooms(0).Select(sample => RoomDataConverter.GenerateMatInfosForSampleRoom(sample).Outcome())
-            .Where(sample => sample is { Floor: BoardMaterialInfo, Walls: [WallpaperMaterialInfo, ..] }).MaxBy(sample => sample.Length * sample.Width)!;
+        var room = DataController.I.GetListSampleRooms(0).Select(sample =>
+            RoomDataConverter.GenerateMatInfosForSampleRoom(sample).Outcome())
+            .Where(sample => sample is { Floor: BoardMaterialInfo, Walls: [WallpaperMaterialInfo, ..] }).MaxBy(sample =>
+                sample.Length * sample.Width)!;
         var maps = room.CheckAndLoadTexture();
         RunUntil(() => maps.IsCompleted);
         OpenEditor(room);

@@ -5,7 +5,9 @@ namespace Korvela.Desktop;
 
 public static class BuiltInBackend
 {
-    /// <summary>Starts the demo server in the background and returns the settings that reach it. Early requests simply wait.</summary>
+    /// <summary>
+    /// Starts the demo server in the background and returns the settings that reach it. Early requests simply wait.
+    /// </summary>
     public static Settings Start(Settings settings, string dataFolder)
     {
         var port = new ReservedPort();

@@ -4,7 +4,8 @@ static class DataFolder
 {
     public static string Prepare(string? chosen)
     {
-        string userData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        string userData = Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         string path = Path.GetFullPath(string.IsNullOrWhiteSpace(chosen) ? Path.Combine(userData, "Korvela") : chosen);
         try
         {

@@ -65,11 +65,14 @@ public sealed unsafe partial class DesktopHost
     {
         SDL_EVENT_MOUSE_MOTION => new InputEvent.Move(ToScreen(e.motion.x, e.motion.y)),
         SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP => Translate(e.button),
-        SDL_EVENT_MOUSE_WHEEL => new InputEvent.Wheel(ToScreen(e.wheel.mouse_x, e.wheel.mouse_y), new Vector2(e.wheel.x, e.wheel.y)),
-        SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_MOTION or SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED => Translate(e.tfinger),
+        SDL_EVENT_MOUSE_WHEEL =>
+            new InputEvent.Wheel(ToScreen(e.wheel.mouse_x, e.wheel.mouse_y), new Vector2(e.wheel.x, e.wheel.y)),
+        SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_MOTION or SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED =>
+            Translate(e.tfinger),
         SDL_EVENT_KEY_DOWN => Translate(e.key),
         SDL_EVENT_TEXT_INPUT => new InputEvent.Text(e.text.GetText() ?? ""),
-        SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST => new InputEvent.Focus(e.Type == SDL_EVENT_WINDOW_FOCUS_GAINED),
+        SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST =>
+            new InputEvent.Focus(e.Type == SDL_EVENT_WINDOW_FOCUS_GAINED),
         SDL_EVENT_WINDOW_MOUSE_LEAVE when Input.Pointers.Count == 0 => new InputEvent.Move(-Vector2.One),
         _ => null,
     };

@@ -4,7 +4,9 @@ using System.Text;
 
 namespace Korvela.Desktop;
 
-/// <summary>The right to write a data folder. A later launch hands its link over a pipe that only the same user can reach.</summary>
+/// <summary>
+/// The right to write a data folder. A later launch hands its link over a pipe that only the same user can reach.
+/// </summary>
 sealed class SingleInstance(FileStream lockFile, string pipeName) : IDisposable
 {
     const int LongestMessage = 128 << 10;

@@ -18,12 +18,14 @@ public class FrameOrderTests : EngineTest
     public void ASceneIsWholeBeforeItsHooksAndStartedBeforeARoutineSeesIt()
     {
         var sleeper = new SceneObject().With(Probe("hidden")).SetActive(false);
-        Scenes.BuildList = [new("a/First.scene", () => [new SceneObject("", sleeper).With(Probe("a"), Probe("off", false)), new SceneObject().With(Probe("b"))])];
+        Scenes.BuildList = [new("a/First.scene", () =>
+            [new SceneObject("", sleeper).With(Probe("a"), Probe("off", false)), new SceneObject().With(Probe("b"))])];
         var load = Scenes.Load(0);
         CorouWaiter.WaitFor(() => load.IsDone, () => seen.Add("routine"));
         CorouWaiter.WaitForEndOfFrame(() => seen.Add("end"));
         Step();
-        Assert.Equal("a.create a.enable off.create b.create b.enable a.start b.start a.update b.update routine a.late b.late end", Seen);
+        Assert.Equal(
+            "a.create a.enable off.create b.create b.enable a.start b.start a.update b.update routine a.late b.late end", Seen);
 
         sleeper.SetActive(true);
         Assert.Equal("hidden.create hidden.enable", Seen);
@@ -65,7 +67,8 @@ public class FrameOrderTests : EngineTest
     {
         Logged.ExpectError("in a hook");
         Logged.ExpectError("in a routine");
-        new SceneObject().With(new Hooks(hook => _ = hook == "update" ? throw new InvalidOperationException("in a hook") : 0)).Spawn();
+        new SceneObject().With(new Hooks(hook => _ = hook == "update" ? throw new InvalidOperationException("in a hook") : 0))
+            .Spawn();
         CorouWaiter.Start(Outer(), () => seen.Add("released"));
         Assert.Equal("nested outer", Seen);
         Step();

@@ -19,7 +19,8 @@ public class StorageTests : EngineTest
         // What a kill in the middle of the next write leaves behind.
         File.WriteAllText(StorePath + ".unfinished", """{"name":"Спа""");
         Restart(kill: true);
-        Assert.Equal(("Кухня \"1\"", 0.1f, false), (KeyValueStore.GetString("name"), KeyValueStore.GetFloat("cost"), KeyValueStore.Has("lost")));
+        Assert.Equal(("Кухня \"1\"", 0.1f, false),
+            (KeyValueStore.GetString("name"), KeyValueStore.GetFloat("cost"), KeyValueStore.Has("lost")));
     }
 
     [Fact]

@@ -31,7 +31,8 @@ public class WidgetTests : EngineTest
     [Fact]
     public void AListScrollsByWheelAndDragAndADragIsNoTap()
     {
-        Show(Scroll(Column(Spacing.None, Enumerable.Range(0, 100).Select(i => Button($"{i}", ButtonStyle.Quiet, () => taps.Add($"{i}")))))
+        Show(Scroll(
+            Column(Spacing.None, Enumerable.Range(0, 100).Select(i => Button($"{i}", ButtonStyle.Quiet, () => taps.Add($"{i}")))))
             .Bind(out ScrollView list));
         Vector2 top = new(100, 780);
         Send(new InputEvent.Down(top - new Vector2(0, 440)), new InputEvent.Move(top));
@@ -64,7 +65,8 @@ public class WidgetTests : EngineTest
         Show(Column(Spacing.Small, Field("").Bind(out TextField name), Field("", lines: 3).Bind(out TextField note)));
         name.Focus();
         Send(new InputEvent.Text("Моя кухня🙂"), Press(Key.Backspace), Press(Key.Left, KeyModifiers.Shift | KeyModifiers.Control));
-        Send(Press(Key.X, KeyModifiers.Control), Press(Key.Tab), Press(Key.V, KeyModifiers.Control), Press(Key.Enter), new InputEvent.Text("2"));
+        Send(Press(Key.X, KeyModifiers.Control), Press(Key.Tab), Press(Key.V, KeyModifiers.Control),
+            Press(Key.Enter), new InputEvent.Text("2"));
         Assert.Equal(("Моя ", "кухня\n2", false), (name.Text, note.Text, name.IsFocused));
 
         static InputEvent Press(Key key, KeyModifiers modifiers = 0) => new InputEvent.KeyPress(key, modifiers);

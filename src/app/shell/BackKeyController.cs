@@ -1,6 +1,8 @@
 namespace Korvela;
 
-/// <summary>The back key runs the top of a stack of actions. The bottom one, the active screen's own, is never taken off.</summary>
+/// <summary>
+/// The back key runs the top of a stack of actions. The bottom one, the active screen's own, is never taken off.
+/// </summary>
 public sealed class BackKeyController : MonoSingleton<BackKeyController>
 {
     static readonly List<Action> m_ActionsStack = [];

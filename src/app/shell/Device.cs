@@ -3,7 +3,9 @@ using System.Security.Cryptography;
 
 namespace Korvela;
 
-/// <summary>The machine as the screens see it. Whatever leaves the window goes through here, and a toast says what came of it.</summary>
+/// <summary>
+/// The machine as the screens see it. Whatever leaves the window goes through here, and a toast says what came of it.
+/// </summary>
 public static class Device
 {
     const string IdKey = "deviceId";

@@ -5,7 +5,9 @@ namespace Korvela;
 
 public static class Startup
 {
-    /// <summary>Starts the application on a host, which then runs the frames and at last calls <see cref="Engine.Shutdown"/>.</summary>
+    /// <summary>
+    /// Starts the application on a host, which then runs the frames and at last calls <see cref="Engine.Shutdown"/>.
+    /// </summary>
     public static void Run(IHost host, Settings settings)
     {
         Settings.Current = settings;

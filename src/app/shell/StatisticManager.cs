@@ -41,5 +41,6 @@ public sealed class StatisticManager : MonoSingleton<StatisticManager>, IEventHa
         base.OnDestroy();
     }
 
-    static void Post(object record, string path) => CorouWaiter.Start(ServerDataController.SendStatistic(Json.Write(record), path));
+    static void Post(object record, string path) =>
+        CorouWaiter.Start(ServerDataController.SendStatistic(Json.Write(record), path));
 }

@@ -1,6 +1,8 @@
 namespace Korvela.Platform;
 
-/// <summary>The machine under the application: its window, folders and devices. The host calls <see cref="Engine.Frame"/>.</summary>
+/// <summary>
+/// The machine under the application: its window, folders and devices. The host calls <see cref="Engine.Frame"/>.
+/// </summary>
 public interface IHost
 {
     /// <summary>Holds what must survive: saves, the key-value store, the catalogue cache.</summary>

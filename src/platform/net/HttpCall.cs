@@ -67,7 +67,8 @@ public sealed class HttpCall : Operation, IDisposable
 
     public void Dispose() => cancellation.Cancel();
 
-    static bool IsWeb(string url, out Uri uri) => Uri.TryCreate(url, UriKind.Absolute, out uri!) && uri.Scheme is "http" or "https";
+    static bool IsWeb(string url, out Uri uri) =>
+        Uri.TryCreate(url, UriKind.Absolute, out uri!) && uri.Scheme is "http" or "https";
 
     async Task Run(byte[]? body, (string Name, string Value)[] headers)
     {
@@ -106,7 +107,8 @@ public sealed class HttpCall : Operation, IDisposable
                     request.Content?.Headers.TryAddWithoutValidation(name, value);
             }
             cancellation.CancelAfter(silenceLimit);
-            using var response = await client.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation.Token);
+            using var response = await client.Value.SendAsync(
+                request, HttpCompletionOption.ResponseHeadersRead, cancellation.Token);
             StatusCode = (int)response.StatusCode;
             if (StatusCode is < 300 or >= 400 || response.Headers.Location is not { } location)
                 return await ReadAnswer(response);

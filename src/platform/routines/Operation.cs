@@ -13,7 +13,8 @@ public abstract class Operation
     public float Progress { get; protected set; }
 
     public TaskAwaiter GetAwaiter() =>
-        (IsDone ? Task.CompletedTask : (completion ??= new(TaskCreationOptions.RunContinuationsAsynchronously)).Task).GetAwaiter();
+        (IsDone ? Task.CompletedTask : (completion ??= new(TaskCreationOptions.RunContinuationsAsynchronously)).Task)
+            .GetAwaiter();
 
     protected void Complete()
     {

@@ -31,7 +31,8 @@ public sealed class Transform
 
     /// <summary>The scale along the object's own axes, as the world sees it.</summary>
     public Vector3 WorldScale => new(
-        TransformVector(Vector3.UnitX).Length(), TransformVector(Vector3.UnitY).Length(), TransformVector(Vector3.UnitZ).Length());
+        TransformVector(Vector3.UnitX).Length(), TransformVector(Vector3.UnitY).Length(),
+        TransformVector(Vector3.UnitZ).Length());
 
     public Vector3 Right => TransformDirection(Vector3.UnitX);
 

@@ -3,7 +3,9 @@ using System.Text.Json;
 
 namespace Korvela.Platform;
 
-/// <summary>Texts and numbers by key. All the changes of one frame reach the disk together, in one replacement of the file.</summary>
+/// <summary>
+/// Texts and numbers by key. All the changes of one frame reach the disk together, in one replacement of the file.
+/// </summary>
 public static class KeyValueStore
 {
     public const string FileName = "store.json";
@@ -80,7 +82,8 @@ public static class KeyValueStore
 
     internal static void Open(string folder)
     {
-        (path, values, changed, unreadableInPlace, retryAt, CommitFailed) = (Path.Combine(folder, FileName), [], false, false, null, null);
+        (path, values, changed, unreadableInPlace, retryAt, CommitFailed) =
+            (Path.Combine(folder, FileName), [], false, false, null, null);
         if (!File.Exists(path))
             return;
         try

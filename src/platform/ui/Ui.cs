@@ -18,7 +18,8 @@ public static class Ui
 
     /// <summary>From the bottom up.</summary>
     public static IEnumerable<UiRect> Roots =>
-        UiCanvas.Running.Where(canvas => !canvas.Object.IsDoomed).OrderBy(canvas => canvas.Order).Select(canvas => canvas.Object.Rect!);
+        UiCanvas.Running.Where(canvas => !canvas.Object.IsDoomed).OrderBy(canvas =>
+            canvas.Order).Select(canvas => canvas.Object.Rect!);
 
     static Rect Window => new(Vector2.Zero, Engine.Host.ScreenSize * UiRect.UnitsPerPixel);
 
@@ -66,14 +67,16 @@ public static class Ui
             return;
         // Skia's y runs down, so each level's matrix is mirrored at the widget's top and at its parent's.
         var (size, saved) = (rect.Size, canvas.Save());
-        canvas.Concat(new SKMatrix(m.M11, -m.M21, m.M21 * size.Y + m.M31, -m.M12, m.M22, parentHeight - m.M22 * size.Y - m.M32, 0, 0, 1));
+        canvas.Concat(
+            new SKMatrix(m.M11, -m.M21, m.M21 * size.Y + m.M31, -m.M12, m.M22, parentHeight - m.M22 * size.Y - m.M32, 0, 0, 1));
         if (alpha < 1)
         {
             using var fade = new SKPaint { Color = Color.White.WithAlpha(alpha).ToSkia() };
             canvas.SaveLayer(SKRect.Inflate(SKRect.Create(size.X, size.Y), Overhang * 2, Overhang * 2), fade);
         }
         DrawGraphics(canvas, rect, over: false);
-        visible = m.M12 == 0 ? Rect.Between(Vector2.Transform(visible.Min, toLocal), Vector2.Transform(visible.Max, toLocal)) : Window;
+        visible = m.M12 == 0 ? Rect.Between(
+            Vector2.Transform(visible.Min, toLocal), Vector2.Transform(visible.Max, toLocal)) : Window;
         if (rect.ClipsChildren)
         {
             using var outline = new SKRoundRect(SKRect.Create(size.X, size.Y), rect.ClipRadius);
@@ -107,7 +110,8 @@ public static class Ui
 
     static SceneObject? Hit(UiRect rect, Vector2 pointInParent)
     {
-        if (rect.Get<UiGroup>() is { Alpha: <= 0 } or { BlocksPointer: false } || !Matrix3x2.Invert(rect.LocalToParent, out var toLocal))
+        if (rect.Get<UiGroup>() is { Alpha: <= 0 } or { BlocksPointer: false } ||
+            !Matrix3x2.Invert(rect.LocalToParent, out var toLocal))
             return null;
         var point = Vector2.Transform(pointInParent, toLocal);
         bool inside = new Rect(Vector2.Zero, rect.Size).Contains(point);
@@ -130,6 +134,7 @@ public static class Ui
         if (rect.Get<UiLayout>() is null or ScrollView)
             return rect.ShownChildren;
         var near = area.Inflate(Overhang);
-        return rect.ShownChildren.Where(child => child.IgnoresLayout || child.Shift != Vector2.Zero || child.Frame.Inflate(1).Overlaps(near));
+        return rect.ShownChildren.Where(child =>
+            child.IgnoresLayout || child.Shift != Vector2.Zero || child.Frame.Inflate(1).Overlaps(near));
     }
 }

@@ -2,9 +2,11 @@ namespace Korvela.Platform;
 
 /// <summary>
 /// Where a rectangle stands in a parent that has no <see cref="UiLayout"/>. The anchors are fractions of the parent;
-/// the size is their span plus <see cref="SizeDelta"/>, and <see cref="Position"/> moves the pivot away from its place in that span.
+/// the size is their span plus <see cref="SizeDelta"/>, and <see cref="Position"/> moves the pivot away from its place in that
+/// span.
 /// </summary>
-public readonly record struct Anchoring(Vector2 Min, Vector2 Max, Vector2 Pivot, Vector2 Position = default, Vector2 SizeDelta = default)
+public readonly record struct Anchoring(
+    Vector2 Min, Vector2 Max, Vector2 Pivot, Vector2 Position = default, Vector2 SizeDelta = default)
 {
     public static Anchoring Fill => new(Vector2.Zero, Vector2.One, new Vector2(0.5f));
 
@@ -14,9 +16,11 @@ public readonly record struct Anchoring(Vector2 Min, Vector2 Max, Vector2 Pivot,
     /// <summary>From the upper anchors to the top right corner.</summary>
     public Vector2 OffsetMax => OffsetMin + SizeDelta;
 
-    public static Anchoring At(Vector2 point, Vector2 position = default, Vector2 size = default) => new(point, point, point, position, size);
+    public static Anchoring At(Vector2 point, Vector2 position = default, Vector2 size = default) =>
+        new(point, point, point, position, size);
 
-    public Anchoring WithOffsets(Vector2 min, Vector2 max) => this with { SizeDelta = max - min, Position = min + (max - min) * Pivot };
+    public Anchoring WithOffsets(Vector2 min, Vector2 max) =>
+        this with { SizeDelta = max - min, Position = min + (max - min) * Pivot };
 }
 
 /// <summary>
@@ -40,7 +44,9 @@ public sealed partial class UiRect : Component
     /// <summary>Rounds the cut.</summary>
     public float ClipRadius { get; set => Repaint(ref field, value); }
 
-    /// <summary>The place in the parent that the last layout pass gave; <see cref="Ui.UpdateLayout"/> brings it up to date.</summary>
+    /// <summary>
+    /// The place in the parent that the last layout pass gave; <see cref="Ui.UpdateLayout"/> brings it up to date.
+    /// </summary>
     public Rect Frame { get; private set; }
 
     public Vector2 Size => Frame.Size;
@@ -63,8 +69,10 @@ public sealed partial class UiRect : Component
     {
         get
         {
-            var (pivot, scale, right) = (Size * Anchoring.Pivot, Transform.LocalScale, Transform.LocalRotation.Turn(Vector3.UnitX));
-            return Matrix3x2.CreateScale(scale.X, scale.Y, pivot) * Matrix3x2.CreateRotation(MathF.Atan2(right.Y, right.X), pivot) *
+            var (pivot, scale, right) = (Size * Anchoring.Pivot, Transform.LocalScale,
+                Transform.LocalRotation.Turn(Vector3.UnitX));
+            return Matrix3x2.CreateScale(scale.X, scale.Y, pivot) * Matrix3x2.CreateRotation(
+                MathF.Atan2(right.Y, right.X), pivot) *
                 Matrix3x2.CreateTranslation(Frame.Min + Snap(Shift));
         }
     }

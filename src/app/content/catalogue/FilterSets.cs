@@ -11,17 +11,21 @@ static class FilterSets
         [MaterialType.Wallpaper] = Set(
             Shade(), Choice("Рисунок", "drawing_elements"), Choice("Стиль", "style"), Choice("Материал", "material"),
             Choice("Основа", "basis"), Choice("Помещение", "use"), Waterproof()),
-        [MaterialType.WFP] = Set(Choice("Фактура", "drawing_elements"), Choice("Материал", "material"), Choice("Основа", "basis")),
+        [MaterialType.WFP] = Set(Choice("Фактура", "drawing_elements"), Choice("Материал", "material"),
+            Choice("Основа", "basis")),
         [MaterialType.Paint] = Set(Shade(), Choice("Покрытие", "coating_type"), Choice("Помещение", "use"), Waterproof()),
         [MaterialType.Laminate] = Set(
-            Shade(), Pattern(), WearClass(), Range("Толщина доски", Custom + "board_thickness", "мм", 1), Choice("Фаска", "chamfer"), Waterproof()),
+            Shade(), Pattern(), WearClass(), Range("Толщина доски", Custom + "board_thickness", "мм", 1),
+            Choice("Фаска", "chamfer"), Waterproof()),
         [MaterialType.Pvc] = Set(
-            Shade(), Pattern(), WearClass(), Range("Толщина", Custom + "total_thickness", "мм", 1), Choice("Укладка", "packing_type")),
+            Shade(), Pattern(), WearClass(), Range("Толщина", Custom + "total_thickness", "мм", 1),
+            Choice("Укладка", "packing_type")),
         [MaterialType.Linoleum] = Set(
             Shade(), Pattern(), WearClass(), Range("Ширина рулона", "width_list", "м", 1, isList: true),
             Range("Защитный слой", Custom + "protective_layer_thickness", "мм", 2), Choice("Основа", "basis")),
         [MaterialType.Door] = Set(
-            Choice("Цвет", "coating_color"), Choice("Полотно", "canvas_type"), Choice("Покрытие", "coating_type"), Choice("Стиль", "style")),
+            Choice("Цвет", "coating_color"), Choice("Полотно", "canvas_type"),
+            Choice("Покрытие", "coating_type"), Choice("Стиль", "style")),
         [MaterialType.Baseboard] = Set(Shade(), Range("Высота", Custom + "height", "см", 1), Choice("Материал", "material")),
     };
 
@@ -31,7 +35,8 @@ static class FilterSets
         FilterDataObjects =
         [
             Range("Цена", "cost", "₽", 0), .. own,
-            Choice("Производитель", "manufacturer_company"), Choice("Коллекция", "collection"), Choice("Страна", "manufacturer_country"),
+            Choice("Производитель", "manufacturer_company"), Choice("Коллекция", "collection"),
+            Choice("Страна", "manufacturer_country"),
         ],
     };
 

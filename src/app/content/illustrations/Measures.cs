@@ -22,6 +22,7 @@ static class Measures
         var pill = SKRect.Inflate(SKRect.Create(centre, SKSize.Empty), font.MeasureText(text) / 2 + 9, 12);
         canvas.DrawRoundRect(pill, 12, 12, Fill(isStressed ? Theme.AccentStrong : Theme.Card));
         canvas.DrawRoundRect(pill, 12, 12, Stroke(isStressed ? Theme.AccentStrong : Theme.Line, 1));
-        canvas.DrawText(text, centre.X, centre.Y + 4.5f, SKTextAlign.Center, font, Fill(isStressed ? Theme.TextOnAccent : Theme.TextMuted));
+        canvas.DrawText(text, centre.X, centre.Y + 4.5f, SKTextAlign.Center, font,
+            Fill(isStressed ? Theme.TextOnAccent : Theme.TextMuted));
     }
 }

@@ -90,7 +90,8 @@ sealed class RoomSketch(Isometry view, Vector3 room)
     {
         Action[] pieces = [Rug, Painting, Lamp, Sofa, Table, Plant];
         foreach (var (i, piece) in pieces.Index())
-            Illustrations.Arriving(canvas, Illustrations.Phase(done, i * 0.1f, 0.5f + i * 0.1f), new(0, -0.8f * view.Scale), piece);
+            Illustrations.Arriving(canvas, Illustrations.Phase(done, i * 0.1f, 0.5f + i * 0.1f),
+                new(0, -0.8f * view.Scale), piece);
     }
 
     /// <summary>Someone 1.75 m tall, for scale.</summary>

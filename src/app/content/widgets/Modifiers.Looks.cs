@@ -50,7 +50,9 @@ public static partial class Modifiers
                 widget.Add(new UiButton()).Clicked += onClick;
         });
 
-        /// <summary>Makes a button of any widget, on a background that follows the pointer. Bind it as a <see cref="UiButton"/>.</summary>
+        /// <summary>
+        /// Makes a button of any widget, on a background that follows the pointer. Bind it as a <see cref="UiButton"/>.
+        /// </summary>
         /// <param name="tintsContent">Gives the labels and icons in it the style's ink.</param>
         public SceneObject Tappable(ButtonStyle style, Action? onClick, float corner = Corner, bool tintsContent = false)
         {

@@ -18,7 +18,8 @@ public static partial class Modifiers
         /// <summary>Hands out the widget itself, or the first component of the field's type on it or below it.</summary>
         public SceneObject Bind<T>(out T field) where T : class?
         {
-            field = widget as T ?? widget.SelfAndDescendants().SelectMany(below => below.Components).OfType<T>().FirstOrDefault() ??
+            field = widget as T ?? widget.SelfAndDescendants().SelectMany(below =>
+                below.Components).OfType<T>().FirstOrDefault() ??
                 throw new InvalidOperationException($"{widget.Name} holds no {typeof(T).Name}.");
             return widget;
         }
@@ -35,9 +36,11 @@ public static partial class Modifiers
 
         public SceneObject MinSize(float width, float height) => widget.Do(() => widget.Rect!.MinSize = Units(width, height));
 
-        public SceneObject MaxWidth(float width) => widget.Do(() => widget.Rect!.MaxSize = widget.Rect.MaxSize with { X = Units(width) });
+        public SceneObject MaxWidth(float width) =>
+            widget.Do(() => widget.Rect!.MaxSize = widget.Rect.MaxSize with { X = Units(width) });
 
-        public SceneObject MaxHeight(float height) => widget.Do(() => widget.Rect!.MaxSize = widget.Rect.MaxSize with { Y = Units(height) });
+        public SceneObject MaxHeight(float height) =>
+            widget.Do(() => widget.Rect!.MaxSize = widget.Rect.MaxSize with { Y = Units(height) });
 
         /// <summary>Width over height.</summary>
         public SceneObject Aspect(float ratio) => widget.Do(() => widget.Rect!.AspectRatio = ratio);
@@ -68,8 +71,11 @@ public static partial class Modifiers
             _ = widget.Get<TextField>() is { } field ? field.Padding = padding : widget.Get<UiLayout>()!.Padding = padding;
         });
 
-        /// <summary>Stands at its natural size at one of the <see cref="Pins"/>, outside any layout, a margin from the edges.</summary>
-        public SceneObject Pin(Vector2 pin, float margin = 0) => widget.Fill(margin, pin).FitHeight().Do(() => widget.Rect!.FitsWidth = true);
+        /// <summary>
+        /// Stands at its natural size at one of the <see cref="Pins"/>, outside any layout, a margin from the edges.
+        /// </summary>
+        public SceneObject Pin(Vector2 pin, float margin = 0) =>
+            widget.Fill(margin, pin).FitHeight().Do(() => widget.Rect!.FitsWidth = true);
 
         /// <summary>Fills its parent but for a margin, outside any layout. Where it is limited, it keeps to the pin.</summary>
         public SceneObject Fill(float margin = 0, Vector2? pin = null) => widget.Do(() =>

@@ -70,7 +70,8 @@ public static partial class Widgets
         field.Restyle += () =>
         {
             var resting = field.State == ControlState.Hovered ? Theme.TextFaint : Theme.Line;
-            box.Border(field.IsInvalid ? Theme.Danger : field.IsFocused ? Theme.AccentStrong : resting, field.IsFocused ? 2 : Hairline);
+            box.Border(field.IsInvalid ? Theme.Danger : field.IsFocused ? Theme.AccentStrong : resting,
+                field.IsFocused ? 2 : Hairline);
             field.TextColor = field.Interactable ? color : Theme.TextFaint;
         };
         return box;
@@ -89,16 +90,20 @@ public static partial class Widgets
 
         static SceneObject OptionList(UiDropdown open) => Scroll(Column(Spacing.None, open.Options.Select((option, i) =>
                 Row(Spacing.Small, Label(option).Grow(), Icon(Icons.Check, i == open.Index ? Theme.AccentStrong : Color.Clear))
-                    .Pad(Spacing.Medium, Spacing.Small).MinSize(0, Control).Tappable(ButtonStyle.Quiet, () => open.Choose(i), SmallCorner)))
+                    .Pad(Spacing.Medium, Spacing.Small).MinSize(0, Control).Tappable(ButtonStyle.Quiet, () =>
+                        open.Choose(i), SmallCorner)))
             .Pad(Spacing.Tight)).Floating();
     }
 
-    /// <summary>A slider's handle, which travels along the width of the area that it is put into. Bind it as a <see cref="UiSlider"/>.</summary>
+    /// <summary>
+    /// A slider's handle, which travels along the width of the area that it is put into. Bind it as a <see cref="UiSlider"/>.
+    /// </summary>
     public static SceneObject SliderHandle()
     {
         var slider = new UiSlider();
         var knob = Area().Background(Theme.Card, Round).Shadow(Theme.Resting).Size(Spacing.Large, Spacing.Large);
-        slider.Restyle += () => knob.Border(ButtonStyle.Primary.FillIn(slider.State), slider.State == ControlState.Pressed ? 6 : 3);
+        slider.Restyle += () =>
+            knob.Border(ButtonStyle.Primary.FillIn(slider.State), slider.State == ControlState.Pressed ? 6 : 3);
         return Stack(knob).Size(Control, Control).Pin(Pins.Left).With(slider);
     }
 

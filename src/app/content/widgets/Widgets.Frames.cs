@@ -31,7 +31,8 @@ public static partial class Widgets
             var line = spread.Get<LineLayout>()!;
             (line.IsRow, line.Spacing) = (landscape, Sizes.Units(landscape ? Spacing.Wide : Spacing.Normal));
             spread.Pad(landscape ? Spacing.Wide : Spacing.Normal)
-                .MaxWidth(landscape ? Sizes.Spread : Sizes.Column).MaxHeight(landscape ? Sizes.Column + 2 * Spacing.Wide : float.MaxValue);
+                .MaxWidth(landscape ? Sizes.Spread : Sizes.Column)
+                .MaxHeight(landscape ? Sizes.Column + 2 * Spacing.Wide : float.MaxValue);
             picture.Grow();
             controls.Grow(landscape ? 1 : 0).MaxWidth(landscape ? Sizes.Dialog : float.MaxValue)
                 .AlignSelf(landscape ? Align.Center : Align.Stretch);
@@ -41,7 +42,8 @@ public static partial class Widgets
     /// <param name="onDismiss">Runs at a tap beside the card.</param>
     public static SceneObject Dialog(Action? onDismiss, params IEnumerable<SceneObject> rows) => Area(
         Scrim(onDismiss),
-        Column(Spacing.Normal, rows).Named("Dialog").Pad(Spacing.Large).Floating().MaxWidth(Sizes.Dialog).Fill(Spacing.Normal).FitHeight());
+        Column(Spacing.Normal, rows).Named("Dialog").Pad(Spacing.Large).Floating().MaxWidth(Sizes.Dialog)
+            .Fill(Spacing.Normal).FitHeight());
 
     public static SceneObject Scrim(Action? onTap) => Area().Named(nameof(Scrim)).Background(Theme.Scrim, 0).OnTap(onTap);
 

@@ -21,7 +21,8 @@ public static partial class Widgets
         Widget(nameof(Column), children).With(new LineLayout { Spacing = Units(spacing) });
 
     /// <summary>One over another; as large as the largest.</summary>
-    public static SceneObject Stack(params IEnumerable<SceneObject> children) => Widget(nameof(Stack), children).With(new StackLayout());
+    public static SceneObject Stack(params IEnumerable<SceneObject> children) =>
+        Widget(nameof(Stack), children).With(new StackLayout());
 
     /// <summary>A child with <c>AlignSelf(Align.Stretch)</c> takes a whole row.</summary>
     public static SceneObject Grid(float minCellWidth, float spacing, params IEnumerable<SceneObject> children) =>
@@ -33,7 +34,8 @@ public static partial class Widgets
 
     /// <summary>In a column, give it <c>Grow()</c>.</summary>
     public static SceneObject Scroll(SceneObject content, bool horizontal = false) =>
-        Widget(nameof(Scroll), [content]).With(new ScrollView { IsHorizontal = horizontal, BarColor = Theme.Text.WithAlpha(0.22f) });
+        Widget(nameof(Scroll), [content])
+            .With(new ScrollView { IsHorizontal = horizontal, BarColor = Theme.Text.WithAlpha(0.22f) });
 
     public static SceneObject Pages(params IEnumerable<SceneObject> pages) =>
         Widget(nameof(Pages), [Row(Spacing.None, pages.Select(page => page.Grow())).Align(Align.Stretch)]).With(new Pager());
@@ -46,7 +48,8 @@ public static partial class Widgets
     public static SceneObject Label(string text, TextStyle? style = null)
     {
         var (size, weight, color) = style ?? TextStyle.Body;
-        return Widget(nameof(Label), []).With(new UiLabel { Text = text, FontSize = Units(size), Weight = weight, Color = color });
+        return Widget(nameof(Label), [])
+            .With(new UiLabel { Text = text, FontSize = Units(size), Weight = weight, Color = color });
     }
 
     public static SceneObject Icon(VectorIcon icon, Color? color = null, float size = Sizes.Icon) =>
@@ -60,8 +63,11 @@ public static partial class Widgets
     public static SceneObject Picture(Texture? texture = null, float corner = SmallCorner) =>
         Widget(nameof(Picture), []).With(new UiImage { Texture = texture, Color = Theme.Well, Radius = Units(corner) });
 
-    /// <summary>Draws in logical pixels from its top left, y down. <see cref="UiGraphic.Fill"/> and its kin give the paints.</summary>
-    public static SceneObject Drawing(Action<SKCanvas, Vector2> draw) => Widget(nameof(Drawing), []).With(new UiDrawing((canvas, size) =>
+    /// <summary>
+    /// Draws in logical pixels from its top left, y down. <see cref="UiGraphic.Fill"/> and its kin give the paints.
+    /// </summary>
+    public static SceneObject Drawing(Action<SKCanvas, Vector2> draw) =>
+        Widget(nameof(Drawing), []).With(new UiDrawing((canvas, size) =>
     {
         canvas.Scale(UiRect.UnitsPerPixel);
         draw(canvas, size / UiRect.UnitsPerPixel);
@@ -72,8 +78,10 @@ public static partial class Widgets
         var ring = Widget(nameof(Spinner), []).Size(size, size);
         return ring.With(
             new UiRing { Color = Theme.AccentStrong, TrackColor = Theme.Line, Thickness = Units(size / 9), FillAmount = 0.3f },
-            new UiAnimation { Loops = true }.Track(Curve.Linear, turn => ring.Transform.LocalRotation = Rotations.Euler(0, 0, -360 * turn)));
+            new UiAnimation { Loops = true }.Track(Curve.Linear, turn =>
+                ring.Transform.LocalRotation = Rotations.Euler(0, 0, -360 * turn)));
     }
 
-    static SceneObject Widget(string name, IEnumerable<SceneObject> children) => new SceneObject(name, children).With(new UiRect());
+    static SceneObject Widget(string name, IEnumerable<SceneObject> children) =>
+        new SceneObject(name, children).With(new UiRect());
 }

@@ -19,14 +19,17 @@ static class MaterialsLayout
         view.m_BackButton = header.Children[0];
         return controller.Pair(view, Screen(Depth.Panel, DockedPanel(
             header,
-            Row(Spacing.Small, Button("Фильтры", ButtonStyle.Outline, view.ShowFilters, Icons.Filter), Dropdown(orders, view.ChangeSorting, Icons.Sort).Grow())
+            Row(Spacing.Small, Button("Фильтры", ButtonStyle.Outline, view.ShowFilters, Icons.Filter),
+                Dropdown(orders, view.ChangeSorting, Icons.Sort).Grow())
                 .Pad(Spacing.Normal, 0, Spacing.Normal, Spacing.Small).Bind(out view.m_FiltersContainer),
-            ProductListLayout.Build("Здесь пока пусто.\nПопробуй изменить фильтры или выбрать другой раздел.").Bind(out view.List),
+            ProductListLayout.Build("Здесь пока пусто.\nПопробуй изменить фильтры или выбрать другой раздел.")
+                .Bind(out view.List),
             Scroll(Column(Spacing.None,
                     Grid(ColorCellWidth, Spacing.Tight).Pad(Spacing.Small).Bind(out view.m_ColorCellsRoot),
                     EmptyNote(Icons.Palette, "Краски ещё не загрузились.\nЗагляни сюда чуть позже.").Bind(out view.m_NoColors)))
                 .Grow().Hidden().Bind(out view.m_ColorPicker),
-            AllWallsSwitch(controller.SetApplyToAllWalls).Bind(out view.m_ContainerAllWallsToggle).Bind(out view.m_ToggleAllWalls))));
+            AllWallsSwitch(controller.SetApplyToAllWalls).Bind(out view.m_ContainerAllWallsToggle)
+                .Bind(out view.m_ToggleAllWalls))));
     }
 
     public static SceneObject AllWallsSwitch(Action<bool> onChange) =>

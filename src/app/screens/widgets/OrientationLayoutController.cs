@@ -20,9 +20,11 @@ public sealed class OrientationLayoutController : OrientationFollower
 
     IEnumerable<TransformData> Present => m_Transforms.Where(entry => entry.tr.IsPresent());
 
-    public void SavePortrait() => Present.ToList().ForEach(entry => entry.jsonPortrait = Json.Write(new RectTransformInfo(entry.tr!)));
+    public void SavePortrait() =>
+        Present.ToList().ForEach(entry => entry.jsonPortrait = Json.Write(new RectTransformInfo(entry.tr!)));
 
-    public void SaveLandscape() => Present.ToList().ForEach(entry => entry.jsonLandscape = Json.Write(new RectTransformInfo(entry.tr!)));
+    public void SaveLandscape() =>
+        Present.ToList().ForEach(entry => entry.jsonLandscape = Json.Write(new RectTransformInfo(entry.tr!)));
 
     protected override void Restore(bool landscape)
     {

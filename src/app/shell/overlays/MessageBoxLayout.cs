@@ -11,7 +11,8 @@ static class MessageBoxLayout
     {
         var view = new MessageBoxUI();
         var toast = Stack(Label("", TextStyle.Strong with { Color = Theme.TextOnAccent }).Centered().Bind(out view.m_Text))
-            .Pad(Spacing.Large, Spacing.Medium).Background(Theme.Text).Shadow(Theme.Floating).MaxWidth(Sizes.Column).Fading(out var fade);
+            .Pad(Spacing.Large, Spacing.Medium).Background(Theme.Text).Shadow(Theme.Floating)
+            .MaxWidth(Sizes.Column).Fading(out var fade);
         fade.m_CanvGroub!.BlocksPointer = false;
         fade.m_Curve = new Curve(new(0, 0), new(0.05f, 1), new(0.92f, 1), new(1, 0));
         view.m_MessageTween = fade;

@@ -16,7 +16,8 @@ public sealed class OptionPickerController : MenuUIController<OptionPickerContro
 {
     public void ShowPicker(string text, params OptionToPickData[] options) => Show().ShowPicker(text, options);
 
-    public void ShowPickerDescription(string text, params OptionToPickData[] options) => Show().ShowPickerDescription(text, options);
+    public void ShowPickerDescription(string text, params OptionToPickData[] options) =>
+        Show().ShowPickerDescription(text, options);
 
     public void ShowInput(string text, params OptionToPickData[] options) => Show().ShowInput(text, options);
 

@@ -26,7 +26,8 @@ public static class SceneData
 
     public static bool TryGetIndex(string name, out int index) => m_NameIndexDict.TryGetValue(name, out index);
 
-    public static bool TryGetName(int index, [NotNullWhen(true)] out string? name) => m_IndexNameDict.TryGetValue(index, out name);
+    public static bool TryGetName(int index, [NotNullWhen(true)] out string? name) =>
+        m_IndexNameDict.TryGetValue(index, out name);
 
     public static bool TryGetIndex(SceneKind kind, out int index) => m_KindIndexDict.TryGetValue(kind, out index);
 

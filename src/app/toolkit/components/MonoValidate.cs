@@ -7,7 +7,9 @@ public abstract class ImprovedBehaviour : Component
     public Transform TR => Transform;
 }
 
-/// <summary>A component that can fill its own empty references. Each helper returns whether the field is set afterwards.</summary>
+/// <summary>
+/// A component that can fill its own empty references. Each helper returns whether the field is set afterwards.
+/// </summary>
 public abstract class MonoValidate : ImprovedBehaviour
 {
     /// <summary>Fills references from the scene around. It is an aid to authoring and never runs by itself.</summary>

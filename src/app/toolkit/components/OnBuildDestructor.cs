@@ -13,7 +13,8 @@ public sealed class OnBuildDestructor : Component
         var report = new StringBuilder($"Some objects was destroyed by {nameof(OnBuildDestructor)}:");
         foreach (var component in m_Components.Reverse().OfType<Component>())
         {
-            report.Append($"\nComponent: {component.GetType().Name} [{component.Object.Scene?.Name}/{component.Object.GetPath()}]");
+            report.Append(
+                $"\nComponent: {component.GetType().Name} [{component.Object.Scene?.Name}/{component.Object.GetPath()}]");
             component.Destroy();
         }
         foreach (var sceneObject in m_Objects.Reverse().OfType<SceneObject>())

@@ -63,7 +63,9 @@ public static class CommonEx
         return collection[index];
     }
 
-    /// <summary>Sets the element at <paramref name="index"/> to <paramref name="state"/> and all others to its opposite.</summary>
+    /// <summary>
+    /// Sets the element at <paramref name="index"/> to <paramref name="state"/> and all others to its opposite.
+    /// </summary>
     internal static IList<T>? SetOne<T>(this IList<T>? collection, int index, bool state, Action<T, bool> set)
     {
         collection.GroupExecute(element => set(element, !state));

@@ -24,8 +24,12 @@ public static class MyLogger
     [Conditional(Switch)] public static void ObjectError<T>(object? msg) => Error($"{typeof(T).Name}: {msg}");
 
     [Conditional(Switch)] public static void ObjectLogFormat<T>(string f, params object?[] args) => ObjectLog<T>(f.Format(args));
-    [Conditional(Switch)] public static void ObjectWarningFormat<T>(string f, params object?[] args) => ObjectWarning<T>(f.Format(args));
-    [Conditional(Switch)] public static void ObjectErrorFormat<T>(string f, params object?[] args) => ObjectError<T>(f.Format(args));
+    [Conditional(Switch)]
+    public static void ObjectWarningFormat<T>(string f, params object?[] args) =>
+        ObjectWarning<T>(f.Format(args));
+    [Conditional(Switch)]
+    public static void ObjectErrorFormat<T>(string f, params object?[] args) =>
+        ObjectError<T>(f.Format(args));
 
     [Conditional(Switch)] public static void NotFoundWarning<T>() => ObjectWarning<T>("not found");
     [Conditional(Switch)] public static void NotFoundError<T>() => ObjectError<T>("not found");

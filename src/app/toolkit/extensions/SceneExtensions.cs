@@ -6,7 +6,8 @@ public static class TransformEx
 {
     public static Transform SetActive(this Transform tr, bool state) => tr.Object.SetActive(state).Transform;
 
-    public static IList<Transform>? SetActive(this IList<Transform>? all, bool state) => all.GroupExecute(tr => tr.SetActive(state));
+    public static IList<Transform>? SetActive(this IList<Transform>? all, bool state) =>
+        all.GroupExecute(tr => tr.SetActive(state));
 
     public static IList<Transform>? SetActiveOne(this IList<Transform>? all, int index, bool state) =>
         all.SetOne(index, state, (tr, value) => tr.SetActive(value));
@@ -80,7 +81,8 @@ public static class ComponentEx
 
     public static void SetKinematic(this BoxCollider body, bool state) => body.IsKinematic = state;
 
-    public static void SetKinematic(this IList<BoxCollider>? bodies, bool state) => bodies.GroupExecute(b => b.SetKinematic(state));
+    public static void SetKinematic(this IList<BoxCollider>? bodies, bool state) =>
+        bodies.GroupExecute(b => b.SetKinematic(state));
 
     public static void SetKinematicOne(this IList<BoxCollider>? bodies, int index, bool state) =>
         bodies.SetOne(index, state, SetKinematic);

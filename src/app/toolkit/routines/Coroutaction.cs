@@ -15,7 +15,8 @@ public sealed class Coroutaction
 
     public static Coroutaction operator +(Coroutaction list, Action action) => list + new SingleCoroutaction(action);
 
-    public static Coroutaction operator +(Coroutaction list, Func<IEnumerator> function) => list + new SingleCoroutaction(function);
+    public static Coroutaction operator +(Coroutaction list, Func<IEnumerator> function) =>
+        list + new SingleCoroutaction(function);
 
     public static Coroutaction operator +(Coroutaction list, IEnumerator routine) => list + new SingleCoroutaction(routine);
 
@@ -54,9 +55,11 @@ public sealed class Coroutaction<T>
     public static Coroutaction<T> operator +(Coroutaction<T> list, Func<T, IEnumerator> function) =>
         list + new SingleCoroutaction<T>(function);
 
-    public static Coroutaction<T> operator +(Coroutaction<T> list, IEnumerator routine) => list + new SingleCoroutaction<T>(routine);
+    public static Coroutaction<T> operator +(Coroutaction<T> list, IEnumerator routine) =>
+        list + new SingleCoroutaction<T>(routine);
 
-    public static Coroutaction<T> operator +(Coroutaction<T> list, Coroutaction<T> nested) => list + new SingleCoroutaction<T>(nested);
+    public static Coroutaction<T> operator +(Coroutaction<T> list, Coroutaction<T> nested) =>
+        list + new SingleCoroutaction<T>(nested);
 
     public static Coroutaction<T> operator -(Coroutaction<T> list, SingleCoroutaction<T> step) => list.Remove(s => s == step);
 

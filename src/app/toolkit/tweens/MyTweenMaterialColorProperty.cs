@@ -10,7 +10,8 @@ public sealed class MyTweenMaterialColorProperty : MyTween
     List<RenderMaterial> m_Materials = [];
 
     /// <summary>Collects the materials again; due whenever a renderer has been given another.</summary>
-    public void Init() => m_Materials = [.. m_Renderers.Select(renderer => renderer.OrNull()?.OwnMaterial).OfType<RenderMaterial>()];
+    public void Init() =>
+        m_Materials = [.. m_Renderers.Select(renderer => renderer.OrNull()?.OwnMaterial).OfType<RenderMaterial>()];
 
     public void SetRenderers(IEnumerable<MeshView> renderers)
     {

@@ -139,7 +139,8 @@ public sealed partial class TextField : UiControl, IMeasured, IDragHandler, IKey
 
     protected override void OnCreate() => Object.Add(new UiDrawing(Draw));
 
-    protected override void OnUpdate() => Repaint(ref caretShown, isFocused && (Clock.RealTime - blinkFrom) / BlinkSeconds % 2 < 1);
+    protected override void OnUpdate() =>
+        Repaint(ref caretShown, isFocused && (Clock.RealTime - blinkFrom) / BlinkSeconds % 2 < 1);
 
     protected override void OnDisable() => Blur();
 

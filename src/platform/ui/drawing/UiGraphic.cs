@@ -26,7 +26,8 @@ public abstract class UiGraphic : UiPart
     public static SKPaint Stroke(Color color, float width)
     {
         Fill(color);
-        (paint.IsStroke, paint.StrokeWidth, paint.StrokeCap, paint.StrokeJoin) = (true, width, SKStrokeCap.Round, SKStrokeJoin.Round);
+        (paint.IsStroke, paint.StrokeWidth, paint.StrokeCap, paint.StrokeJoin) =
+            (true, width, SKStrokeCap.Round, SKStrokeJoin.Round);
         return paint;
     }
 

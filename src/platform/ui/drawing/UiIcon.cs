@@ -27,5 +27,6 @@ public sealed class UiIcon : UiGraphic
 {
     public VectorIcon? Icon { get; set => Repaint(ref field, value); }
 
-    protected internal override void Draw(SKCanvas canvas, Vector2 size) => Icon?.Draw(canvas, SKRect.Create(size.X, size.Y), Color);
+    protected internal override void Draw(SKCanvas canvas, Vector2 size) =>
+        Icon?.Draw(canvas, SKRect.Create(size.X, size.Y), Color);
 }

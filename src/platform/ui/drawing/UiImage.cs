@@ -46,7 +46,8 @@ public sealed class UiImage : UiGraphic
         if (BorderWidth > 0 && BorderColor.A > 0)
         {
             float half = BorderWidth / 2;
-            canvas.DrawRoundRect(SKRect.Inflate(box, -half, -half), radius - half, radius - half, Stroke(BorderColor, BorderWidth));
+            canvas.DrawRoundRect(SKRect.Inflate(box, -half, -half), radius - half, radius - half,
+                Stroke(BorderColor, BorderWidth));
         }
     }
 

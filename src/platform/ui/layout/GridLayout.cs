@@ -48,7 +48,8 @@ public sealed class FlowLayout : UiLayout
         for (int first = 0, count; first < items.Count; first += count)
         {
             float used = WidthOf(items[first]);
-            for (count = 1; first + count < items.Count && used + Spacing + WidthOf(items[first + count]) <= width + 0.01f; count++)
+            for (count = 1; first + count < items.Count &&
+                used + Spacing + WidthOf(items[first + count]) <= width + 0.01f; count++)
                 used += Spacing + WidthOf(items[first + count]);
             var line = items.Slice(first, count);
             float lineHeight = line.Max(item => item.NaturalHeight(WidthOf(item)));

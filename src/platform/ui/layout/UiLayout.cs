@@ -30,7 +30,9 @@ public abstract class UiLayout : UiPart, IMeasured
 
     protected abstract float InnerWidth(List<UiRect> items);
 
-    /// <summary>Works out the places and returns the height used. When only measuring, there is no height and no placer.</summary>
+    /// <summary>
+    /// Works out the places and returns the height used. When only measuring, there is no height and no placer.
+    /// </summary>
     protected abstract float Plan(List<UiRect> items, float width, float? height, Placer? place);
 
     protected float Gaps(int count) => Spacing * Math.Max(0, count - 1);

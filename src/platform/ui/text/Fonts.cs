@@ -30,7 +30,8 @@ public static class Fonts
         return glyphs[(style, letter)] = new Glyph(font, id, font.GetGlyphWidths([id])[0]);
     }
 
-    static SKFont Get(FontStyle style) => fonts.TryGetValue(style, out var font) ? font : fonts[style] = Make(FaceOf(style), style.Size);
+    static SKFont Get(FontStyle style) =>
+        fonts.TryGetValue(style, out var font) ? font : fonts[style] = Make(FaceOf(style), style.Size);
 
     static SKTypeface FaceOf(FontStyle style)
     {

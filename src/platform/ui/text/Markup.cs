@@ -6,7 +6,8 @@ namespace Korvela.Platform;
 /// <param name="Scale">The factor on the label's font size.</param>
 /// <param name="Rise">How far the baseline is raised, as a fraction of that size.</param>
 sealed record SpanStyle(
-    bool Bold = false, bool Italic = false, bool Underline = false, Color? Color = null, float Scale = 1, float Rise = 0, string? Link = null)
+    bool Bold = false, bool Italic = false, bool Underline = false, Color? Color = null,
+    float Scale = 1, float Rise = 0, string? Link = null)
 {
     public static SpanStyle Plain { get; } = new();
 }
@@ -58,7 +59,8 @@ public static partial class Markup
         _ => style,
     };
 
-    static string Unescape(string text) => text.Replace("&lt;", "<").Replace("&gt;", ">").Replace("&quot;", "\"").Replace("&amp;", "&");
+    static string Unescape(string text) =>
+        text.Replace("&lt;", "<").Replace("&gt;", ">").Replace("&quot;", "\"").Replace("&amp;", "&");
 
     [GeneratedRegex("<(?<end>/)?(?<name>b|i|u|sup|sub|color|size|link)(=(?<value>[^<>]*))?>")]
     private static partial Regex Tag();

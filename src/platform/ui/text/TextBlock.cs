@@ -41,7 +41,8 @@ sealed partial class TextBlock
 
     public bool IsCut => lines[^1].Ellipsis is not null;
 
-    public static float LineHeight(float fontSize) => MathF.Round(fontSize * LineSpacing / UiRect.UnitsPerPixel) * UiRect.UnitsPerPixel;
+    public static float LineHeight(float fontSize) =>
+        MathF.Round(fontSize * LineSpacing / UiRect.UnitsPerPixel) * UiRect.UnitsPerPixel;
 
     /// <summary>Breaks the text into lines; what goes beyond the last allowed one gives way to an ellipsis.</summary>
     public TextBlock Break(float width, int maxLines = int.MaxValue)
@@ -73,7 +74,8 @@ sealed partial class TextBlock
     {
         int letter = letters.FindIndex(l => l.Index >= index) is >= 0 and int found ? found : letters.Count;
         var line = lines.FindLast(l => l.Start <= letter);
-        return new Vector2(letters.Slice(line.Start, Math.Min(letter, line.End) - line.Start).Sum(l => l.Glyph.Advance), line.Top);
+        return new Vector2(
+            letters.Slice(line.Start, Math.Min(letter, line.End) - line.Start).Sum(l => l.Glyph.Advance), line.Top);
     }
 
     /// <summary>The index of the text whose caret is nearest to a point.</summary>
@@ -118,7 +120,8 @@ sealed partial class TextBlock
 
     Glyph GlyphOf(Rune rune, SpanStyle style) => Fonts.GlyphOf(
         Rune.IsWhiteSpace(rune) || Rune.IsControl(rune) ? new Rune(' ') : rune,
-        new FontStyle(font.Size * style.Scale, style.Bold && font.Weight < FontWeight.SemiBold ? FontWeight.SemiBold : font.Weight, style.Italic));
+        new FontStyle(font.Size * style.Scale,
+            style.Bold && font.Weight < FontWeight.SemiBold ? FontWeight.SemiBold : font.Weight, style.Italic));
 
     readonly record struct Letter(int Index, Rune Rune, SpanStyle Style, Glyph Glyph)
     {
@@ -129,6 +132,7 @@ sealed partial class TextBlock
     {
         public float Height => LineHeight(FontSize);
 
-        public float Baseline => MathF.Round((Top + Height / 2 + FontSize * HalfCapital) / UiRect.UnitsPerPixel) * UiRect.UnitsPerPixel;
+        public float Baseline =>
+            MathF.Round((Top + Height / 2 + FontSize * HalfCapital) / UiRect.UnitsPerPixel) * UiRect.UnitsPerPixel;
     }
 }

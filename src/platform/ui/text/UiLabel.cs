@@ -40,7 +40,8 @@ public sealed class UiLabel : UiGraphic, IMeasured
     public float NaturalWidth => Block.NaturalWidth;
 
     TextBlock Block => block ??= new TextBlock(
-        content.IsMarkup ? Markup.Parse(content.Source) : [new TextSpan(content.Source, SpanStyle.Plain)], new FontStyle(FontSize, Weight));
+        content.IsMarkup ? Markup.Parse(content.Source) : [new TextSpan(content.Source, SpanStyle.Plain)],
+        new FontStyle(FontSize, Weight));
 
     TextBlock Lines => Block.Break(Rect.Size.X, MaxLines);
 

@@ -12,7 +12,8 @@ static class DetailMaterialLayout
         return new DetailMaterialUIController { properties = PropertyLists.All }.Pair(view, Screen(Depth.Sheet, DockedPanel(
             Header(Label("", TextStyle.Heading).Bind(out view.m_Title), view.Hide),
             Scroll(Column(Spacing.Normal,
-                    Picture(corner: Sizes.Corner).Border(Theme.Line).Aspect(PictureAspect).MaxHeight(HighestPicture).Bind(out view.m_TexImage),
+                    Picture(corner: Sizes.Corner).Border(Theme.Line).Aspect(PictureAspect)
+                        .MaxHeight(HighestPicture).Bind(out view.m_TexImage),
                     Column(Spacing.Small).Bind(out view.m_LinesRoot)).Pad(Spacing.Normal, 0, Spacing.Normal, Spacing.Normal))
                 .Grow().Bind(out view.m_Scroll),
             Footer(Button("Выбрать", ButtonStyle.Primary, view.AcceptMaterial, Icons.Check).Bind(out view.m_AcceptButton)))));

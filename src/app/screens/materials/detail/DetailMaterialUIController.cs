@@ -29,7 +29,8 @@ public sealed class DetailMaterialUIController : MenuUIController<DetailMaterial
         {
             bool allWalls = MaterialsUIController.I.isApplyToAllWalls && kind.Statistic == StatisticID.ChooseWallMat;
             string name = MaterialProperty.FullName(product.OtherData) + (allWalls ? " - ко всем стенам" : "");
-            EventManager.SendEvent(new EventChangeMaterial(kind.Statistic, Consts.MatNameToMatType(product.OtherData.type), name, allWalls ? 4 : 1));
+            EventManager.SendEvent(
+                new EventChangeMaterial(kind.Statistic, Consts.MatNameToMatType(product.OtherData.type), name, allWalls ? 4 : 1));
         }
         accepting = StartRoutine(AcceptMatRoutine(product));
     }
@@ -59,7 +60,8 @@ public sealed class DetailMaterialUIController : MenuUIController<DetailMaterial
         yield return ShowProperties(mat.OtherData);
         WaitScreen.SetWaitScreen(false, false);
         // The back key may have left the list while the picture was on its way.
-        if (!MaterialsUIController.I.IsActive || (MaterialsUI.I.List.currentRequest is null && !SearchMaterialUIController.I.IsActive))
+        if (!MaterialsUIController.I.IsActive ||
+            (MaterialsUI.I.List.currentRequest is null && !SearchMaterialUIController.I.IsActive))
             yield break;
         UI.ShowProduct(m_CurrentData = mat);
         (MaterialsUIController.I.Enabled, Enabled) = (false, true);
@@ -78,7 +80,8 @@ public sealed class DetailMaterialUIController : MenuUIController<DetailMaterial
             if (property.Property != "category")
                 value = property.GetPropertyValueReadable(product);
             else if (product.category != "")
-                yield return DataController.I.GetCategoryById(product.category, found => value = Markup.Escape(found?.name), _ => { });
+                yield return DataController.I.GetCategoryById(product.category, found =>
+                    value = Markup.Escape(found?.name), _ => { });
             if (value != "")
                 UI.AddLine(property.GetPropertyNameReadable(), value);
         }

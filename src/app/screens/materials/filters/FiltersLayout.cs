@@ -27,7 +27,8 @@ static class FiltersLayout
         var track = Area(Area().Background(Theme.AccentStrong).Bind(out slider.m_FillerRect)).Background(Theme.Line);
         return Column(Spacing.Normal,
             Row(Spacing.Normal,
-                Column(Spacing.None, Label("От", TextStyle.Caption), Label("", TextStyle.Title).Bind(out view.m_LabelLimitFrom)).Grow(),
+                Column(Spacing.None, Label("От", TextStyle.Caption), Label("", TextStyle.Title).Bind(out view.m_LabelLimitFrom))
+                    .Grow(),
                 Column(Spacing.None, Label("До", TextStyle.Caption), Label("", TextStyle.Title).Bind(out view.m_LabelLimitTo))
                     .Align(Align.End).Grow()),
             Stack(Area(
@@ -52,7 +53,8 @@ static class FiltersLayout
     {
         var cell = new FilterOptionCell();
         var row = Checkbox("", _ => cell.Click()).Bind(out cell.m_Title).Bind(out cell.m_SelectMark);
-        row.AddChild(Picture(corner: Sizes.Round).Border(Theme.Line).Size(Spacing.Large, Spacing.Large).Bind(out cell.m_ColorImage));
+        row.AddChild(
+            Picture(corner: Sizes.Round).Border(Theme.Line).Size(Spacing.Large, Spacing.Large).Bind(out cell.m_ColorImage));
         return row.Add(cell);
     }
 }

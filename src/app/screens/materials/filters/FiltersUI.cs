@@ -24,7 +24,8 @@ public sealed class FiltersUI : MenuUI<FiltersUI, FiltersUIController>
     {
         "true" => "Да",
         "false" => "Нет",
-        _ when double.TryParse(option, NumberStyles.Number, CultureInfo.InvariantCulture, out double number) => $"{number:0.######}",
+        _ when double.TryParse(option, NumberStyles.Number, CultureInfo.InvariantCulture, out double number) =>
+            $"{number:0.######}",
         _ => option,
     };
 
@@ -84,7 +85,8 @@ public sealed class FiltersUI : MenuUI<FiltersUI, FiltersUIController>
         m_LimitsSlider.SetValues(filter.IsActive ? filter.Min : min, filter.IsActive ? filter.Max : max);
     }
 
-    static string Amount(FilterDataObject filter, float value, string gap) => value.ToString(filter.FormatString) + gap + filter.Unit;
+    static string Amount(FilterDataObject filter, float value, string gap) =>
+        value.ToString(filter.FormatString) + gap + filter.Unit;
 
     /// <param name="page">Null when there is nothing to choose from.</param>
     void ShowChoice(FilterDataObject filter, SceneObject? page, FilterUIState state)
@@ -125,7 +127,8 @@ public sealed class FiltersUI : MenuUI<FiltersUI, FiltersUIController>
     {
         var cell = m_OptionCellPrototype();
         (cell.m_Title.Text, cell.m_Option) = (OptionToReadable(option), option);
-        cell.m_ColorImage.Object.SetActive(Color.TryParse(isColor ? DataController.I.GetColorByName(option)?.color : null, out var color));
+        cell.m_ColorImage.Object.SetActive(
+            Color.TryParse(isColor ? DataController.I.GetColorByName(option)?.color : null, out var color));
         cell.m_ColorImage.Color = color;
         cell.m_SelectMark.SetSilently(filter.SelectedValues.Contains(option));
         cell.OnClick += () =>

@@ -20,8 +20,10 @@ public sealed class FiltersUIController : MenuUIController<FiltersUIController, 
         kind == MaterialType.Roof ? $"{kind}" : QueryText.Equal("type", Consts.MatTypeToMatName(kind));
 
     /// <summary>The members of a product query, without its braces: the kind, then each active filter.</summary>
-    public static string GetQueryString(MaterialType kind, IEnumerable<FilterDataObject>? filters, FilterDataObject? excluding = null) =>
-        string.Join(',', [MatTypeQuery(kind), .. (filters ?? []).Where(filter => filter.IsActive && filter != excluding).Select(Member)]);
+    public static string GetQueryString(MaterialType kind, IEnumerable<FilterDataObject>? filters,
+        FilterDataObject? excluding = null) =>
+        string.Join(
+            ',', [MatTypeQuery(kind), .. (filters ?? []).Where(filter => filter.IsActive && filter != excluding).Select(Member)]);
 
     public void ShowFilters(MaterialType kind)
     {
@@ -115,7 +117,8 @@ public sealed class FiltersUIController : MenuUIController<FiltersUIController, 
             return QueryText.In(filter.QueryPart, filter.SelectedValues.Select(
                 value => filter.QueryPart == ColorPath ? DataController.I.GetColorByName(value)?.id ?? value : value));
         }
-        string range = string.Create(CultureInfo.InvariantCulture, $"{{\"$gte\":{filter.Min:0.######},\"$lte\":{filter.Max:0.######}}}");
+        string range = string.Create(
+            CultureInfo.InvariantCulture, $"{{\"$gte\":{filter.Min:0.######},\"$lte\":{filter.Max:0.######}}}");
         return $"{QueryText.Quote(filter.QueryPart)}:{(filter.IsArray ? $"{{\"$elemMatch\":{range}}}" : range)}";
     }
 

@@ -29,7 +29,8 @@ public sealed class SearchMaterialUIController : MenuUIController<SearchMaterial
         Clear();
         if (text.Length >= ShortestText)
         {
-            var search = new FilterDataObject { IsActive = true, Type = FilterType.string_value, QueryPart = "$search", StringValue = text };
+            var search =
+                new FilterDataObject { IsActive = true, Type = FilterType.string_value, QueryPart = "$search", StringValue = text };
             refreshCoroutine = StartRoutine(ShowRequestByEndless(FiltersUIController.GetQueryString(curMatType, [search])));
             return;
         }

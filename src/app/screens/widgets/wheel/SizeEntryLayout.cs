@@ -31,7 +31,8 @@ static class SizeEntryLayout
     static SceneObject Wheel()
     {
         var slider = new WheelSlider { m_Touchpad = new() };
-        var counter = new WheelSliderCounter { m_Slider = slider, m_WheelResolution = WheelSliderVisual.Ticks, m_FactorBySpeed = gain };
+        var counter =
+            new WheelSliderCounter { m_Slider = slider, m_WheelResolution = WheelSliderVisual.Ticks, m_FactorBySpeed = gain };
         var visual = new WheelSliderVisual { m_Slider = slider };
         return Area(Drawing(visual.Draw).Bind(out visual.m_WheelImage))
             .Named("Колесо").Background(Theme.Well).Height(WheelHeight).With(slider.m_Touchpad, slider, counter, visual);

@@ -26,7 +26,8 @@ public sealed class WheelSliderVisual : MonoValidate
         {
             float place = Wrap(position + i / (float)Ticks), facing = MathF.Cos(place * MathF.PI);
             float reach = size.Y * (i % TicksPerLongOne == 0 ? 0.24f : 0.13f);
-            canvas.DrawLine(place * size.X, -reach, place * size.X, reach, UiGraphic.Stroke(Theme.TextMuted.WithAlpha(facing), 1.5f));
+            canvas.DrawLine(
+                place * size.X, -reach, place * size.X, reach, UiGraphic.Stroke(Theme.TextMuted.WithAlpha(facing), 1.5f));
         }
         canvas.DrawLine(0, -size.Y * 0.34f, 0, size.Y * 0.34f, UiGraphic.Stroke(Theme.AccentStrong, 4));
     }
