@@ -58,8 +58,8 @@ static class EditorCost
     {
         RoomGenerator.I.RoomObj.surfaces.walls[0].SelectableObject.Select();
         RedactorUIController.I.OnClickMaterial();
-        stage.RunUntil(() =>
-            MaterialsUI.I.Cells.Count > 0 && MaterialsUI.I.Cells.OfType<MaterialsCellUI>().All(cell => cell.Data.HasIcon));
+        stage.RunUntil(
+            () => MaterialsUI.I.Cells.Count > 0 && MaterialsUI.I.Cells.OfType<MaterialsCellUI>().All(cell => cell.Data.HasIcon));
         MaterialsUIController.I.SetApplyToAllWalls(true);
         DetailMaterialUIController.I.Show(paper);
         stage.RunUntil(() => paper.Normal is not null);

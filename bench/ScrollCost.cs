@@ -10,8 +10,8 @@ static class ScrollCost
     {
         using var stage = new Stage(products: 2500);
         stage.OpenDressedRoom();
-        var wallpapers = DataController.I.WallMaterialsData.FindAll(product =>
-            product.OtherData.type == Consts.nameMaterialWallpaper);
+        var wallpapers = DataController.I.WallMaterialsData.FindAll(
+            product => product.OtherData.type == Consts.nameMaterialWallpaper);
         var rounds = Enumerable.Range(0, Rounds).Select(_ => (Short: Scroll(100), Long: Scroll(1000))).ToList();
         var (few, many) = (Stage.Median(rounds.Select(round => round.Short)), Stage.Median(rounds.Select(round => round.Long)));
         return [("scroll_100_ms", few), ("scroll_1000_ms", many), ("scroll_ratio", many / few)];

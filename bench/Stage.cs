@@ -66,10 +66,10 @@ sealed class Stage : IDisposable
     /// <summary>A sample room with wallpaper and boards, and in it one piece of each kind of furniture that stands.</summary>
     public RoomData OpenDressedRoom()
     {
-        var room = DataController.I.GetListSampleRooms(0).Select(sample =>
-            RoomDataConverter.GenerateMatInfosForSampleRoom(sample).Outcome())
-            .Where(sample => sample is { Floor: BoardMaterialInfo, Walls: [WallpaperMaterialInfo, ..] }).MaxBy(sample =>
-                sample.Length * sample.Width)!;
+        var room = DataController.I.GetListSampleRooms(0)
+            .Select(sample => RoomDataConverter.GenerateMatInfosForSampleRoom(sample).Outcome())
+            .Where(sample => sample is { Floor: BoardMaterialInfo, Walls: [WallpaperMaterialInfo, ..] })
+            .MaxBy(sample => sample.Length * sample.Width)!;
         var maps = room.CheckAndLoadTexture();
         RunUntil(() => maps.IsCompleted);
         OpenEditor(room);

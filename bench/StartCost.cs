@@ -32,8 +32,8 @@ static class StartCost
                 RedirectStandardError = true,
                 Environment = { ["KORVELA_DATA_DIR"] = folder.FullName, ["KORVELA_BACKEND_URL"] = "" },
             })!;
-            while ((process.StandardError.ReadLine() ?? throw new InvalidOperationException(
-                "The program ended early.")) is var line)
+            while ((process.StandardError.ReadLine() ??
+                throw new InvalidOperationException("The program ended early.")) is var line)
             {
                 if (line.Contains(awaitedLine))
                     break;
@@ -50,8 +50,9 @@ static class StartCost
     {
         using var window = new BareWindow(Stage.Width, Stage.Height);
         using var skia = GRContext.CreateGl(
-            GRGlInterface.Create(name =>
-                name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL3.SDL_GL_GetProcAddress(name)));
+            GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal)
+                ? 0
+                : SDL3.SDL_GL_GetProcAddress(name)));
         using var target = new GRBackendRenderTarget(
             Stage.Width, Stage.Height, 0, 8, new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat()));
         using var surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);

@@ -51,8 +51,9 @@ public sealed unsafe partial class DesktopHost
         SDL_GL_SetSwapInterval(1);
         var gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         // The loader answers any name with a stub, and Skia would call the EGL ones on a context that is not EGL's.
-        var functions = GRGlInterface.Create(name =>
-            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal)
+            ? 0
+            : SDL_GL_GetProcAddress(name));
         var skia = GRContext.CreateGl(functions) ?? throw new LaunchException("this OpenGL driver cannot draw the interface");
         skia.SetResourceCacheLimit(SkiaCacheBytes);
         return (gl, skia, new WorldRenderer(gl));

@@ -18,8 +18,8 @@ public class FrameOrderTests : EngineTest
     public void ASceneIsWholeBeforeItsHooksAndStartedBeforeARoutineSeesIt()
     {
         var sleeper = new SceneObject().With(Probe("hidden")).SetActive(false);
-        Scenes.BuildList = [new("a/First.scene", () =>
-            [new SceneObject("", sleeper).With(Probe("a"), Probe("off", false)), new SceneObject().With(Probe("b"))])];
+        Scenes.BuildList = [new("a/First.scene",
+            () => [new SceneObject("", sleeper).With(Probe("a"), Probe("off", false)), new SceneObject().With(Probe("b"))])];
         var load = Scenes.Load(0);
         CorouWaiter.WaitFor(() => load.IsDone, () => seen.Add("routine"));
         CorouWaiter.WaitForEndOfFrame(() => seen.Add("end"));

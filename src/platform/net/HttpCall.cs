@@ -107,8 +107,8 @@ public sealed class HttpCall : Operation, IDisposable
                     request.Content?.Headers.TryAddWithoutValidation(name, value);
             }
             cancellation.CancelAfter(silenceLimit);
-            using var response = await client.Value.SendAsync(
-                request, HttpCompletionOption.ResponseHeadersRead, cancellation.Token);
+            using var response =
+                await client.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation.Token);
             StatusCode = (int)response.StatusCode;
             if (StatusCode is < 300 or >= 400 || response.Headers.Location is not { } location)
                 return await ReadAnswer(response);

@@ -20,8 +20,8 @@ public sealed partial class SceneObject
 
     /// <summary>The first such component on this object or below it, depth first.</summary>
     public T? FindBelow<T>(bool includeInactive = false) where T : class =>
-        SelfAndDescendants(includeInactive).Select(sceneObject => sceneObject.Get<T>()).FirstOrDefault(match =>
-            match is not null);
+        SelfAndDescendants(includeInactive).Select(sceneObject => sceneObject.Get<T>())
+            .FirstOrDefault(match => match is not null);
 
     public List<T> FindAllBelow<T>(bool includeInactive = false) where T : class =>
         [.. SelfAndDescendants(includeInactive).SelectMany(sceneObject => sceneObject.components.OfType<T>())];

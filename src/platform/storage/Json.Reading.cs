@@ -64,8 +64,9 @@ public static partial class Json
         if (type == typeof(string))
             return Shared(text);
         if (type == typeof(float))
-            return float.TryParse(text, NumberStyles.Float, invariant, out float single) &&
-                float.IsFinite(single) ? single : null;
+            return float.TryParse(text, NumberStyles.Float, invariant, out float single) && float.IsFinite(single)
+                ? single
+                : null;
         if (type == typeof(DateTime))
             return DateTime.TryParse(text, invariant, DateTimeStyles.RoundtripKind, out var moment) ? moment : null;
         if (type == typeof(bool) && bool.TryParse(text, out bool flag))

@@ -86,8 +86,9 @@ public static partial class Json
     }
 
     static Type? ElementType(Type type) =>
-        type.IsGenericType &&
-        type.GetGenericTypeDefinition() == typeof(List<>) ? type.GenericTypeArguments[0] : type.GetElementType();
+        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)
+            ? type.GenericTypeArguments[0]
+            : type.GetElementType();
 
     static OrderedDictionary<string, FieldInfo> FieldsOf(Type type) => fieldsByType.GetOrAdd(type, static type =>
     {

@@ -18,8 +18,8 @@ public static class Ui
 
     /// <summary>From the bottom up.</summary>
     public static IEnumerable<UiRect> Roots =>
-        UiCanvas.Running.Where(canvas => !canvas.Object.IsDoomed).OrderBy(canvas =>
-            canvas.Order).Select(canvas => canvas.Object.Rect!);
+        UiCanvas.Running.Where(canvas => !canvas.Object.IsDoomed).OrderBy(canvas => canvas.Order)
+            .Select(canvas => canvas.Object.Rect!);
 
     static Rect Window => new(Vector2.Zero, Engine.Host.ScreenSize * UiRect.UnitsPerPixel);
 
@@ -75,8 +75,9 @@ public static class Ui
             canvas.SaveLayer(SKRect.Inflate(SKRect.Create(size.X, size.Y), Overhang * 2, Overhang * 2), fade);
         }
         DrawGraphics(canvas, rect, over: false);
-        visible = m.M12 == 0 ? Rect.Between(
-            Vector2.Transform(visible.Min, toLocal), Vector2.Transform(visible.Max, toLocal)) : Window;
+        visible = m.M12 == 0
+            ? Rect.Between(Vector2.Transform(visible.Min, toLocal), Vector2.Transform(visible.Max, toLocal))
+            : Window;
         if (rect.ClipsChildren)
         {
             using var outline = new SKRoundRect(SKRect.Create(size.X, size.Y), rect.ClipRadius);
@@ -134,7 +135,7 @@ public static class Ui
         if (rect.Get<UiLayout>() is null or ScrollView)
             return rect.ShownChildren;
         var near = area.Inflate(Overhang);
-        return rect.ShownChildren.Where(child =>
-            child.IgnoresLayout || child.Shift != Vector2.Zero || child.Frame.Inflate(1).Overlaps(near));
+        return rect.ShownChildren.Where(
+            child => child.IgnoresLayout || child.Shift != Vector2.Zero || child.Frame.Inflate(1).Overlaps(near));
     }
 }

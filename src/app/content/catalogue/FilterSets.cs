@@ -11,8 +11,8 @@ static class FilterSets
         [MaterialType.Wallpaper] = Set(
             Shade(), Choice("Рисунок", "drawing_elements"), Choice("Стиль", "style"), Choice("Материал", "material"),
             Choice("Основа", "basis"), Choice("Помещение", "use"), Waterproof()),
-        [MaterialType.WFP] = Set(Choice("Фактура", "drawing_elements"), Choice("Материал", "material"),
-            Choice("Основа", "basis")),
+        [MaterialType.WFP] =
+            Set(Choice("Фактура", "drawing_elements"), Choice("Материал", "material"), Choice("Основа", "basis")),
         [MaterialType.Paint] = Set(Shade(), Choice("Покрытие", "coating_type"), Choice("Помещение", "use"), Waterproof()),
         [MaterialType.Laminate] = Set(
             Shade(), Pattern(), WearClass(), Range("Толщина доски", Custom + "board_thickness", "мм", 1),

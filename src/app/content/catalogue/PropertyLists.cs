@@ -8,8 +8,8 @@ static class PropertyLists
         new("pack_dimensions", Units: "м"), Text("drawing_elements", "Рисунок"), Text("material"), Text("basis"), Text("rapport"),
     ];
 
-    static readonly MaterialProperty[] flooring = [Text("color"), Text("design_type", "Рисунок"),
-        Text("class_num"), Text("usage_class")];
+    static readonly MaterialProperty[] flooring =
+        [Text("color"), Text("design_type", "Рисунок"), Text("class_num"), Text("usage_class")];
 
     static readonly MaterialProperty[] boards =
     [
@@ -29,8 +29,8 @@ static class PropertyLists
             Number("tinting_price", "₽/л.", "Колеровка"), Text("color"), Text("coating_type"),
             Text("basis"), Text("use"), Flag("moisture_resistant")),
         [Consts.nameMaterialLaminate] = List(StatisticID.ChooseFloorMat, [.. boards, .. flooring, Flag("moisture_resistant")]),
-        [Consts.nameMaterialPvc] = List(
-            StatisticID.ChooseFloorMat, [.. boards, .. flooring, Number("protective_layer_thickness", "мм")]),
+        [Consts.nameMaterialPvc] =
+            List(StatisticID.ChooseFloorMat, [.. boards, .. flooring, Number("protective_layer_thickness", "мм")]),
         [Consts.nameMaterialLinoleum] = List(
             StatisticID.ChooseFloorMat,
             [new("width_list", Units: "м"), .. flooring, Number("total_thickness", "мм"),

@@ -18,8 +18,8 @@ public static partial class Modifiers
         /// <summary>Hands out the widget itself, or the first component of the field's type on it or below it.</summary>
         public SceneObject Bind<T>(out T field) where T : class?
         {
-            field = widget as T ?? widget.SelfAndDescendants().SelectMany(below =>
-                below.Components).OfType<T>().FirstOrDefault() ??
+            field = widget as T ?? widget.SelfAndDescendants().SelectMany(below => below.Components)
+                .OfType<T>().FirstOrDefault() ??
                 throw new InvalidOperationException($"{widget.Name} holds no {typeof(T).Name}.");
             return widget;
         }

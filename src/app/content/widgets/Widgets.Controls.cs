@@ -70,8 +70,9 @@ public static partial class Widgets
         field.Restyle += () =>
         {
             var resting = field.State == ControlState.Hovered ? Theme.TextFaint : Theme.Line;
-            box.Border(field.IsInvalid ? Theme.Danger : field.IsFocused ? Theme.AccentStrong : resting,
-                field.IsFocused ? 2 : Hairline);
+            box.Border(field.IsInvalid ? Theme.Danger : field.IsFocused
+                ? Theme.AccentStrong
+                : resting, field.IsFocused ? 2 : Hairline);
             field.TextColor = field.Interactable ? color : Theme.TextFaint;
         };
         return box;
@@ -90,8 +91,8 @@ public static partial class Widgets
 
         static SceneObject OptionList(UiDropdown open) => Scroll(Column(Spacing.None, open.Options.Select((option, i) =>
                 Row(Spacing.Small, Label(option).Grow(), Icon(Icons.Check, i == open.Index ? Theme.AccentStrong : Color.Clear))
-                    .Pad(Spacing.Medium, Spacing.Small).MinSize(0, Control).Tappable(ButtonStyle.Quiet, () =>
-                        open.Choose(i), SmallCorner)))
+                    .Pad(Spacing.Medium, Spacing.Small).MinSize(0, Control)
+                    .Tappable(ButtonStyle.Quiet, () => open.Choose(i), SmallCorner)))
             .Pad(Spacing.Tight)).Floating();
     }
 

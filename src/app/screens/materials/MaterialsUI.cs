@@ -69,8 +69,8 @@ public sealed class MaterialsUI : MenuUI<MaterialsUI, MaterialsUIController>
     void GenerateColorCells()
     {
         var catalogue = DataController.I;
-        var colors = catalogue.BasicColors.Where(color =>
-            catalogue.PaintsByColor.GetValueOrDefault(color.color)?.resultAmmount > 0);
+        var colors =
+            catalogue.BasicColors.Where(color => catalogue.PaintsByColor.GetValueOrDefault(color.color)?.resultAmmount > 0);
         m_ColorCellsRoot.DestroyChildren();
         m_NoColors.SetActive(!colors.Any());
         foreach (var color in colors)

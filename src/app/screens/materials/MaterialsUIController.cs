@@ -66,8 +66,8 @@ public sealed partial class MaterialsUIController : MenuUIController<MaterialsUI
     public void ShowWallCategories()
     {
         ShowRoots("Стена");
-        AddRoot(Catalogue.wallpaperCategoryRoot, Icons.Wallpaper, () =>
-            ShowMaterials(MaterialType.Wallpaper), "wallSubcatClicked");
+        AddRoot(Catalogue.wallpaperCategoryRoot, Icons.Wallpaper, () => ShowMaterials(MaterialType.Wallpaper),
+            "wallSubcatClicked");
         AddRoot(Catalogue.paintCategoryRoot, Icons.Palette, ShowPaints, "wallColorSubcatClicked");
         AddRoot(Catalogue.WFPCategoryRoot, Icons.Roller, () => ShowMaterials(MaterialType.WFP), "wallSubcatClicked");
         AddPicture("Картинка из галереи", Icons.Picture, Consts.nameImageMaterial, GetImageFromLibraryTestControler.I.SetImage);
@@ -79,8 +79,8 @@ public sealed partial class MaterialsUIController : MenuUIController<MaterialsUI
     {
         ShowRoots($"Пол ({Catalogue.countLaminateAmmounts + Catalogue.countLinoleumsAmmount + Catalogue.countPvcAmmount})");
         AddRoot(Catalogue.laminateCategoryRoot, Icons.Floor, () => ShowMaterials(MaterialType.Laminate), "floorSubcatClicked");
-        AddRoot(Catalogue.linoleumCategoryRoot, Icons.Wallpaper, () =>
-            ShowMaterials(MaterialType.Linoleum), "floorSubcatClicked");
+        AddRoot(Catalogue.linoleumCategoryRoot, Icons.Wallpaper, () => ShowMaterials(MaterialType.Linoleum),
+            "floorSubcatClicked");
         AddRoot(Catalogue.pvcCategoryRoot, Icons.Tiles, () => ShowMaterials(MaterialType.Pvc), "floorSubcatClicked");
         TutorialEvent.Post("floorSubcatShown");
     }

@@ -36,8 +36,9 @@ public sealed class LineLayout : UiLayout
     float PlanColumn(List<UiRect> items, float width, float? height, Placer? place)
     {
         var spans = items.ConvertAll(item => Across(item, Align, width));
-        float[] heights = [.. items.Select((item, i) =>
-            item.Grow > 0 && height.HasValue ? item.MinSize.Y : item.NaturalHeight(spans[i].Width))];
+        float[] heights = [.. items.Select((item, i) => item.Grow > 0 && height.HasValue
+            ? item.MinSize.Y
+            : item.NaturalHeight(spans[i].Width))];
         if (place is null)
             return heights.Sum() + Gaps(items.Count);
         float room = height!.Value - Gaps(items.Count);
@@ -66,8 +67,8 @@ public sealed class LineLayout : UiLayout
     {
         if (widths.Sum() <= room)
             return;
-        var yielding = Enumerable.Range(0, items.Count).Where(i => items[i] is { Width: null, Grow: 0 }).OrderBy(i =>
-            widths[i]).ToList();
+        var yielding = Enumerable.Range(0, items.Count).Where(i => items[i] is { Width: null, Grow: 0 })
+            .OrderBy(i => widths[i]).ToList();
         float spare = room - widths.Sum() + yielding.Sum(i => widths[i]);
         for (int done = 0; done < yielding.Count; done++)
         {

@@ -120,8 +120,9 @@ sealed partial class TextBlock
 
     Glyph GlyphOf(Rune rune, SpanStyle style) => Fonts.GlyphOf(
         Rune.IsWhiteSpace(rune) || Rune.IsControl(rune) ? new Rune(' ') : rune,
-        new FontStyle(font.Size * style.Scale,
-            style.Bold && font.Weight < FontWeight.SemiBold ? FontWeight.SemiBold : font.Weight, style.Italic));
+        new FontStyle(font.Size * style.Scale, style.Bold && font.Weight < FontWeight.SemiBold
+            ? FontWeight.SemiBold
+            : font.Weight, style.Italic));
 
     readonly record struct Letter(int Index, Rune Rune, SpanStyle Style, Glyph Glyph)
     {

@@ -80,8 +80,8 @@ public sealed class DetailMaterialUIController : MenuUIController<DetailMaterial
             if (property.Property != "category")
                 value = property.GetPropertyValueReadable(product);
             else if (product.category != "")
-                yield return DataController.I.GetCategoryById(product.category, found =>
-                    value = Markup.Escape(found?.name), _ => { });
+                yield return DataController.I.GetCategoryById(
+                    product.category, found => value = Markup.Escape(found?.name), _ => { });
             if (value != "")
                 UI.AddLine(property.GetPropertyNameReadable(), value);
         }

@@ -12,8 +12,8 @@ public sealed record MatProperty(StatisticID Statistic, List<MaterialProperty> M
 /// <param name="NameReadable">Replaces the field's usual label.</param>
 public sealed record MaterialProperty(string Property, DatType Type = DatType.String, string Units = "", string NameReadable = "")
 {
-    static readonly string[] accessories = ["plug_left_price", "plug_right_price", "corner_in_price",
-        "corner_out_price", "connector_price"];
+    static readonly string[] accessories =
+        ["plug_left_price", "plug_right_price", "corner_in_price", "corner_out_price", "connector_price"];
 
     public string GetPropertyNameReadable() =>
         NameReadable != "" ? NameReadable : RawMaterialDataObject.PropertyNameReadable(Property);

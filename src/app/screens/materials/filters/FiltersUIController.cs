@@ -117,8 +117,8 @@ public sealed class FiltersUIController : MenuUIController<FiltersUIController, 
             return QueryText.In(filter.QueryPart, filter.SelectedValues.Select(
                 value => filter.QueryPart == ColorPath ? DataController.I.GetColorByName(value)?.id ?? value : value));
         }
-        string range = string.Create(
-            CultureInfo.InvariantCulture, $"{{\"$gte\":{filter.Min:0.######},\"$lte\":{filter.Max:0.######}}}");
+        string range =
+            string.Create(CultureInfo.InvariantCulture, $"{{\"$gte\":{filter.Min:0.######},\"$lte\":{filter.Max:0.######}}}");
         return $"{QueryText.Quote(filter.QueryPart)}:{(filter.IsArray ? $"{{\"$elemMatch\":{range}}}" : range)}";
     }
 

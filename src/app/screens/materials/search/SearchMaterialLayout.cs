@@ -8,8 +8,8 @@ static class SearchMaterialLayout
 
     public static SceneObject Build()
     {
-        var (controller, view) = (new SearchMaterialUIController(),
-            new SearchMaterialUI { m_MaterialHistoryCellPrototype = HistoryCell });
+        var (controller, view) =
+            (new SearchMaterialUIController(), new SearchMaterialUI { m_MaterialHistoryCellPrototype = HistoryCell });
         var panel = DockedPanel(
             Header(Field("Название, коллекция или артикул").Bind(out view.m_Search), view.GoBack)
                 .Pad(Spacing.Small, Spacing.Small, Spacing.Normal, Spacing.Small),
