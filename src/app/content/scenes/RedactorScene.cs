@@ -24,6 +24,7 @@ static class RedactorScene
         FiltersLayout.Build(),
         SearchMaterialLayout.Build(),
         DetailMaterialLayout.Build(),
+        CalculatorLayout.Build(),
         PostProcessingLayout.Build(),
 
         // Over the panels

@@ -4,5 +4,8 @@ static class SampleRoomMenuScene
 {
     public static IEnumerable<SceneObject> Build() =>
     [
+        RoomListsLayout.Samples(),
+        RoomListsLayout.Saves(),
+        DetailLayout.Build(),
     ];
 }

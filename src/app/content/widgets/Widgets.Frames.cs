@@ -17,11 +17,13 @@ public static partial class Widgets
     /// A column docked at the right in landscape; in portrait it fills the window. The room stays in view beside it,
     /// but takes no taps: they would change the selection that the panel works on.
     /// </summary>
-    public static SceneObject DockedPanel(params IEnumerable<SceneObject> rows) => Area(
+    public static SceneObject DockedPanel(params IEnumerable<SceneObject> rows) => DockedPanel(Sizes.Panel, rows);
+
+    public static SceneObject DockedPanel(float width, params IEnumerable<SceneObject> rows) => Area(
         Column(Spacing.None, rows).Named("Panel").Floating().ByOrientation((panel, landscape) =>
         {
             panel.Get<UiImage>()!.Radius = Sizes.Units(landscape ? Sizes.Corner : 0);
-            panel.MaxWidth(landscape ? Sizes.Panel : float.MaxValue).Fill(landscape ? Spacing.Small : 0, Pins.Right);
+            panel.MaxWidth(landscape ? width : float.MaxValue).Fill(landscape ? Spacing.Small : 0, Pins.Right);
         })).Background(Color.Clear);
 
     /// <summary>A picture with its words and controls: beside it in landscape, under it in portrait.</summary>

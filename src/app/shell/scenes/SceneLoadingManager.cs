@@ -102,8 +102,8 @@ public sealed class SceneLoadingManager : MonoSingleton<SceneLoadingManager>
         // PENDING: TutorialController.I.MakeCompletedSave();
         AppManager.GoToSampleRoomMenu();
         yield return DataController.I.LoadSampleRooms();
-        // PENDING: CorouWaiter.WaitFor(() => SampleRoomUI.Exists, () =>
-        // SampleRoomUI.I.SetContent(DataController.I.GetListSampleRooms(1)));
+        if (GlobalSettings.isDeepLink)
+            CorouWaiter.WaitFor(() => SampleRoomController.Exists, () => SampleRoomController.I.Show(), () => !GlobalSettings.isDeepLink);
         HideWaitScreen(forced: false);
     }
 

@@ -9,13 +9,13 @@ public sealed class StartMenuUIController : MenuUIController<StartMenuUIControll
     public void LoadSampleRoom()
     {
         LeaveForRoomLists();
-        // PENDING: CorouWaiter.WaitFor(() => SampleRoomController.Exists, () => SampleRoomController.I.Show());
+        CorouWaiter.WaitFor(() => SampleRoomController.Exists, () => SampleRoomController.I.Show());
     }
 
     public void LoadSavedRoom()
     {
         LeaveForRoomLists();
-        // PENDING: CorouWaiter.WaitFor(() => SampleRoomController.Exists, () => SaveSlotsController.I.Show());
+        CorouWaiter.WaitFor(() => SampleRoomController.Exists, () => SaveSlotsController.I.Show());
     }
 
     public void Quit() => Engine.Host.Quit();

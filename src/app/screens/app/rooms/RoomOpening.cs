@@ -1,0 +1,86 @@
+namespace CustomAssets.Scripts.SampleRoom;
+
+using CustomAssets.Scripts.GlobalSettings;
+
+/// <summary>A room cannot be opened for a reason that the user should read.</summary>
+sealed class RoomUnavailableException(string reason) : Exception(reason);
+
+/// <summary>The ways out of the room lists.</summary>
+static class RoomOpening
+{
+    const float ToastSeconds = 4;
+
+    public static void LeaveLists()
+    {
+        if (GlobalSettings.isDeepLink)
+        {
+            // No room is saved while the link's mode lasts.
+            ProcessDeepLink.Reset();
+            CorouWaiter.Start(SceneLoadingManager.I.PseudoRestart());
+            return;
+        }
+        UnloadLists();
+        AppManager.GoToStartMenu();
+    }
+
+    public static void UnloadLists()
+    {
+        // The lists go at once, so the wait screen has no time to fade in.
+        WaitScreenUIController.I.SetWaitScreen(true, forced: true);
+        SceneLoadingManager.I.UnloadSampleRoom();
+    }
+
+    /// <summary>Throws for a record that describes no room that could be built.</summary>
+    public static RoomData Convert(LoadedSampleRoomData sample) =>
+        sample.OtherData is { length: > 0, width: > 0, height: > 0, walls.Count: RoomData.WallCount }
+            ? RoomDataConverter.GenerateMatInfosForSampleRoom(sample).Outcome()
+            : throw new InvalidDataException("The sample room lacks a size or a wall.");
+
+    public static void Open(RoomData room)
+    {
+        GlobalSettings.SetData(room);
+        AppManager.GoToRedactor();
+        CorouWaiter.WaitFor(() => RoomGenerator.Exists, () => RoomGenerator.I.Generate(room));
+    }
+
+    /// <summary>Prepares a room and downloads its maps behind the wait screen, then opens it. A failure is told in a toast.</summary>
+    /// <param name="isWanted">False once the user, or a link, has left the screen that asked.</param>
+    /// <returns>Whether the room is opening.</returns>
+    public static async Task<bool> OpenWhenReady(Func<Task<RoomData>> prepare, Func<bool> isWanted)
+    {
+        WaitScreenUIController.I.SetWaitScreen(true, forced: false);
+        try
+        {
+            var room = await prepare();
+            await room.CheckAndLoadTexture();
+            if (room.Walls.Concat([room.Floor, room.BaseBoard, .. room.ListRoomItemInfo.Select(item => item.MaterialInfo)]).Any(LacksPicture))
+                throw new RoomUnavailableException("Не удалось загрузить изображения материалов");
+            if (!isWanted())
+                return false;
+            Open(room);
+            return true;
+        }
+        catch (Exception failure)
+        {
+            if (isWanted())
+                Report(failure);
+            return false;
+        }
+
+        static bool LacksPicture(MaterialInfo? mat) => mat is { Diffuse: null, MapsParams: { } maps } && maps.GetDiffuseUrl(out _);
+    }
+
+    public static void Report(Exception failure)
+    {
+        Log.Warning($"A room was not opened: {failure.Message}");
+        WaitScreenUIController.I.SetWaitScreen(false, forced: false);
+        Tell(failure switch
+        {
+            RoomUnavailableException => failure.Message,
+            RequestException => "Не удалось загрузить материалы. Проверь соединение",
+            _ => "Эту комнату не удалось открыть",
+        });
+    }
+
+    public static void Tell(string text) => MessageBoxUIController.I.ShowMessage(ToastSeconds, text);
+}
