@@ -49,7 +49,7 @@ public sealed class CalculatorUI : MenuUI<CalculatorUI, CalculatorUIController>
 
     public void OpenBanner()
     {
-        // PENDING: open bannerLink in the browser.
+        Device.OpenLink(bannerLink);
         EventManager.SendEvent(new EventButtonPress(StatisticID.OpenBannerURL, bannerLink));
     }
 

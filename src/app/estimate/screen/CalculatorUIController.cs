@@ -20,7 +20,7 @@ public sealed class CalculatorUIController : MenuUIController<CalculatorUIContro
 
     public void ShowCalculation()
     {
-        // PENDING: RedactorUIController.I.SetEnabled(false);
+        RedactorUIController.I.SetEnabled(false);
         Enabled = true;
         m_MatList = MaterialCalculatorController.GetMaterialCheckSumList(Data);
         SetActive(true, true);
@@ -32,7 +32,7 @@ public sealed class CalculatorUIController : MenuUIController<CalculatorUIContro
     {
         SetActive(false, true);
         Enabled = false;
-        // PENDING: RedactorUIController.I.SetEnabled(true);
+        RedactorUIController.I.SetEnabled(true);
     }
 
     public void RemoveItem(int index)
@@ -45,12 +45,12 @@ public sealed class CalculatorUIController : MenuUIController<CalculatorUIContro
 
     public void ExportPdf()
     {
-        // PENDING: PDFGenerator.LoadPdf(GetCurrentRoomMaterialsInfo());
+        PDFGenerator.LoadPdf(GetCurrentRoomMaterialsInfo());
     }
 
     public void ShowShops()
     {
-        // PENDING: ShopsUIController.I.ShowShops(m_MatList);
+        ShopsUIController.I.ShowShops(m_MatList);
         TutorialEvent.Post("clickShowShops");
     }
 

@@ -16,7 +16,7 @@ public sealed class PriceToShopUIController : ContactFormUIController<PriceToSho
     {
         EventManager.SendEvent(new EventButtonPress(StatisticID.SendEstimate, currentShopName));
         string shop = currentShopId;
-        string estimate = PDFGenerator.ConvertToJson(new()); // PENDING: CalculatorUIController.I.GetCurrentRoomMaterialsInfo()
+        string estimate = PDFGenerator.ConvertToJson(CalculatorUIController.I.GetCurrentRoomMaterialsInfo());
         string optional = Optional("email", email) + Optional("phone", phone) + Optional("message", message.Replace('"', '\''));
         string body = $$"""{"name":{{Json.Write(name)}},{{optional}}"data":{{estimate}},"storeId":{{Json.Write(shop)}}}""";
         Post((sent, failed) => ServerDataController.SendPrice(body, sent + Report, failed));

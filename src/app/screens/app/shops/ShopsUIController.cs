@@ -36,7 +36,7 @@ public sealed partial class ShopsUIController : MenuUIController<ShopsUIControll
             return;
         SetActive(false, true);
         Enabled = false;
-        // PENDING: CalculatorUIController.I.Enabled = CalculatorUIController.I.IsActive;
+        CalculatorUIController.I.Enabled = CalculatorUIController.I.IsActive;
     }
 
     protected override void OnEnable() => BackKeyController.SetBackAction(Hide);
@@ -61,7 +61,7 @@ public sealed partial class ShopsUIController : MenuUIController<ShopsUIControll
         }
         foreach (var stock in stocks)
             UI.GenerateNewCell().Init(stock.Shop, "В наличии: " + string.Join(", ", goodsNames(stock)));
-        // PENDING: CalculatorUIController.I.Enabled = false;
+        CalculatorUIController.I.Enabled = false;
         Enabled = true;
         SetActive(true, true);
         TutorialEvent.Post("shopListShown");

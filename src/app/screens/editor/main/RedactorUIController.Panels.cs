@@ -18,8 +18,7 @@ public sealed partial class RedactorUIController
 
     public void OnClickFurn() => Open("clickAddFurn", FurnitureUIController.I.Show);
 
-    // PENDING: CalculatorUIController.I.ShowCalculation
-    public void OnClickCalc() => Open("clickCalcBtn", () => { });
+    public void OnClickCalc() => Open("clickCalcBtn", CalculatorUIController.I.ShowCalculation);
 
     public void OnClickFeedback() => Open(null, FeedbackUIController.I.ShowFeedBack);
 
