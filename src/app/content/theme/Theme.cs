@@ -52,6 +52,7 @@ public static class Sizes
 
     /// <summary>The width of a picture with its controls beside it.</summary>
     public const float Spread = 1200;
+
     /// <summary>A docked panel that holds a table.</summary>
     public const float WidePanel = 760;
 

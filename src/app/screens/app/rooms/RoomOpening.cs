@@ -48,7 +48,7 @@ static class RoomOpening
     /// <returns>Whether the room is opening.</returns>
     public static async Task<bool> OpenWhenReady(Func<Task<RoomData>> prepare, Func<bool> isWanted)
     {
-        WaitScreenUIController.I.SetWaitScreen(true, forced: false);
+        _ = WaitScreenUIController.I.SetWaitScreen(true, forced: false);
         try
         {
             var room = await prepare();
