@@ -51,7 +51,7 @@ static class LinkPreview
         var material = MaterialInfo.CreateMaterialInstance(Consts.MatNameToMatType(reference.Category ?? ""));
         material.Init(new LoadedMaterialData(new RawMaterialDataObject
         {
-            texture = new() { tex_diffuse = diffuse, tex_normal = normal, tex_roughness = roughness },
+            tex = new() { tex_diffuse = diffuse, tex_normal = normal, tex_roughness = roughness },
         }));
         material.MapsParams = new() { isUrlTexture = true, mapDiffuse = diffuse, mapNormal = normal, mapRoughness = roughness };
         material.SetName(Consts.namePhotoMaterial);
