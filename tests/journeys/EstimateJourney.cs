@@ -1,0 +1,72 @@
+using Korvela.DemoServer;
+
+namespace Korvela.Tests;
+
+public sealed class EstimateJourney
+{
+    static CalculatorUI Screen => CalculatorUI.I;
+
+    [Fact]
+    public void ARemovedLineLeavesTheTotalAndTheExportsButNotTheRoom()
+    {
+        using var app = new Journey(inWindow: true);
+        var room = app.OpenEditor(app.SampleRoom(0)).data;
+        var lines = MaterialCalculatorController.GetMaterialCheckSumList(room);
+        string total = Money.Format(app.Samples()[0].OtherData.estimate);
+        app.Tap("Смета");
+        app.WaitUntil("the banner", () => Screen.m_ContainerBanner.IsActiveInHierarchy);
+        app.Tour("estimate");
+        Assert.Equal(lines.Select(line => line.costTotalStr), Screen.m_CellsList.Select(cell => cell.m_TotalCost.Text));
+        Assert.Equal(total, Screen.m_Result.Text);
+        Assert.Single(app.Backend.Outbox, post => $"{post["path"]}".EndsWith("orders"));
+
+        app.Tap("Баннер");
+        Assert.Equal(new Uri(CalculatorUIController.I.currBannerData!.href), Assert.Single(app.Devices.Opened));
+        app.Tour("estimate-banner");
+
+        app.Tap("Убрать");
+        var exported = CalculatorUIController.I.GetCurrentRoomMaterialsInfo();
+        Assert.Equal(lines.Skip(1), exported.materials);
+        Assert.Equal(Money.Format(lines.Skip(1).Sum(line => line.costFloat)), Screen.m_Result.Text);
+        Assert.Equal(Screen.m_Result.Text, exported.sum);
+
+        app.Tap("Где купить");
+        app.WaitUntil("the shops", () => ShopsUIController.I.IsActive && !app.IsWaiting);
+        Assert.DoesNotContain(lines[0].id, ShopsUIController.I.currentGoodIds);
+        app.Back();
+        Assert.True(Screen.IsActive);
+        app.Back();
+        app.Tap("Смета");
+        Assert.Equal(total, Screen.m_Result.Text);
+    }
+
+    [Fact]
+    public void ABareRoomCostsNothingAndABrokenBannerStaysHidden()
+    {
+        using var app = new Journey(inWindow: true);
+        app.OpenEditor();
+        app.Backend.Faults = _ => DemoFault.Garbage;
+        app.Tap("Смета");
+        app.Tour("estimate-empty");
+        Assert.Empty(Screen.m_CellsList);
+        Assert.Equal("0,00 ₽", Screen.m_Result.Text);
+        Assert.False(Screen.m_ContainerBanner.IsActiveInHierarchy);
+        Assert.DoesNotContain(app.Backend.Addresses, address => address.Contains("orders"));
+    }
+
+    [Theory]
+    [InlineData("Обои", "Обои Фирма Имя", "1 м")]
+    [InlineData("Плинтус", "Плинтус Фирма Серия 007", "1 м")]
+    [InlineData("Дверь", "Дверь Фирма Серия Имя", "1 м\nПолотно, короб, наличники 2-х сторон")]
+    [InlineData("", "Имя", "1 м")]
+    public void ARowIsNamedByItsKind(string type, string name, string size)
+    {
+        using var app = new Journey();
+        var cell = EstimateTable.Cell(removable: false);
+        cell.InitCell(new MaterialCheckSum
+        {
+            type = type, manufacturer_company = "Фирма", collection = "Серия", name = "Имя", vendor_code = "007", size = "1 м",
+        });
+        Assert.Equal((name, size), (cell.m_MaterialName.Text, cell.m_MaterialSize.Text));
+    }
+}
