@@ -31,7 +31,7 @@ static partial class Illustrations
         sketch.Paint(1);
         view.OnLeft(0, wall => wall.DrawRect(0, 0, room.Z, room.Y, Fill(Lilac.Lighter(0.3f))));
         sketch.Baseboards();
-        sketch.Person(new(room.X - 0.8f, 0, 0.35f));
+        sketch.Person(new(room.X - 0.8f, 0, 0.15f));
         var aside = new SKPoint(34, 0);
         Measures.Line(canvas, view.At(room.X, 0, 0) + aside, view.At(room.X, room.Y, 0) + aside, height, isStressed: true);
     }

@@ -4,5 +4,6 @@ static class WalkthroughScene
 {
     public static IEnumerable<SceneObject> Build() =>
     [
+        WalkthroughLayout.Build(),
     ];
 }

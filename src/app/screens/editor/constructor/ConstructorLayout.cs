@@ -26,7 +26,7 @@ static class ConstructorLayout
                 SizeEntryLayout.Build("Ширина", width.m_SizeWidth)),
             Step(height, "Высота потолка", "От неё зависит, сколько уйдёт обоев и краски.", Plan(new RoomPlan(height.Kind)),
                 SizeEntryLayout.Build("Высота", height.m_SizeHeigth)),
-            Step(doors, "Где двери?", "Отметь их на плане. На одной стене помещается до двух дверей и окон.",
+            Step(doors, "Где двери?", "Отметь их на плане. На каждой стене есть два места для дверей и окон.",
                 Slots(doors.Kind, RoomItemType.Door).Bind(out doors.roomItemDveri),
                 Legend(RoomItemType.Door, "Поставить дверь", "Убрать дверь")),
             Step(windows, "Где окна?", "Отметь их на плане. Подвинуть окна и двери можно будет в комнате.",

@@ -1,0 +1,16 @@
+namespace Korvela.Menu;
+
+/// <summary>The slides of the first launch.</summary>
+public sealed partial class WalkthroughUIController : MenuUIController<WalkthroughUIController, WalkthroughUI>
+{
+    public SceneObject m_InstructionVk = null!, m_InstructionInsta = null!, m_InstructionFacebook = null!;
+    public SceneObject m_InstructionYoutube = null!, m_InstructionTelegram = null!;
+
+    public void GoToStartMenu()
+    {
+        if (!SceneLoadingManager.I.IsSwitching)
+            SceneLoadingManager.I.LoadStartMenu();
+    }
+
+    protected override void OnEnable() => BackKeyController.SetBackAction(Engine.Host.Quit);
+}
