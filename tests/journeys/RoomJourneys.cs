@@ -32,7 +32,7 @@ public sealed class RoomJourneys
             app.TapSurface(surface);
             Assert.Same(surface.GO, SelectionManager.I.Selected?.GO);
         }
-        foreach (var item in surfaces.walls.SelectMany(wall => wall.Items).Append(BaseBoardController.I.BaseBoards[3]))
+        foreach (var item in surfaces.walls.SelectMany(wall => wall.Items).Append(BaseBoardController.I.BaseBoards[3]).ToList())
         {
             app.TapItem(item);
             Assert.Same(item.GO, SelectionManager.I.Selected?.GO);

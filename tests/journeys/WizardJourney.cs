@@ -9,7 +9,8 @@ public class WizardJourney
         app.OpenStartMenu();
         app.Tour("start-menu");
         app.StartWizard("Кухня");
-        foreach (var (field, metres, picture) in new[] { ("Длина", 4, "length"), ("Ширина", 3, "width"), ("Высота", 2.7f, "height") })
+        foreach (var (field, metres, picture) in new[] { ("Длина", 4, "length"), ("Ширина", 3, "width"),
+            ("Высота", 2.7f, "height") })
         {
             app.Fill(field, metres.ToString());
             app.Press(Key.Enter);
@@ -45,7 +46,8 @@ public class WizardJourney
         app.Back();
         app.WaitForScene(SceneKind.StartMenu);
 
-        Assert.Equal([("Комната", 5), ("Комната 2", 4)], SaveController.GetAllSaves().Select(save => (save.saveName, save.roomSize.X)));
+        Assert.Equal([("Комната", 5), ("Комната 2", 4)],
+            SaveController.GetAllSaves().Select(save => (save.saveName, save.roomSize.X)));
     }
 
     [Theory]
@@ -58,7 +60,8 @@ public class WizardJourney
     public void ARenameFindsTheNextFreeName(string name, string expected)
     {
         string[] taken = ["Зал", "Зал 2", "Зал 3", "Зал 007", "Зал9", "Зал 2147483647", "Зал 99999999999"];
-        Assert.Equal(expected, RoomNames.GetNameIncrementRecursive(name, [.. taken.Select(text => new SaveRoomObject { saveName = text })]));
+        Assert.Equal(expected,
+            RoomNames.GetNameIncrementRecursive(name, [.. taken.Select(text => new SaveRoomObject { saveName = text })]));
     }
 
     [Fact]
@@ -91,7 +94,8 @@ public class WizardJourney
         app.TapSlot(wall: 0);
         app.TapSlot(wall: 1);
         app.TapSlot(wall: 0, RoomItemType.Door);
-        Assert.Equal([RoomItemType.Door, RoomItemType.Window], ConstructorUI.I.Okna.roomItemOkna.Wall_L.Items.Select(item => item.Type));
+        Assert.Equal([RoomItemType.Door, RoomItemType.Window],
+            ConstructorUI.I.Okna.roomItemOkna.Wall_L.Items.Select(item => item.Type));
 
         TapTimes(app, "Назад", 3);
         app.EnterSize("Ширина", 2.5f);

@@ -28,17 +28,16 @@ public static partial class Widgets
 
     /// <summary>A picture with its words and controls: beside it in landscape, under it in portrait.</summary>
     public static SceneObject Spread(SceneObject picture, SceneObject controls) =>
-        Column(Spacing.None, Column(Spacing.None, picture, controls).Grow().ByOrientation((spread, landscape) =>
+        Stack(Column(Spacing.None, picture.Grow(), controls).ByOrientation((spread, landscape) =>
         {
+            const float tallest = 704;
             var line = spread.Get<LineLayout>()!;
             (line.IsRow, line.Spacing) = (landscape, Sizes.Units(landscape ? Spacing.Wide : Spacing.Normal));
-            spread.Pad(landscape ? Spacing.Wide : Spacing.Normal)
-                .MaxWidth(landscape ? Sizes.Spread : Sizes.Column)
-                .MaxHeight(landscape ? Sizes.Column + 2 * Spacing.Wide : float.MaxValue);
-            picture.Grow();
-            controls.Grow(landscape ? 1 : 0).MaxWidth(landscape ? Sizes.Dialog : float.MaxValue)
+            spread.Pad(landscape ? Spacing.Large : Spacing.Normal)
+                .MaxWidth(landscape ? Sizes.Spread : Sizes.Column).MaxHeight(landscape ? tallest : float.MaxValue);
+            controls.Grow(landscape ? 1.5f : 0).MaxWidth(landscape ? Sizes.Dialog : float.MaxValue)
                 .AlignSelf(landscape ? Align.Center : Align.Stretch);
-        })).Justify(Align.Center);
+        }));
 
     /// <summary>A card in the middle of the dimmed window. A scroll view in it that grows keeps it from overflowing.</summary>
     /// <param name="onDismiss">Runs at a tap beside the card.</param>

@@ -25,7 +25,9 @@ public static class RoomNames
         });
     }
 
-    /// <summary>Hands over a free name and its slot at once; for a taken one, the user chooses to overwrite or to rename.</summary>
+    /// <summary>
+    /// Hands over a free name and its slot at once; for a taken one, the user chooses to overwrite or to rename.
+    /// </summary>
     /// <param name="dismissed">Runs instead when the dialog is closed without a choice.</param>
     public static void SettleClash(string name, int slot, Action<string, int> open, Action? dismissed = null)
     {

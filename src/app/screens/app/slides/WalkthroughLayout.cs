@@ -8,8 +8,9 @@ static class WalkthroughLayout
 {
     static readonly (string Title, string Text, Action<SKCanvas, Vector2, float> Draw)[] slides =
     [
-        ("Начни со своей комнаты", "Укажи размеры, отметь двери и окна — и «Кварен» построит её в 3D.", Illustrations.MeasuredRoom),
-        ("Примерь отделку", "Обои, краска, ламинат и двери из каталогов магазинов. Меняй, пока не понравится.", Illustrations.DressedRoom),
+        ("Задай размеры", "Измерь комнату, отметь двери и окна — и «Кварен» построит её в 3D.", Illustrations.MeasuredRoom),
+        ("Примерь отделку", "Обои, краска, ламинат и двери из каталогов магазинов. Меняй, пока не понравится.",
+            Illustrations.DressedRoom),
         ("Расставь мебель", "Проверь, поместится ли диван, и посмотри, как всё выглядит вместе.", Illustrations.FurnishedRoom),
         ("Получи смету", "Узнай, сколько нужно материалов, во что они обойдутся и где их купить.", Illustrations.PricedRoom),
     ];
@@ -22,7 +23,8 @@ static class WalkthroughLayout
         var pages = Pages(slides.Select((_, i) => Slide(view, i))).Bind(out view.m_HorizontalScroll);
         var pagination = Stack(
                 Row(Spacing.None, slides.Select((_, i) => Dot(view.m_HorizontalScroll, i))).Justify(Align.Center),
-                Button("Пропустить", ButtonStyle.Quiet with { Ink = Theme.TextMuted }, view.GoToStartMenu).Pin(Pins.Right, Spacing.Small))
+                Button("Пропустить", ButtonStyle.Quiet with { Ink = Theme.TextMuted }, view.GoToStartMenu).Pin(Pins.Right,
+                    Spacing.Small))
             .Pad(Spacing.Small).Fading(out var fade);
         view.m_Pagination = fade;
         return controller.Pair(view, Page(Depth.Page, pages.Grow(), pagination, Videos(view, controller)));
@@ -43,7 +45,7 @@ static class WalkthroughLayout
                 IconButton(Icons.Back, "Назад", () => Turn(-1), ButtonStyle.Outline).SetActive(index > 0),
                 (index < Last
                     ? Button("Далее", ButtonStyle.Primary, () => Turn(1))
-                    : Button("Начать", ButtonStyle.Primary, view.GoToStartMenu)).Grow())).MinSize(0, 260);
+                    : Button("Начать", ButtonStyle.Primary, view.GoToStartMenu)).Grow())).MinSize(0, 240);
         var slide = Spread(picture, words).With(animation);
         view.m_Pages.Add(new WalkthroughPageInfo(slide, animation, index / (float)Last));
         return slide;

@@ -53,7 +53,8 @@ static class ConstructorLayout
         return mark;
 
         void Show(int page) => (bar.Color, label.Color) =
-            index == page ? (Theme.AccentStrong, Theme.AccentStrong) : (index < page ? Theme.Accent : Theme.Line, Theme.TextMuted);
+            index == page ? (Theme.AccentStrong, Theme.AccentStrong) : (index < page ? Theme.Accent : Theme.Line,
+                Theme.TextMuted);
     }
 
     static SceneObject Step(ConstructorPage page, string title, string hint, SceneObject picture, params SceneObject[] controls)
@@ -113,7 +114,8 @@ static class ConstructorLayout
     static SceneObject Legend(RoomItemType kind, string add, string remove)
     {
         SceneObject Line(RoomItemType type, string text) => Row(Spacing.Medium, MarkerFace(type, kind, null), Label(text));
-        var card = Card(Line(RoomItemType.None, add), Line(kind, remove), Line(RoomItemType.Disable, "На стене не хватает места"));
+        var card =
+            Card(Line(RoomItemType.None, add), Line(kind, remove), Line(RoomItemType.Disable, "На стене не хватает места"));
         return Stack(card).ByOrientation((_, landscape) => card.SetActive(landscape));
     }
 }

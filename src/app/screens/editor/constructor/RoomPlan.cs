@@ -3,8 +3,11 @@ using static Korvela.Platform.UiGraphic;
 
 namespace Korvela;
 
-/// <summary>A wizard page's drawing of the room. It glides after the room's sizes and stresses the one that the page sets.</summary>
-public sealed class RoomPlan(ConstructorWindowKind page, RoomItemsUI? slots = null) : Component, IEventHandler<ConstructorPreparedEvent>
+/// <summary>
+/// A wizard page's drawing of the room. It glides after the room's sizes and stresses the one that the page sets.
+/// </summary>
+public sealed class RoomPlan(ConstructorWindowKind page, RoomItemsUI? slots = null)
+    : Component, IEventHandler<ConstructorPreparedEvent>
 {
     const float GlideRate = 14, WallWidth = 8, Margin = 44;
 
@@ -42,7 +45,8 @@ public sealed class RoomPlan(ConstructorWindowKind page, RoomItemsUI? slots = nu
         {
             var (above, beside) = (box.Top - Margin * 0.6f, box.Right + Margin * 0.7f);
             Measures.Line(canvas, new(box.Left, above), new(box.Right, above), room.Length, page == ConstructorWindowKind.Dlina);
-            Measures.Line(canvas, new(beside, box.Top), new(beside, box.Bottom), room.Width, page == ConstructorWindowKind.Shirina);
+            Measures.Line(canvas, new(beside, box.Top), new(beside, box.Bottom), room.Width,
+                page == ConstructorWindowKind.Shirina);
         }
         foreach (var (wall, group) in (slots?.Walls ?? []).Index())
             DrawOpenings(canvas, box, scale, wall, group);
@@ -83,7 +87,8 @@ public sealed class RoomPlan(ConstructorWindowKind page, RoomItemsUI? slots = nu
     {
         // The measures stand above and to the right of the walls.
         var offset = slots is null ? new Vector2(-Margin / 2, Margin / 4) : Vector2.Zero;
-        var space = Vector2.Max(Vector2.One, size - new Vector2(Margin + size.Y * 0.12f) - 2 * Vector2.Abs(offset));
+        float border = Margin + Math.Min(size.X, size.Y) * 0.12f;
+        var space = Vector2.Max(Vector2.One, size - new Vector2(border) - 2 * Vector2.Abs(offset));
         var extent = new Vector2(shown.X, shown.Z) * Math.Min(space.X / shown.X, space.Y / shown.Z);
         if (slots is not null)
             extent = Vector2.Max(extent, new Vector2(ShortestSlotWall));

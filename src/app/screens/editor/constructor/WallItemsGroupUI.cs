@@ -1,6 +1,8 @@
 namespace Korvela;
 
-/// <summary>The markers of one wall, spread evenly along it from its first corner. Its widget is the whole floor of the plan.</summary>
+/// <summary>
+/// The markers of one wall, spread evenly along it from its first corner. Its widget is the whole floor of the plan.
+/// </summary>
 public sealed class WallItemsGroupUI(int wall) : ImprovedBehaviour
 {
     readonly List<ConstructorItem> m_Items = [];
