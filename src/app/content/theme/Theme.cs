@@ -110,7 +110,7 @@ public sealed record ButtonStyle(Color Fill, Color Ink, Color Border = default, 
     public Color InkIn(ControlState state) => state == ControlState.Disabled ? Theme.TextFaint : Ink;
 
     Color Shaded(float amount) =>
-        Fill.A == 0 ? Theme.Text.WithAlpha(amount) : Color.Lerp(Fill, Theme.Text, Ink == Theme.TextOnAccent
-            ? amount * 2.5f
-            : amount);
+        Fill.A == 0
+            ? Theme.Text.WithAlpha(amount)
+            : Color.Lerp(Fill, Theme.Text, Ink == Theme.TextOnAccent ? amount * 2.5f : amount);
 }

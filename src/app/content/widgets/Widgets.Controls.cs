@@ -70,9 +70,8 @@ public static partial class Widgets
         field.Restyle += () =>
         {
             var resting = field.State == ControlState.Hovered ? Theme.TextFaint : Theme.Line;
-            box.Border(field.IsInvalid ? Theme.Danger : field.IsFocused
-                ? Theme.AccentStrong
-                : resting, field.IsFocused ? 2 : Hairline);
+            var line = field.IsInvalid ? Theme.Danger : field.IsFocused ? Theme.AccentStrong : resting;
+            box.Border(line, field.IsFocused ? 2 : Hairline);
             field.TextColor = field.Interactable ? color : Theme.TextFaint;
         };
         return box;

@@ -50,8 +50,8 @@ public sealed class RoomFiller : MonoSingleton<RoomFiller>
     }
 
     /// <summary>Every free stretch ends at a corner, from which the item keeps its indent.</summary>
-    public static bool HasSpaceFor(RoomSurfaceObject wall, RoomItem item) =>
-        wall.IsHasSpace(2 * item.HalfSize.X + Math.Max(item.IndentsLTRB.X, item.IndentsLTRB.Z) - Slack);
+    public static bool HasSpaceFor(RoomSurfaceObject wall, RoomItem item, RoomItem? except = null) =>
+        wall.IsHasSpace(2 * item.HalfSize.X + Math.Max(item.IndentsLTRB.X, item.IndentsLTRB.Z) - Slack, except);
 
     /// <summary>Adds an item that is known to fit, such as one whose removal is undone.</summary>
     public RoomItem AddItemToWall(RoomSurfaceObject wall, RoomItem item, bool checkIntersections)

@@ -51,12 +51,13 @@ public sealed class RoomSurfaceObject : MonoValidate, IMaterialChangeable
     public bool IsItemsLimitReached() => RoomObject is WallObject && Items.Count >= MostItemsOnAWall;
 
     /// <summary>Whether some stretch between the items, taken in the list's order, is as wide as this.</summary>
-    public bool IsHasSpace(float width)
+    public bool IsHasSpace(float width, RoomItem? except = null)
     {
-        if (Items.Count == 0)
+        var others = Items.FindAll(item => item != except);
+        if (others.Count == 0)
             return width < RoomObject.Size.X;
         float start = 0;
-        foreach (var item in Items)
+        foreach (var item in others)
         {
             if (width <= item.WallPosition.X - item.HalfSize.X - start)
                 return true;

@@ -28,15 +28,7 @@ public sealed class WindowChangeUIController : MenuUIController<WindowChangeUICo
     }
 
     /// <summary>Whether the window's wall, without that window, has a stretch as wide as the model.</summary>
-    public bool Fits(RoomItem window, string type)
-    {
-        var wall = window.LinkedSurface!;
-        int index = wall.Items.IndexOf(window);
-        wall.Items.RemoveAt(index);
-        bool fits = RoomFiller.HasSpaceFor(wall, PrototypeByName[type]);
-        wall.Items.Insert(index, window);
-        return fits;
-    }
+    public bool Fits(RoomItem window, string type) => RoomFiller.HasSpaceFor(window.LinkedSurface!, PrototypeByName[type], window);
 
     public RoomItem? RequestChangeToType(RoomItem target, string type)
     {
