@@ -75,13 +75,13 @@ public class EditorJourney
         var goods = Goods.Dressed("Образец");
         for (int round = 0; round < 6; round++)
         {
-            List<string> states = [Describe(room.data)];
+            List<string> states = [Describe()];
             while (states.Count <= 11)
             {
                 RandomEdit(room, goods, random);
                 app.Step(2);
-                if (Describe(room.data) != states[^1])
-                    states.Add(Describe(room.data));
+                if (Describe() != states[^1])
+                    states.Add(Describe());
             }
             // An edit that changed nothing has a step of its own, so equal neighbours count as one.
             List<string> undone = [states[^1]];
@@ -91,18 +91,20 @@ public class EditorJourney
             Assert.All(undone, (state, i) => Assert.Equal(states[^(i + 1)], state));
             while (!UndoController.I.IsNoRedo)
                 After("Вернуть");
-            Assert.Equal(states[^1], Describe(room.data));
+            Assert.Equal(states[^1], Describe());
 
             string shown = After("Отменить");
             app.Restart(kill: true);
             room = app.OpenWorkingCopy();
-            Assert.Equal(shown, Describe(room.data));
+            Assert.Equal(shown, Describe());
         }
+
+        string Describe() => app.DescribeRoom(furniturePlaces: false);
 
         string After(string button)
         {
             app.Tap(button);
-            return Describe(room.data);
+            return Describe();
         }
     }
 
@@ -133,7 +135,16 @@ public class EditorJourney
             () => On(floor, editor.OnClickTurn),
             () => On(item, editor.OnClickPurify),
             () => Dress(wall, Any(goods.Walls)),
-            () => Dress(floor, goods.Floor),
+            () => Dress(floor, Any([goods.Floor, Goods.Linoleum(2, 3)])),
+            () => On(Any([floor, room.surfaces.roof]), editor.OnClickPurify),
+            () => RoofColorsUIController.I.CellClick(Any(RoofColorsUI.I.Cells)),
+            () => On(BaseBoardController.I.Parent.IsActive ? floor : null, editor.OnClickPurifyBaseBoard),
+            () =>
+            {
+                BaseBoardController.I.ChangeBaseboardState(true);
+                Dress(BaseBoardController.I.BaseBoards[0], Goods.Baseboard(Any(["pvc", "МДФ"])));
+            },
+            () => On(floor, () => FurnitureUIController.I.AddFurniture(Any(["chair", "bed"]))),
             () => Dress(item?.Type == RoomItemType.Door ? item : null, goods.ListRoomItemInfo.Find(i => i.materialInfo is not null)!.materialInfo),
             () => CorouWaiter.Start(RoomMaterialsController.I.SetPaintOn(wall.SelectableObject, goods.WallPaints.Find(paint => paint?.ID.Length > 0)!)),
             () => On(wall, () => FurnitureUIController.I.AddFurniture("tv")),
@@ -156,12 +167,4 @@ public class EditorJourney
                 command();
         }
     }
-
-    /// <summary>Without the furniture's places: a door or a window may have pushed a piece aside.</summary>
-    static string Describe(RoomData room) => string.Join('\n',
-    [
-        $"{room.Floor?.ID} {room.FloorAngle:F2} {string.Join(',', room.Walls.Concat(room.WallPaints).Select(material => material?.ID))}",
-        .. room.ListRoomItemInfo.Select(i => $"{i.SurfaceIndex} {i.subtype} {i.position:F3} {i.sizeMultiplier:F3} {i.materialInfo?.ID}").Order(),
-        .. room.FurnitureData.Select(piece => $"{piece.name} {piece.bindedSurfType} {piece.bindedSurfNum}"),
-    ]);
 }
