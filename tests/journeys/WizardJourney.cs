@@ -9,8 +9,8 @@ public class WizardJourney
         app.OpenStartMenu();
         app.Tour("start-menu");
         app.StartWizard("Кухня");
-        foreach (var (field, metres, picture) in new[] { ("Длина", 4, "length"), ("Ширина", 3, "width"),
-            ("Высота", 2.7f, "height") })
+        (string, float, string)[] sizes = [("Длина", 4, "length"), ("Ширина", 3, "width"), ("Высота", 2.7f, "height")];
+        foreach (var (field, metres, picture) in sizes)
         {
             app.Fill(field, metres.ToString());
             app.Press(Key.Enter);

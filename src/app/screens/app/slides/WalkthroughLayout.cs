@@ -23,8 +23,8 @@ static class WalkthroughLayout
         var pages = Pages(slides.Select((_, i) => Slide(view, i))).Bind(out view.m_HorizontalScroll);
         var pagination = Stack(
                 Row(Spacing.None, slides.Select((_, i) => Dot(view.m_HorizontalScroll, i))).Justify(Align.Center),
-                Button("Пропустить", ButtonStyle.Quiet with { Ink = Theme.TextMuted }, view.GoToStartMenu).Pin(Pins.Right,
-                    Spacing.Small))
+                Button("Пропустить", ButtonStyle.Quiet with { Ink = Theme.TextMuted }, view.GoToStartMenu)
+                    .Pin(Pins.Right, Spacing.Small))
             .Pad(Spacing.Small).Fading(out var fade);
         view.m_Pagination = fade;
         return controller.Pair(view, Page(Depth.Page, pages.Grow(), pagination, Videos(view, controller)));

@@ -21,7 +21,8 @@ static class ConstructorLayout
         var pages = Pages(
             Step(length, "Длина комнаты", "Введи число или прокрути линейку.", Plan(new RoomPlan(length.Kind)),
                 SizeEntryLayout.Build("Длина", length.m_SizeLength),
-                Stack(Switch("Квадратная комната")).Background(Theme.Card).Shadow(Theme.Resting).Bind(out length.m_SquareRoomToggle)),
+                Stack(Switch("Квадратная комната")).Background(Theme.Card).Shadow(Theme.Resting)
+                    .Bind(out length.m_SquareRoomToggle)),
             Step(width, "Ширина комнаты", "Измерь от стены до стены.", Plan(new RoomPlan(width.Kind)),
                 SizeEntryLayout.Build("Ширина", width.m_SizeWidth)),
             Step(height, "Высота потолка", "От неё зависит, сколько уйдёт обоев и краски.", Plan(new RoomPlan(height.Kind)),
@@ -52,9 +53,9 @@ static class ConstructorLayout
         Show(0);
         return mark;
 
-        void Show(int page) => (bar.Color, label.Color) =
-            index == page ? (Theme.AccentStrong, Theme.AccentStrong) : (index < page ? Theme.Accent : Theme.Line,
-                Theme.TextMuted);
+        void Show(int page) => (bar.Color, label.Color) = index == page
+            ? (Theme.AccentStrong, Theme.AccentStrong)
+            : (index < page ? Theme.Accent : Theme.Line, Theme.TextMuted);
     }
 
     static SceneObject Step(ConstructorPage page, string title, string hint, SceneObject picture, params SceneObject[] controls)
