@@ -14,7 +14,7 @@ public sealed class ProcessTests : IDisposable
         using (var second = new RealProcess(folder.Path, [ProcessDeepLink.deeplinkURL]))
             Assert.Equal((0, ""), second.Outcome());
         // Opening a link marks the tutorials as done.
-        // PENDING: first.WaitUntil(() => Stored("redactor"));
+        first.WaitUntil(() => Stored("redactor"));
 
         first.Terminate();
         var (code, errors) = first.Outcome();

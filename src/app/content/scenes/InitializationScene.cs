@@ -18,5 +18,6 @@ static class InitializationScene
         CityChooseScreenLayout.Build(),
 
         // Tutorials
+        TutorialLayout.Build(),
     ];
 }

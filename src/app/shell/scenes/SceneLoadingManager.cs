@@ -99,7 +99,7 @@ public sealed class SceneLoadingManager : MonoSingleton<SceneLoadingManager>
 
     IEnumerator PreloadRoutine()
     {
-        // PENDING: TutorialController.I.MakeCompletedSave();
+        TutorialController.I.MakeCompletedSave();
         AppManager.GoToSampleRoomMenu();
         yield return DataController.I.LoadSampleRooms();
         if (GlobalSettings.isDeepLink)

@@ -72,7 +72,7 @@ public sealed class ShareScreenUIController : MenuUIController<ShareScreenUICont
 
     public void OnRestartTutorialClick()
     {
-        // PENDING: TutorialController.I.RestartTutorial();
+        TutorialController.I.RestartTutorial();
     }
 
     public void OnMenuClick()
