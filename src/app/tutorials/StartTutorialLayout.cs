@@ -1,10 +1,15 @@
+using CustomAssets.Scripts.UserInterface.StartMenu;
 using static Korvela.Content.Widgets;
 
 namespace Korvela.Menu.Visual;
 
 static class StartTutorialLayout
 {
-    static bool IsAtStartMenu => Scenes.Find(SceneKind.StartMenu.GetBuildIndex()) is not null;
+    const string CityText = "Выбери свой город, и мы покажем, где рядом купить материалы.";
+    const string RoomText = "Нажми «Новая комната» и придумай ей название.";
+
+    // The tutorial is due from the launch on, but must not lie over the slides or any other screen.
+    static bool IsAtStartMenu => StartMenuUI.Exists && !OptionPickerController.I.IsActive;
 
     public static SceneObject Build()
     {
@@ -15,15 +20,30 @@ static class StartTutorialLayout
             Label("Подсказки проведут тебя от размеров до готовой сметы. Это займёт несколько минут.", TextStyle.Muted).Centered(),
             Column(Spacing.Small,
                 Button("Начать обучение", ButtonStyle.Primary, tutorial.IntroContinue),
-                Button("Пропустить обучение", ButtonStyle.Quiet, tutorial.SkipTutorial))));
+                Button("Пропустить обучение", ButtonStyle.Quiet, tutorial.SkipTutorial)))).Hidden();
         return new SceneObject("Start",
-            new SceneObject("Intro", greeting.Hidden()).With(tutorial, new ShownWhile(greeting, () => IsAtStartMenu)),
-            new SceneObject("Help").Bind(out tutorial.cityTutObj));
+            new SceneObject("Intro", greeting).With(tutorial, new EveryFrame(() => greeting.SetActive(IsAtStartMenu))),
+            Help(tutorial).Bind(out tutorial.cityTutObj));
     }
 
-    /// <summary>The tutorial is due from the launch on, but must not lie over the slides or any other screen.</summary>
-    sealed class ShownWhile(SceneObject widget, Func<bool> condition) : Component
+    static SceneObject Help(TutorialInitialization tutorial)
     {
-        protected override void OnUpdate() => widget.SetActive(condition());
+        var panel = TutorialLayout.Panel(CityText, ("Понятно", tutorial.CityHelpClicked));
+        panel.Aims = () => [TutorialScreen.I.PlaceOf(IsChoosingCity() ? CityChooseScreenUI.I.dialog : StartMenuUI.I?.BtnNewRoom)];
+        return new SceneObject("Help", panel.GO).With(new EveryFrame(() =>
+        {
+            bool isGreeted = !tutorial.GO.IsActive;
+            panel.Text.Text = IsChoosingCity() ? CityText : RoomText;
+            panel.GO.SetActive(isGreeted && IsAtStartMenu);
+            if (isGreeted && !StartMenuUI.Exists)
+                tutorial.CityHelpClicked();
+        }));
+
+        static bool IsChoosingCity() => CityChooseScreenUIController.I.IsActive;
+    }
+
+    sealed class EveryFrame(Action update) : Component
+    {
+        protected override void OnUpdate() => update();
     }
 }

@@ -11,7 +11,7 @@ public sealed class TutorialInitialization : ImprovedBehaviour
     public void IntroContinue()
     {
         GO.SetActive(false);
-        if (KeyValueStore.Has("chosenCity"))
+        if (KeyValueStore.Has(CityChooseScreenUIController.ChosenCityKey))
             TutorialController.I.AddCompletedTutorial(TutorialController.Initialization);
     }
 

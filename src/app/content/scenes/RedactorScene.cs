@@ -35,6 +35,7 @@ static class RedactorScene
         PhotoLayout.Build(),
 
         // Messages
+        new SceneObject("Tutorial").With(new TutorialRedactor()),
         OfferToChooseLayout.Build(),
     ];
 }

@@ -2,7 +2,7 @@ namespace Korvela.Menu.Visual;
 
 public sealed class FurnitureAddUI : MenuUI<FurnitureAddUI, FurnitureUIController>
 {
-    public SceneObject listRoot = null!;
+    public SceneObject listRoot = null!, listView = null!;
     public Func<FurnitureData, SceneObject> cellPrototype = null!;
 
     public void Show() => Controller.Show();

@@ -14,7 +14,7 @@ static class FurnitureLayout
             Screen(Depth.Panel, DockedPanel(
                 Header("Мебель", view.Hide),
                 Scroll(Grid(CellWidth, Spacing.Medium).Pad(Spacing.Normal, Spacing.Small).Bind(out view.listRoot))
-                    .Grow())));
+                    .Grow().Bind(out view.listView))));
     }
 
     static SceneObject Cell(FurnitureAddUI view, FurnitureData prototype)

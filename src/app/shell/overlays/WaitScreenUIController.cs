@@ -10,6 +10,9 @@ public sealed class WaitScreenUIController : MenuUIController<WaitScreenUIContro
     int waitLayers;
     Operation? onlookedThing;
 
+    /// <summary>Up, or about to come up.</summary>
+    public bool IsBusy => isNeeded || IsActive;
+
     /// <summary>A show returns the wait that keeps the screen up for its least time, unless it changed nothing.</summary>
     public Routine? SetWaitScreen(bool state, bool forced)
     {

@@ -6,6 +6,8 @@ namespace Korvela.Menu;
 /// </summary>
 public sealed class HierarchyChangeData
 {
+    const float LeastTallHeight = 200;
+
     public readonly UiRect item, replacement;
 
     readonly Anchoring anchorData;
@@ -41,7 +43,8 @@ public sealed class HierarchyChangeData
     /// <summary>Where the widget belongs on screen; null while it would not be seen there.</summary>
     public Rect? Place => item.IsPresent() && item.Object.IsActive ? VisibleArea(replacement) : null;
 
-    bool IsList => item.Get<ScrollView>() is not null;
+    /// <summary>A list or a plan, which can give up some of its height.</summary>
+    public bool IsTall => Place?.Height > LeastTallHeight;
 
     /// <summary>Null for a widget that is off, faded out, or mostly scrolled away.</summary>
     public static Rect? VisibleArea(UiRect? widget)
@@ -57,14 +60,14 @@ public sealed class HierarchyChangeData
         return area;
     }
 
-    /// <param name="listTop">A list gives up whatever lies above this height on screen.</param>
+    /// <param name="listTop">A tall widget gives up whatever lies above this height on screen.</param>
     public void Follow(float listTop)
     {
         if (item.IsPresent() && replacement.IsPresent())
         {
             replacement.Object.SetActive(item.Object.IsActive);
             var size = new Vector2(item.NaturalWidth, item.NaturalHeight(replacement.Size.X));
-            if (size != naturalSize && !IsList)
+            if (size != naturalSize && !IsTall)
                 replacement.InvalidateLayout();
             naturalSize = size;
         }
@@ -73,7 +76,7 @@ public sealed class HierarchyChangeData
         mount.Get<UiGroup>()!.Alpha = Place is null ? 0 : 1;
         if (Place is not { } place)
             return;
-        if (IsList)
+        if (IsTall)
             place = place with { Height = Math.Min(place.Height, listTop - place.Y) };
         TutorialLayout.Put(mount.Rect!, place.Inflate(TutorialLayout.Rim));
     }

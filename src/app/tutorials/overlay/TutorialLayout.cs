@@ -58,6 +58,14 @@ static class TutorialLayout
         return Area(disc).Named(nameof(Arrow)).With(new UiGroup { BlocksPointer = false }, nudge);
     }
 
+    /// <summary>A ring that keeps spreading from its place.</summary>
+    public static SceneObject Blinker()
+    {
+        var (ring, fade) = (Area().Background(Color.Clear, Sizes.Round).Border(Theme.Success, 3), new UiGroup { BlocksPointer = false });
+        return ring.Named(nameof(Blinker)).Hidden().With(fade, new UiAnimation { Loops = true }.Track(Curve.Linear,
+            phase => (ring.Transform.LocalScale, fade.Alpha) = (new Vector3(1.1f + phase * 0.5f), 1 - phase * phase)));
+    }
+
     /// <summary>Stands a widget on a place of the screen.</summary>
     public static void Put(UiRect widget, Rect place) =>
         widget.Anchoring = Anchoring.At(Vector2.Zero, widget.Parent!.ScreenToLocal(place.Min), place.Size * UiRect.UnitsPerPixel);

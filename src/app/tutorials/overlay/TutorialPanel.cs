@@ -46,12 +46,14 @@ public sealed class TutorialPanel : ImprovedBehaviour
         float width = Math.Min(Sizes.Dialog, room.Width);
         var size = new Vector2(width, Card.NaturalHeight(Sizes.Units(width)) / UiRect.UnitsPerPixel);
         List<Rect> aims = [.. Aims().OfType<Rect>()];
-        List<Rect> taken = [.. overlay.LiftedItems.Select(overlay.PlaceOf).OfType<Rect>().Select(area => area.Inflate(Spacing.Small)),
-            .. aims.Select(aim => aim.Inflate(ArrowRoom - 1))];
+        List<Rect> lifted = [.. overlay.LiftedItems.Select(overlay.PlaceOf).OfType<Rect>()];
+        // An arrow at something inside a lifted widget needs no room outside it.
+        List<Rect> taken = [.. lifted.Select(area => area.Inflate(Spacing.Small)),
+            .. aims.Where(aim => !lifted.Exists(area => area != aim && area.Contains(aim.Center))).Select(aim => aim.Inflate(ArrowRoom - 1))];
 
         var card = Places(room, size, aims, taken).MinBy(place => Covered(place, taken));
         float listTop = float.MaxValue;
-        if (Covered(card, taken) > 0 && overlay.LiftedItems.Any(item => item.Get<ScrollView>() is not null))
+        if (Covered(card, taken) > 0 && overlay.HoldsTallItem)
         {
             card = Pinned(room, size, Pins.Top);
             listTop = card.Y - ArrowRoom;

@@ -14,6 +14,8 @@ public sealed partial class TutorialScreen
     /// <summary>In the order of lifting.</summary>
     public IEnumerable<UiRect> LiftedItems => m_ItemsShown.Select(record => record.item);
 
+    public bool HoldsTallItem => m_ItemsShown.Exists(record => record.IsTall);
+
     /// <summary>Where a widget, lifted or not, belongs on screen; null while it would not be seen there.</summary>
     public Rect? PlaceOf(UiRect? widget) => RecordOf(widget) is { } record ? record.Place : HierarchyChangeData.VisibleArea(widget);
 
@@ -71,7 +73,7 @@ public sealed partial class TutorialScreen
         Unhidden.Clear();
     }
 
-    /// <summary>Makes room for a message: lifted lists end at this height on screen.</summary>
+    /// <summary>Makes room for a message: tall lifted widgets end at this height on screen.</summary>
     public void KeepListsBelow(float height)
     {
         listTop = height;

@@ -14,7 +14,9 @@ static class CityChooseScreenLayout
                 Label("Покажем магазины рядом с тобой", TextStyle.Caption)).Grow(),
             IconButton(Icons.Close, "Закрыть", view.Hide));
         var lines = Scroll(Column(Spacing.None).Bind(out view.linesRoot)).Grow();
-        return new CityChooseScreenUIController().Pair(view, Screen(Depth.Sheet, Dialog(view.Hide, heading, lines)));
+        var dialog = Dialog(view.Hide, heading, lines);
+        view.dialog = heading.Parent!.Rect!;
+        return new CityChooseScreenUIController().Pair(view, Screen(Depth.Sheet, dialog));
     }
 
     static PseudoRadioButton Line()

@@ -3,6 +3,7 @@ namespace Korvela.Menu.Visual;
 public sealed class CityChooseScreenUI : MenuUI<CityChooseScreenUI, CityChooseScreenUIController>
 {
     public SceneObject linesRoot = null!;
+    public UiRect dialog = null!;
     public Func<PseudoRadioButton> prototypeLine = null!;
     public Func<SceneObject> prototypeSeparator = null!;
     public readonly List<PseudoRadioButton> listButtons = [];

@@ -35,7 +35,7 @@ static class ConstructorLayout
                 Legend(RoomItemType.Window, "Поставить окно", "Убрать окно"))).Bind(out view.m_Scroll);
         // Only the buttons turn the pages, as they also confirm the sizes.
         view.m_Scroll.FollowsPointer = false;
-        return controller.Pair(view, Page(Depth.Page, Progress(view), pages.Grow()));
+        return controller.Pair(view, Page(Depth.Page, Progress(view), pages.Grow())).With(controller.tutorial = new());
     }
 
     static SceneObject Progress(ConstructorUI view) => Stack(

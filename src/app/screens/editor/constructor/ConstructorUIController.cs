@@ -3,7 +3,7 @@ namespace Korvela;
 /// <summary>The wizard that sets a room's sizes, doors and windows. Every change goes straight into the room's record.</summary>
 public sealed class ConstructorUIController : MenuUIController<ConstructorUIController, ConstructorUI>
 {
-    // PENDING: public TutorialConstructor tutorial = null!;
+    public TutorialConstructor tutorial = null!;
 
     /// <summary>Raised when the length or the width is confirmed.</summary>
     public Action OnSizeChange = () => { };
@@ -53,8 +53,5 @@ public sealed class ConstructorUIController : MenuUIController<ConstructorUICont
 
     protected override void OnEnable() => BackKeyController.SetBackAction(GoBack);
 
-    protected override void OnStart()
-    {
-        // PENDING: tutorial.TryStartTutorial();
-    }
+    protected override void OnStart() => tutorial.TryStartTutorial();
 }

@@ -5,6 +5,8 @@ public sealed class WindowChangeUI : MenuUI<WindowChangeUI, WindowChangeUIContro
     /// <summary>By the model's name.</summary>
     public readonly Dictionary<string, (UiButton Button, UiImage Picture)> m_Models = [];
 
+    public SceneObject m_List = null!;
+
     public void Show() => Controller.Show();
 
     public void Hide() => Controller.Hide();

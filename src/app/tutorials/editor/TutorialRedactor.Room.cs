@@ -1,0 +1,138 @@
+namespace Korvela.Menu;
+
+// What the tour does to the room: the selection, the blinking and the camera.
+public sealed partial class TutorialRedactor
+{
+    const float ItemTurnSeconds = 1.5f, SurfaceTurnSeconds = 0.8f;
+
+    readonly RoomSpotter spotter = new();
+
+    readonly MyTweenMaterialColorProperty greenBlink = new()
+    {
+        m_PropertyName = Shaders.Highlight,
+        m_Gradient = new(Theme.Success.WithAlpha(0), Theme.Success.WithAlpha(0.4f)),
+        m_Style = TweenStyle.PingPong,
+        m_Duration = 0.7f,
+        m_UnscaledDeltaTime = true,
+        Enabled = false,
+    };
+
+    static RoomObject Room => RoomGenerator.I.RoomObj;
+
+    static SelectionManager Selection => SelectionManager.I;
+
+    public static List<RoomItem> GetAllWallRIByType(RoomItemType type) =>
+        [.. Room.surfaces.walls.SelectMany(wall => wall.Items).Where(item => item.Type == type)];
+
+    public static void RotateToClosestRIT(RoomItemType type)
+    {
+        if (NearestFirst(type) is [var nearest, ..])
+            CameraController.I.TurnToPoint(MiddleOf(nearest), ItemTurnSeconds);
+    }
+
+    public static void ClearSelection()
+    {
+        Selection.Selected?.isDeselectable = true;
+        Selection.Selected?.Deselect();
+    }
+
+    /// <summary>Only the objects' own meshes blink, not those of the items that stand on them.</summary>
+    public void SetBlinking(IEnumerable<SelectableObject> targets)
+    {
+        greenBlink.SetRenderers(targets.SelectMany(target => target.Object.FindAllBelow<MeshView>()
+            .Where(view => view.Object.FindAbove<SelectableObject>() == target && view.Material?.Shader != Shaders.Transparent)));
+        greenBlink.PlayTween(SideType.From);
+    }
+
+    /// <summary>The highlight colour is laid over by its alpha, so it rests at clear and not at white.</summary>
+    public void ClearBlinking()
+    {
+        greenBlink.StopTween();
+        greenBlink.ResetTween(SideType.From);
+        greenBlink.SetRenderers([]);
+    }
+
+    static List<SelectableObject> Floor() => Selectables([Room.surfaces.floor]);
+
+    static List<SelectableObject> Roof() => Selectables([Room.surfaces.roof]);
+
+    static List<SelectableObject> Walls() => Selectables(Room.surfaces.walls);
+
+    static List<SelectableObject> Doors() => NearestFirst(RoomItemType.Door);
+
+    static List<SelectableObject> Windows() => NearestFirst(RoomItemType.Window);
+
+    static List<SelectableObject> Furniture() => Selectables(Enumerable.Reverse(Room.furnitures));
+
+    static List<SelectableObject> Selectables(IEnumerable<Component> owners) => [.. owners.Select(owner => owner.Get<SelectableObject>()!)];
+
+    /// <summary>By the turn that the camera would need.</summary>
+    static List<SelectableObject> NearestFirst(RoomItemType type) => [.. Selectables(GetAllWallRIByType(type))
+        .OrderByDescending(item => Math.Abs(Quaternion.Dot(CameraController.I.CamRotation, CameraController.I.CamLookAt(MiddleOf(item)))))];
+
+    static Vector3 MiddleOf(SelectableObject item) => item.Get<RoomItem>()!.DimensionCollider.WorldBox.Center;
+
+    /// <summary>Tilts the view to the foot, the middle or the top of the wall ahead, so that the surface fills half of it.</summary>
+    static void TurnToSurface(SurfaceType type)
+    {
+        var (holder, room) = (CameraController.I.m_CamHolder.TR, Room.data);
+        var ahead = Vector3.Normalize(holder.Forward with { Y = 0 });
+        float reach = Math.Min(room.Length / Math.Abs(ahead.X), room.Width / Math.Abs(ahead.Z)) / 2;
+        float rise = type switch { SurfaceType.Floor => 0, SurfaceType.Roof => room.Height, _ => holder.Position.Y } - holder.Position.Y;
+        CameraController.I.TurnToPoint(holder.Position + ahead * reach + Vector3.UnitY * Math.Min(rise, reach * 1.7f), SurfaceTurnSeconds);
+    }
+
+    void PrepareRoom()
+    {
+        var subjects = Step.Subjects?.Invoke() ?? [];
+        if (Step.Screen != TourScreen.Dragging)
+            ObjectDragController.I.DisableDragging();
+        if (Step.Screen == TourScreen.Buttons)
+            Editor.HideDownMenu();
+        if (Step.Screen == TourScreen.Tapping || subjects is [])
+            ClearSelection();
+        if (subjects is [])
+            return;
+        if (Step.Screen == TourScreen.Tapping)
+            Offer(subjects);
+        else
+            Keep(subjects.Find(subject => subject == (Selection.Selected ?? Selection.LastSelected)) ?? subjects[0]);
+    }
+
+    void Offer(List<SelectableObject> subjects)
+    {
+        if (subjects[0].Get<RoomSurfaceObject>() is { } surface)
+        {
+            Selection.LimitSelectionToSurfType(surface.Type);
+            TurnToSurface(surface.Type);
+        }
+        else
+        {
+            var type = subjects[0].Get<RoomItem>()!.Type;
+            Selection.LimitSelectionToRoomItemType(type);
+            RotateToClosestRIT(type);
+        }
+        SetBlinking(subjects);
+        spotter.Seek(subjects, currState!.Panel.Card);
+    }
+
+    /// <summary>Where the room takes taps, nothing else can be selected; under the darkening the commands may change the selection.</summary>
+    void Keep(SelectableObject subject)
+    {
+        if (Selection.Selected != subject)
+            ClearSelection();
+        subject.Select();
+        if (Step.Screen != TourScreen.Dragging)
+            return;
+        subject.isDeselectable = false;
+        Selection.SetSelectionRule(other => other == subject);
+        spotter.Seek([subject], currState!.Panel.Card);
+    }
+
+    void ReleaseRoom()
+    {
+        ClearBlinking();
+        Selection.RemoveSeletionRule();
+        Selection.Selected?.isDeselectable = true;
+    }
+}
