@@ -110,7 +110,11 @@ public sealed class TutorialConstructor() : TutorialScenario(TutorialController.
         if (IsCompleted)
             yield break;
         foreach (var (page, entry) in Entries.Index())
+        {
             entry.OnChangeValue += _ => OnSizeChanged(page);
+            // A typed size is taken when the field is left, which the forward button must be there to do.
+            entry.m_Field.Focused += _ => OnSizeChanged(page);
+        }
         Wizard.m_Scroll.PageChanged += _ => CheckAndShow();
         Wizard.Okna.OnNext += End;
         Begin();
@@ -122,7 +126,7 @@ public sealed class TutorialConstructor() : TutorialScenario(TutorialController.
     {
         foreach (var (index, page) in Wizard.m_SubWindows.Index())
         {
-            var subject = index < Doors ? Entries[index].GO.Rect! : page.m_Picture.Rect!;
+            var subject = index < Doors ? Entries[index].GO.Rect! : page.m_Picture;
             var state = AddState(page.Kind.ToString(), TutorialLayout.Panel(pages[index].Text));
             state.highlights.Add(subject);
             state.Panel.Aims = () => [Overlay.PlaceOf(blinkingSlot ?? (IsNextOffered ? BtnNext : subject))];

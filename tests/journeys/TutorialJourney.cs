@@ -1,0 +1,248 @@
+using Korvela.DemoServer;
+
+namespace Korvela.Tests;
+
+public sealed class TutorialJourney
+{
+    // The states that the suite takes pictures of. KORVELA_TOUR=all takes every one.
+    static readonly string[] pictured = ["start-city", "Dveri", "clickFloor", "pickWallMat", "chooseShop"];
+
+    static bool IsTourWhole => Environment.GetEnvironmentVariable("KORVELA_TOUR") == "all";
+
+    [Fact]
+    public void ANewUserIsLedFromTheSlidesToTheShopsAndNeverAgain()
+    {
+        using var app = new Journey(inWindow: true, firstLaunch: true, prepare: _ => PostProcessingUIController.FX = false);
+        List<string> seen = [];
+        Assert.False(app.Shows("Пропустить обучение"));
+        app.OpenStartMenu();
+        Look("start-greeting");
+        app.Tap("Начать обучение");
+        app.Find("Москва");
+        Look("start-city");
+        app.Tap("Москва");
+        Look("start-room");
+        app.StartWizard("Первая");
+
+        foreach (var (field, size) in new[] { ("Длина", "4.5"), ("Ширина", "3.5"), ("Высота", "2.7") })
+        {
+            Look(app.AwaitHint());
+            Assert.False(app.CanTap("Далее"));
+            app.Fill(field, size);
+            Look(app.AwaitHint() + "-next");
+            app.Tap("Далее");
+        }
+        foreach (string next in new[] { "Далее", "Готово" })
+        {
+            Look(app.AwaitHint());
+            Assert.False(app.CanTap(next));
+            app.TapAt(app.Hint!.Targets[0].Center);
+            Look(app.AwaitHint() + "-next");
+            app.Tap(next);
+        }
+
+        app.WaitForScene(SceneKind.Redactor);
+        seen.Clear();
+        while (!TutorialController.I.CompletedTutorials.Contains("redactor"))
+        {
+            Look(app.AwaitHint());
+            if (app.TutorialState is not ("moveDoorStart" or "moveWindowStart"))
+                app.FollowHint();
+            else
+                DragSlowly();
+        }
+        Assert.Equal(41, seen.Distinct().Count());
+        Assert.Equal(new Vector3(4.5f, 2.7f, 3.5f), app.Room.data.GetDimensions());
+        Assert.All([app.Room.data.Floor, app.Room.data.BaseBoard], material => Assert.NotEqual("", material!.ID));
+        Assert.Single(app.Room.furnitures);
+        AssertFree(app);
+
+        app.Restart();
+        Assert.Null(app.Hint);
+        app.CreateRoom("Вторая");
+        app.Pause(1);
+        AssertFree(app);
+
+        void DragSlowly()
+        {
+            while (!ObjectDragController.I.Dragging)
+            {
+                app.TapAt(app.Hint!.Targets[0].Center);
+                app.Step(2);
+            }
+            app.WaitUntil("the arrow at the item", () => app.Hint!.Targets is [{ Width: < 10 }]);
+            var (from, to) = (app.Hint!.Targets[0].Center, app.Hint.Targets[0].Center + new Vector2(40, 0));
+            app.Drag(from, to, release: false);
+            Look(app.AwaitHint());
+            app.Send(new InputEvent.Up(to));
+        }
+
+        void Look(string name)
+        {
+            seen.Add(name);
+            foreach (var size in new[] { Journey.Portrait, Journey.Landscape })
+            {
+                app.Reshape(size);
+                app.Pause(0.5f);
+                if (IsTourWhole || pictured.Contains(name))
+                    app.Screenshot($"tutorial-{(IsTourWhole ? $"{Clock.Frame:D5}-" : "")}{name}-{size.X}x{size.Y}");
+                AssertClear(app, name);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EveryStateCanBeLeftBackwardsAndReachedAgain(bool hasOpenings)
+    {
+        using var app = new Journey(prepare: _ => Completed("initialization", "constructor"));
+        app.Reshape(hasOpenings ? new Vector2(450, 600) : Journey.Landscape);
+        app.CreateRoom("Комната", 3, 2.5f, doors: hasOpenings ? [2] : [], windows: hasOpenings ? [0] : []);
+        Assert.Equal("clickFloor", app.AwaitHint());
+        Assert.False(app.CanTap("Шаг назад"));
+        HashSet<string> tried = ["clickFloor"];
+        for (int moves = 0; !BackKeyController.I.Enabled; moves++)
+        {
+            Assert.True(moves < 300, "The tour does not end.");
+            string state = app.AwaitHint();
+            AssertClear(app, state);
+            if (tried.Add(state))
+            {
+                app.Tap("Шаг назад");
+                Assert.NotEqual(state, app.AwaitHint());
+            }
+            else
+                app.FollowHint();
+        }
+        Assert.Contains("end", tried);
+        Assert.Equal(hasOpenings, tried.Contains("moveDoorEnd"));
+        Assert.Equal(hasOpenings, tried.Contains("moveWindowEnd"));
+        AssertFree(app);
+    }
+
+    [Fact]
+    public void PaintsAndClosedPanelsDoNotLoseTheTour()
+    {
+        using var app = new Journey(prepare: _ => Completed("initialization", "constructor"));
+        app.OpenEditor();
+        app.FollowHintsTo("pickWallType");
+        app.Tap(MaterialsUI.I.Cells[1].GO);
+        app.Tap("Закрыть");
+        Assert.Equal("clickWallMatBtn", app.AwaitHint());
+
+        app.FollowHint();
+        app.Tap(MaterialsUI.I.Cells[1].GO);
+        app.Tap(MaterialsUI.I.m_ColorCellsRoot.Children[^1]);
+        app.FollowHintsTo("clickRoof");
+        // The painted wall opens on the colours at once.
+        app.Tap("Шаг назад");
+        app.AwaitHint();
+        app.TapSurface(app.Room.surfaces.walls.Find(wall => wall.GetMaterialInfo()!.ID != "")!);
+        app.Tap("Материал");
+        app.Tap(MaterialsUI.I.m_ColorCellsRoot.Children[^1]);
+        Assert.Equal("pickWallMat", app.AwaitHint());
+    }
+
+    [Fact]
+    public void WithTheBackendAwayTheTourComesBackAndSkippingFreesTheEditor()
+    {
+        using var app = new Journey(prepare: journey =>
+        {
+            Completed("initialization", "constructor");
+            journey.Backend.Faults = _ => DemoFault.Drop;
+        });
+        app.OpenEditor();
+        app.FollowHintsTo("clickFloorMatBtn");
+        app.Back();
+        app.Tap("Материал");
+        app.Tap("OK");
+        Assert.Equal("clickFloorMatBtn", app.AwaitHint());
+        app.SkipTutorial();
+        AssertFree(app);
+        app.TapSurface(wall: 1);
+        app.Tap("Добавить");
+        app.Tap("Дверь");
+        app.Tap("Отменить");
+        app.Back();
+        app.WaitForScene(SceneKind.Constructor);
+    }
+
+    [Fact]
+    public void TheWizardIsWalkedBothWaysAndCanBeSkipped()
+    {
+        using var app = new Journey(prepare: _ => Completed("initialization"));
+        app.Reshape(new Vector2(450, 600));
+        app.StartWizard("Кладовая");
+        app.Tap("Квадратная комната");
+        app.EnterSize("Длина", 2);
+        Assert.Equal("Visota", app.AwaitHint());
+        app.Tap("Шаг назад");
+        Assert.Equal("Dlina", app.AwaitHint());
+        app.EnterSize("Длина", 2);
+        app.EnterSize("Высота", 3);
+        app.Pause(1);
+        app.TapSlot(0);
+        AssertClear(app, app.AwaitHint());
+        app.TapSlot(0, showing: RoomItemType.Door);
+        Assert.False(app.CanTap("Далее"));
+        app.TapSlot(1);
+        app.Tap("Далее");
+        // No wall is long enough for a window, so none is asked for.
+        app.Find("Готово");
+        app.SkipTutorial();
+        app.Back();
+        Assert.Equal(3, ConstructorUI.I.PageIndex);
+        app.Tap("Далее");
+        app.FinishWizard();
+        app.Pause(1);
+        AssertFree(app);
+    }
+
+    [Fact]
+    public void RestartingTheTutorialsKeepsTheRoomAndAnUnfinishedTourStartsAnew()
+    {
+        using var app = new Journey();
+        app.OpenEditor(Goods.Dressed("Гостиная"));
+        app.Tap("Меню");
+        app.Tap("Пройти обучение заново");
+        app.Tap("Начать обучение");
+        app.Tap("Понятно");
+        var kept = Assert.Single(SaveController.GetAllSaves());
+        Assert.Equal("Гостиная", kept.saveName);
+
+        app.OpenWorkingCopy();
+        app.FollowHintsTo("pickFloorMat");
+        app.OpenStartMenu();
+        Assert.Empty(TutorialScreen.I.LiftedItems);
+        Assert.True(BackKeyController.I.Enabled && app.CanTap("Новая комната"));
+        app.OpenWorkingCopy();
+        app.FollowHintsTo("pickFloorMat");
+        app.Restart();
+        app.OpenWorkingCopy();
+        Assert.Equal("clickFloor", app.AwaitHint());
+    }
+
+    static void Completed(params string[] names) =>
+        KeyValueStore.SetString(TutorialController.PPrefsKey, Json.Write(new ListOfStrings { values = [.. names] }));
+
+    /// <summary>The message is wholly on screen, covers nothing that it offers, and can be skipped.</summary>
+    static void AssertClear(Journey app, string state)
+    {
+        Assert.True(app.CanTap("Пропустить обучение"), $"{state} cannot be skipped.");
+        if (app.Hint is not { } hint)
+            return;
+        var card = hint.Card.ScreenRect;
+        Assert.Equal(card, card.Intersect(new Rect(Vector2.Zero, Engine.Host.ScreenSize)));
+        var offered = TutorialScreen.I.LiftedItems.Where(item => TutorialScreen.I.PlaceOf(item) is not null).Select(item => item.ScreenRect);
+        Assert.All(hint.Targets.Concat(offered), area => Assert.False(card.Overlaps(area), $"{state}: {card} covers {area}."));
+    }
+
+    static void AssertFree(Journey app)
+    {
+        Assert.Null(app.Hint);
+        Assert.False(TutorialScreen.I.IsDarkiningActive);
+        Assert.True(BackKeyController.I.Enabled && UndoController.I.isAddAllowed && RedactorUI.I.m_BtnPurify.Get<UiButton>()!.Interactable);
+        Assert.True(app.CanTap("Меню"));
+    }
+}

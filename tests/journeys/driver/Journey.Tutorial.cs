@@ -1,0 +1,57 @@
+namespace Korvela.Tests;
+
+public sealed partial class Journey
+{
+    /// <summary>Empty between two states, and when no tutorial runs.</summary>
+    public string TutorialState => TutorialController.I.currentTutorialStateName;
+
+    /// <summary>The message that a tutorial shows.</summary>
+    public TutorialPanel? Hint => Widgets.Select(widget => widget.Get<TutorialPanel>()).FirstOrDefault(panel => panel is not null);
+
+    /// <summary>Waits until a tutorial shows a state with an arrow or a button that leads on, and names that state.</summary>
+    public string AwaitHint()
+    {
+        Settle();
+        WaitUntil("a hint", () => !IsWaiting && TutorialState != "" &&
+            (Hint!.Targets.Count > 0 || Hint.Card.Object.FindAllBelow<UiLabel>().Exists(label => label.Text is "Дальше" or "Готово")));
+        return TutorialState;
+    }
+
+    /// <summary>Does what the editor tour's state asks, by its arrows and its buttons alone, until another state is shown.</summary>
+    public void FollowHint()
+    {
+        string state = AwaitHint();
+        for (int taps = 0; TutorialState == state; taps++)
+        {
+            Assert.True(taps < 7, $"The tour stays at {state}.");
+            var aim = Hint!.Targets is [var first, ..] ? first : default(Rect?);
+            if (state == "end")
+            {
+                Tap("Готово");
+                return;
+            }
+            if (aim is not { } area || state is "clickFurnitureMovements" or "moveDoorContinue" or "moveWindowContinue")
+                Tap("Дальше");
+            else if (ObjectDragController.I.Dragging)
+                Drag(area.Center, area.Center + new Vector2(40, 0));
+            else if (state.StartsWith("pick") && area.Height > Sizes.Control)
+                Tap(TutorialScreen.I.LiftedItems.First().Object.FindAllBelow<UiButton>()[taps].Object);
+            else
+                TapAt(area.Center);
+            Pause(0.1f);
+            AwaitHint();
+        }
+    }
+
+    public void FollowHintsTo(string state)
+    {
+        while (AwaitHint() != state)
+            FollowHint();
+    }
+
+    public void SkipTutorial()
+    {
+        Tap("Пропустить обучение");
+        Tap("Пропустить");
+    }
+}
