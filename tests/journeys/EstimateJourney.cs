@@ -22,7 +22,6 @@ public sealed class EstimateJourney
 
         app.Tap("Баннер");
         Assert.Equal(new Uri(CalculatorUIController.I.currBannerData!.href), Assert.Single(app.Devices.Opened));
-        app.Tour("estimate-banner");
 
         app.Tap("Убрать");
         var exported = CalculatorUIController.I.GetCurrentRoomMaterialsInfo();
@@ -30,6 +29,8 @@ public sealed class EstimateJourney
         Assert.Equal(Money.Format(lines.Skip(1).Sum(line => line.costFloat)), Screen.m_Result.Text);
         Assert.Equal(Screen.m_Result.Text, exported.sum);
 
+        app.Tap("Смета в PDF");
+        app.WaitUntil("the PDF", () => app.Devices.Opened.Any(address => address.IsFile));
         app.Tap("Где купить");
         app.WaitUntil("the shops", () => ShopsUIController.I.IsActive && !app.IsWaiting);
         Assert.DoesNotContain(lines[0].id, ShopsUIController.I.currentGoodIds);
@@ -65,7 +66,12 @@ public sealed class EstimateJourney
         var cell = EstimateTable.Cell(removable: false);
         cell.InitCell(new MaterialCheckSum
         {
-            type = type, manufacturer_company = "Фирма", collection = "Серия", name = "Имя", vendor_code = "007", size = "1 м",
+            type = type,
+            manufacturer_company = "Фирма",
+            collection = "Серия",
+            name = "Имя",
+            vendor_code = "007",
+            size = "1 м",
         });
         Assert.Equal((name, size), (cell.m_MaterialName.Text, cell.m_MaterialSize.Text));
     }

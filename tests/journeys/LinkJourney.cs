@@ -1,9 +1,12 @@
+using System.Security.Cryptography;
+
 namespace Korvela.Tests;
 
 public sealed class LinkJourney
 {
     const string Willow =
-        """{"Category":"wallpaper","Collection":"Ивовый сад","Manufacturer":"Нордлинна","VendorCode":"8002-03","Color":"Зелёный"}""";
+        """{"Category":"wallpaper",""" +
+        """ "Collection":"Ивовый сад","Manufacturer":"Нордлинна","VendorCode":"8002-03","Color":"Зелёный"}""";
     const string Unknown = """{"Category":"laminate","VendorCode":"нет такого"}""";
 
     [Theory]
@@ -18,12 +21,14 @@ public sealed class LinkJourney
         app.OpenStartMenu();
         app.OpenEditor(Goods.Dressed("Текущая"));
         string link = mode == LoadMode.PreloadMat ? ProcessDeepLink.deeplinkURL : Link(mode, Pictured(app, "wallpaper"));
+        string workingCopy = WorkingCopy();
         if (atLaunch)
             app.Restart(link: link);
         else
             Engine.PostLink(link);
         var listed = Listed(app);
-        string before = Stored();
+        // Closing the editor has brought the slots up to date.
+        string slots = Slots();
         Assert.All(listed, cell => Assert.Equal(1, cell.Data!.OtherData.type));
         Assert.False(app.Shows("Цена"));
         app.Tour("link-rooms");
@@ -31,11 +36,12 @@ public sealed class LinkJourney
         var room = Preview(app);
         app.Tour($"link-preview-{mode}");
         Assert.All(room.surfaces.walls, wall => Assert.NotNull(wall.GetMaterialInfo()!.Diffuse));
-        Assert.All(room.data.Walls, wall => Assert.Contains(mode == LoadMode.PreloadMat ? "8002-03" : "PhotoMaterial", wall!.MatName));
+        Assert.All(room.data.Walls,
+            wall => Assert.Contains(mode == LoadMode.PreloadMat ? "8002-03" : "PhotoMaterial", wall!.MatName));
 
         app.Tap("Перейти в приложение");
         app.WaitForScene(SceneKind.StartMenu);
-        Assert.Equal(before, Stored());
+        Assert.Equal((workingCopy, slots), (WorkingCopy(), Slots()));
         Assert.Equal(["Текущая", "Первая"], app.OpenSavedList());
     }
 
@@ -55,7 +61,7 @@ public sealed class LinkJourney
     public void AProductThatIsNotFoundIsSkipped()
     {
         using var app = new Journey(link: Link(LoadMode.PreloadMat, Unknown, "null", "{}", Willow));
-        Assert.Equal("Ивовый сад", Preview(app).data.Walls[0]!.collection);
+        Assert.All(Preview(app).data.Walls, wall => Assert.Equal("Ивовый сад", wall!.collection));
     }
 
     [Theory]
@@ -93,7 +99,8 @@ public sealed class LinkJourney
         return app.Room;
     }
 
-    /// <summary>The working copy, and every file of the slots.</summary>
-    static string Stored() => Json.Write(SaveController.LoadSaveFromPlayerPrefs()!) + string.Concat(StoredFiles.Names().Order()
-        .Select(name => $"\n{name} {Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(StoredFiles.Read(name) ?? []))}"));
+    static string WorkingCopy() => Json.Write(SaveController.LoadSaveFromPlayerPrefs()!);
+
+    static string Slots() => string.Concat(StoredFiles.Names().Order()
+        .Select(name => $"\n{name} {Convert.ToHexString(SHA256.HashData(StoredFiles.Read(name) ?? []))}"));
 }

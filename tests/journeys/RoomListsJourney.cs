@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Korvela.DemoServer;
 
 namespace Korvela.Tests;
@@ -106,6 +107,37 @@ public sealed class RoomListsJourney
     }
 
     [Fact]
+    public void TheBackKeyGivesUpOnARoomWhosePicturesStall()
+    {
+        using var app = new Journey();
+        string name = app.Samples()[0].OtherData.name;
+        app.OpenSampleList();
+        app.Tap(name);
+        (app.Backend.Faults, app.Patience) = (_ => DemoFault.Stall, TimeSpan.Zero);
+        app.Tap("Открыть комнату");
+        Assert.True(app.IsWaiting);
+        app.Back();
+        app.Settle();
+        Assert.False(DetailUI.I.IsActive);
+        app.Tap(name);
+        Assert.True(app.CanTap("Открыть комнату"));
+    }
+
+    [Fact]
+    public void ADoubleTapOpensARoomOnce()
+    {
+        using var app = new Journey();
+        app.CreateRoom("Кухня");
+        app.OpenSavedList();
+        var point = app.Find("Кухня").Rect!.ScreenRect.Center;
+        app.TapAt(point);
+        var opening = GlobalSettings.Data;
+        app.TapAt(point);
+        app.WaitForScene(SceneKind.Redactor);
+        Assert.Same(opening, app.Room.data);
+    }
+
+    [Fact]
     public void SamplesThatDidNotArriveAreAskedForAgain()
     {
         using var app = new Journey(prepare: app => app.Backend.Faults = _ => DemoFault.Drop);
@@ -125,6 +157,6 @@ public sealed class RoomListsJourney
     static List<string> Pictures(RoomData room) =>
     [
         .. room.Walls.Append(room.Floor).Where(mat => mat!.ID != "" && mat.Type != MaterialType.Paint)
-            .Select(mat => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(mat!.Diffuse!.Jpeg))),
+            .Select(mat => Convert.ToHexString(SHA256.HashData(mat!.Diffuse!.Jpeg))),
     ];
 }

@@ -17,7 +17,7 @@ static class CalculatorLayout
                     Column(Spacing.None,
                         Head(removable: true).Bind(out view.m_TableHead),
                         Column(Spacing.None).Bind(out view.m_LinesGroup)),
-                    EmptyNote(Icons.Calculator, "В смете пока пусто. Выбери материалы из каталога, и мы посчитаем, сколько их нужно.")
+                    EmptyNote(Icons.Calculator, "В смете пока пусто. Выбери материалы, и мы посчитаем, сколько их нужно.")
                         .Bind(out view.m_EmptyNote),
                     Picture().Named("Баннер").OnTap(view.OpenBanner).Hidden()
                         .Bind(out view.m_ImageBanner).Bind(out view.m_ButtonBanner).Bind(out view.m_ContainerBanner))
@@ -25,7 +25,9 @@ static class CalculatorLayout
             Footer(
                 Total(out view.m_Result),
                 Row(Spacing.Small,
-                    Button("Смета в PDF", ButtonStyle.Secondary, view.ExportPdf, Icons.Document).Grow().Bind(out view.m_PdfButton),
-                    Button("Где купить", ButtonStyle.Primary, view.ShowShops, Icons.Shop).Grow().Bind(out view.m_ShopsButton))))));
+                    Button("Смета в PDF", ButtonStyle.Secondary, view.ExportPdf, Icons.Document)
+                        .Grow().Bind(out view.m_PdfButton),
+                    Button("Где купить", ButtonStyle.Primary, view.ShowShops, Icons.Shop)
+                        .Grow().Bind(out view.m_ShopsButton))))));
     }
 }

@@ -57,7 +57,8 @@ public sealed class CalculatorUIController : MenuUIController<CalculatorUIContro
     public RoomMaterialsInfo GetCurrentRoomMaterialsInfo()
     {
         var (dimensions, doors, windows) = GetRoomInfo();
-        return new() { roomDimensions = dimensions, doors = doors, windows = windows, materials = m_MatList, sum = CalculateSum(m_MatList) };
+        string sum = CalculateSum(m_MatList);
+        return new() { roomDimensions = dimensions, doors = doors, windows = windows, materials = m_MatList, sum = sum };
     }
 
     protected override void OnEnable() => BackKeyController.SetBackAction(Hide);

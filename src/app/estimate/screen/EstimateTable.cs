@@ -18,7 +18,8 @@ static class EstimateTable
         return Column(Spacing.None, Divider(), Line(
                 Column(Spacing.None,
                     Label("", TextStyle.Strong).Bind(out cell.m_MaterialName),
-                    Label("", TextStyle.Caption).Bind(out cell.m_MaterialSize)).Justify(Align.Center).Bind(out cell.m_Description),
+                    Label("", TextStyle.Caption).Bind(out cell.m_MaterialSize))
+                    .Justify(Align.Center).Bind(out cell.m_Description),
                 Figures(
                     Label("", TextStyle.Small).Bind(out cell.m_Count),
                     Label("", TextStyle.Caption).Bind(out cell.m_ItemCost),
@@ -34,8 +35,12 @@ static class EstimateTable
     public static SceneObject Total(out UiLabel sum) =>
         Row(Spacing.Normal, Label("Итого:", TextStyle.Heading).Grow(), Label("", TextStyle.Total).Bind(out sum));
 
-    static SceneObject Line(SceneObject description, SceneObject figures, SceneObject[] trailing) =>
-        Row(Spacing.Tight, [Grid(NarrowestHalf, Spacing.Tight, description, figures).Grow(), .. trailing]).Pad(0, Spacing.Small);
+    static SceneObject Line(SceneObject description, SceneObject figures, SceneObject[] trailing)
+    {
+        var halves = Grid(NarrowestHalf, Spacing.Tight, description, figures);
+        halves.Get<GridLayout>()!.MaxColumns = 2;
+        return Row(Spacing.Tight, [halves.Grow(), .. trailing]).Pad(0, Spacing.Small);
+    }
 
     static SceneObject Figures(SceneObject count, SceneObject price, SceneObject total) =>
         Row(Spacing.Small, count.Grow(4), price.TextAlign(Align.End).Grow(7), total.TextAlign(Align.End).Grow(6));

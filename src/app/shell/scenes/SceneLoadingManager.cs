@@ -103,7 +103,8 @@ public sealed class SceneLoadingManager : MonoSingleton<SceneLoadingManager>
         AppManager.GoToSampleRoomMenu();
         yield return DataController.I.LoadSampleRooms();
         if (GlobalSettings.isDeepLink)
-            CorouWaiter.WaitFor(() => SampleRoomController.Exists, () => SampleRoomController.I.Show(), () => !GlobalSettings.isDeepLink);
+            CorouWaiter.WaitFor(
+                () => SampleRoomController.Exists, () => SampleRoomController.I.Show(), cancel: () => !GlobalSettings.isDeepLink);
         HideWaitScreen(forced: false);
     }
 

@@ -4,7 +4,8 @@ namespace CustomAssets.Scripts.SampleRoom;
 public sealed class DetailSampleRoom : LoadedDataCellUI
 {
     public UiImage m_Preview = null!;
-    public UiLabel m_Length = null!, m_Height = null!, m_Width = null!, m_DoorCount = null!, m_WindowCount = null!, m_Cost = null!;
+    public UiLabel m_Length = null!, m_Height = null!, m_Width = null!, m_DoorCount = null!, m_WindowCount = null!;
+    public UiLabel m_Cost = null!;
     public SceneObject m_Lines = null!;
     public Func<CalculatorUICell> m_CalculatorLine = null!;
     public readonly List<CalculatorUICell> m_CheckCels = [];
@@ -23,7 +24,8 @@ public sealed class DetailSampleRoom : LoadedDataCellUI
         Fill(room, record.door_count, record.window_count, sample.Diffuse ?? sample.Icon);
     }
 
-    public void InitCell(SaveRoomObject save) => Fill(SaveController.GenerateRoomData(save), save.DoorsCount(), save.WindowsCount(), null);
+    public void InitCell(SaveRoomObject save) =>
+        Fill(SaveController.GenerateRoomData(save), save.DoorsCount(), save.WindowsCount(), null);
 
     void Fill(RoomData room, int doors, int windows, Texture? picture)
     {

@@ -33,7 +33,8 @@ public sealed class DetailUIController : MenuUIController<DetailUIController, De
         if (currentType == DetailType.SavedRoom)
             RoomOpening.Open(room);
         else if (currentType == DetailType.SampleRoom)
-            RoomNames.SettleClash(room.SaveName ?? "", room.SaveSlot, (name, slot) => OpenSample(room, name, slot).Forget(), AllowOpening);
+            RoomNames.SettleClash(
+                room.SaveName ?? "", room.SaveSlot, (name, slot) => OpenSample(room, name, slot).Forget(), AllowOpening);
     }
 
     /// <summary>Also gives up on a room whose maps are still on their way.</summary>

@@ -6,7 +6,7 @@ using CustomAssets.Scripts.GlobalSettings;
 
 static class LinkPreview
 {
-    /// <summary>The sample room in the link's materials, with no slot. A later material of one place replaces an earlier one.</summary>
+    /// <summary>The sample room in the link's materials, with no slot. Of two for one place, the later is kept.</summary>
     public static async Task<RoomData> Dress(LoadedSampleRoomData sample)
     {
         var room = RoomOpening.Convert(sample);

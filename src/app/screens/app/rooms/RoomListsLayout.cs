@@ -12,7 +12,7 @@ static class RoomListsLayout
         var view = new SampleRoomUI { cellPrefab = SampleCell };
         var help = Column(Spacing.Small,
             Label("Примерь материалы", TextStyle.Title).Centered(),
-            Label("Выбери комнату, и мы покажем, как в ней будут смотреться материалы из ссылки.", TextStyle.Muted).Centered(),
+            Label("Выбери комнату и посмотри на материалы из ссылки в интерьере.", TextStyle.Muted).Centered(),
             Button("Перейти в приложение", ButtonStyle.Secondary, view.GoBack).AlignSelf(Align.Center));
         var empty = Column(Spacing.None,
             EmptyNote(Icons.Room, "Готовые комнаты не загрузились. Проверь соединение и попробуй ещё раз."),
@@ -33,7 +33,8 @@ static class RoomListsLayout
             Heading(Label("Мои комнаты", TextStyle.Title), view.GoBack, Sizes.Column),
             Body(Sizes.Column,
                 Column(Spacing.Small).Bind(out view.cellParent),
-                EmptyNote(Icons.Folder, "Здесь появятся твои комнаты. Создай первую, и она сохранится сама.").Bind(out view.m_EmptyNote)),
+                EmptyNote(Icons.Folder, "Здесь появятся твои комнаты. Создай первую, и она сохранится сама.")
+                    .Bind(out view.m_EmptyNote)),
             Bar(Sizes.Column, Button("Новая комната", ButtonStyle.Primary, view.OnClickCreate, Icons.Plus).Grow())));
     }
 

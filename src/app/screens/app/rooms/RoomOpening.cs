@@ -43,7 +43,7 @@ static class RoomOpening
         CorouWaiter.WaitFor(() => RoomGenerator.Exists, () => RoomGenerator.I.Generate(room));
     }
 
-    /// <summary>Prepares a room and downloads its maps behind the wait screen, then opens it. A failure is told in a toast.</summary>
+    /// <summary>Gets a room and its maps ready behind the wait screen, then opens it. A toast tells of failure.</summary>
     /// <param name="isWanted">False once the user, or a link, has left the screen that asked.</param>
     /// <returns>Whether the room is opening.</returns>
     public static async Task<bool> OpenWhenReady(Func<Task<RoomData>> prepare, Func<bool> isWanted)
@@ -53,7 +53,8 @@ static class RoomOpening
         {
             var room = await prepare();
             await room.CheckAndLoadTexture();
-            if (room.Walls.Concat([room.Floor, room.BaseBoard, .. room.ListRoomItemInfo.Select(item => item.MaterialInfo)]).Any(LacksPicture))
+            var onItems = room.ListRoomItemInfo.Select(item => item.MaterialInfo);
+            if (room.Walls.Concat([room.Floor, room.BaseBoard, .. onItems]).Any(LacksPicture))
                 throw new RoomUnavailableException("Не удалось загрузить изображения материалов");
             if (!isWanted())
                 return false;
@@ -67,7 +68,8 @@ static class RoomOpening
             return false;
         }
 
-        static bool LacksPicture(MaterialInfo? mat) => mat is { Diffuse: null, MapsParams: { } maps } && maps.GetDiffuseUrl(out _);
+        static bool LacksPicture(MaterialInfo? mat) =>
+            mat is { Diffuse: null, MapsParams: { } maps } && maps.GetDiffuseUrl(out _);
     }
 
     public static void Report(Exception failure)

@@ -2,7 +2,7 @@ namespace CustomAssets.Scripts.SampleRoom;
 
 using CustomAssets.Scripts.GlobalSettings;
 
-/// <summary>The list of the backend's sample rooms. After a link it offers the rooms in which to preview the linked materials.</summary>
+/// <summary>The list of the backend's sample rooms. After a link, those in which to preview its materials.</summary>
 public sealed class SampleRoomController : MenuUIController<SampleRoomController, SampleRoomUI>
 {
     const int AllRooms = 0, PreviewRooms = 1;

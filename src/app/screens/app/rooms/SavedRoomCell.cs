@@ -14,12 +14,14 @@ public sealed class SavedRoomCell : BasicCellUI<SaveRoomObject>
     public override void InitCell(SaveRoomObject saveObj)
     {
         var size = (Data = saveObj).roomSize;
-        m_Title.Text = saveObj.saveName != "" ? saveObj.saveName : saveObj.saveSlot > 0 ? $"Комната {saveObj.saveSlot}" : "Комната";
+        m_Title.Text = saveObj.saveName != "" ? saveObj.saveName
+            : saveObj.saveSlot > 0 ? $"Комната {saveObj.saveSlot}" : "Комната";
         m_Facts.Show(size.X, size.Z, size.Y, saveObj.DoorsCount(), saveObj.WindowsCount());
         m_Cost.Text = Money.Format(saveObj.costTotal);
         OnClick += () => DetailUIController.I.Show(saveObj);
     }
 
     public void OnClickDelete() => OptionPickerController.I.ShowPicker(
-        "Вы уверены, что хотите удалить сохранение?", new("Да", _ => SaveSlotsController.I.DeleteSave(Data), Theme.Danger), new("Нет"));
+        "Вы уверены, что хотите удалить сохранение?",
+        new("Да", _ => SaveSlotsController.I.DeleteSave(Data), Theme.Danger), new("Нет"));
 }
