@@ -20,7 +20,8 @@ public class PictureJourney
         Assert.Equal([1], Enumerable.Range(0, 4).Where(wall => app.Room.data.Walls[wall] != before[wall]));
         Assert.True(MaterialsUIController.I.isApplyToAllWalls);
         Assert.Equal([" картинка"], app.Statistics(StatisticID.ChooseWallMat));
-        app.LookAt(ObjectPlaceController.GetWorldPoint(app.Room.surfaces.walls[1].RoomObject, new(app.Room.data.Length / 2, 1.3f)));
+        app.LookAt(ObjectPlaceController.GetWorldPoint(
+            app.Room.surfaces.walls[1].RoomObject, new(app.Room.data.Length / 2, 1.3f)));
         app.Screenshot("picture-tiled");
         Assert.Equal((1, 0.5), MetresOfPicture(app));
 
@@ -46,7 +47,8 @@ public class PictureJourney
         string huge = Saved(app, "huge.jpg", jpeg);
         using (var file = File.OpenWrite(huge))
             file.SetLength(100 << 20);
-        string?[] picks = [null, Saved(app, "a.jpg", "text"u8.ToArray()), Saved(app, "cut.jpg", jpeg[..700]), huge, "/no/such", "/dev/zero"];
+        string?[] picks =
+            [null, Saved(app, "a.jpg", "text"u8.ToArray()), Saved(app, "cut.jpg", jpeg[..700]), huge, "/no/such", "/dev/zero"];
         foreach (string? pick in picks)
         {
             app.Devices.PickedFile = pick;
@@ -121,7 +123,8 @@ public class PictureJourney
     static void AssertSkyIsUp(Texture picture)
     {
         using var pixels = SKBitmap.FromImage(picture.Image);
-        var (sun, grass) = (pixels.GetPixel(pixels.Width / 5, pixels.Height / 4), pixels.GetPixel(pixels.Width / 5, pixels.Height - 5));
+        var (sun, grass) =
+            (pixels.GetPixel(pixels.Width / 5, pixels.Height / 4), pixels.GetPixel(pixels.Width / 5, pixels.Height - 5));
         Assert.True(sun is { Red: > 220, Blue: < 60 } && grass is { Red: < 100, Green: > 120 });
     }
 
@@ -134,7 +137,8 @@ public class PictureJourney
             canvas.RotateDegrees(-90);
             canvas.DrawImage(upright.Image, 0, 0, SKSamplingOptions.Default);
         }).Jpeg;
-        byte[] turnClockwise = [0xFF, 0xE1, 0, 34, .. "Exif\0\0MM"u8, 0, 42, 0, 0, 0, 8, 0, 1, 1, 0x12, 0, 3, 0, 0, 0, 1, 0, 6, 0, 0, 0, 0, 0, 0];
+        byte[] turnClockwise =
+            [0xFF, 0xE1, 0, 34, .. "Exif\0\0MM"u8, 0, 42, 0, 0, 0, 8, 0, 1, 1, 0x12, 0, 3, 0, 0, 0, 1, 0, 6, 0, 0, 0, 0, 0, 0];
         return [.. jpeg[..2], .. turnClockwise, .. jpeg[2..]];
     }
 }

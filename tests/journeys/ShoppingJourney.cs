@@ -33,7 +33,8 @@ public class ShoppingJourney
         app.Tap("Отправить");
         app.Tour("send-estimate-incomplete");
         var fields = PriceToShopUI.I.Fields;
-        Assert.Equal((false, true, true), (fields.Name.input.IsInvalid, fields.Email.input.IsInvalid, fields.Phone.input.IsInvalid));
+        Assert.Equal((false, true, true),
+            (fields.Name.input.IsInvalid, fields.Email.input.IsInvalid, fields.Phone.input.IsInvalid));
         app.Fill("+7 900 000-00-00", "+7 1");
         app.Press(Key.Tab);
         app.Press(Key.Tab);
@@ -72,7 +73,8 @@ public class ShoppingJourney
         app.Step(5);
         var stocked = all.Single(shop => shop.name == "Рулон и кисть").goods;
         var papers = DataController.I.MatDataById.Values.Where(entry => entry.OtherData.type == "wallpaper").ToList();
-        var (has, lacks) = (papers.First(paper => stocked.Contains(paper.Id)), papers.First(paper => !stocked.Contains(paper.Id)));
+        var (has, lacks) =
+            (papers.First(paper => stocked.Contains(paper.Id)), papers.First(paper => !stocked.Contains(paper.Id)));
         OpenShops(app, Goods.Room().Walls(Goods.Wallpaper(has.Id), Goods.Wallpaper(lacks.Id), Goods.Wallpaper("withdrawn")));
         Assert.Equal(["В наличии: Обои", $"В наличии: Обои({has.OtherData.custom_properties.vendor_code})"],
             Cards.Select(card => card.m_Has.Text));
@@ -149,9 +151,9 @@ public class ShoppingJourney
 
     static void AssertIsTheEstimateOnScreen(JsonNode data)
     {
-        var screen = CalculatorUI.I;
+        var (screen, room) = (CalculatorUI.I, data["room"]!);
         Assert.Equal(["Москва", screen.m_Length.Text, screen.m_Width.Text, screen.m_Heigh.Text, screen.m_Result.Text],
-            new[] { data["city"], data["room"]!["length"], data["room"]!["width"], data["room"]!["heigh"], data["materials"]!["sum"] }
+            new[] { data["city"], room["length"], room["width"], room["heigh"], data["materials"]!["sum"] }
                 .Select(text => (string)text!));
         Assert.Equal(screen.m_CellsList.Select(row => (row.m_Count.Text, row.m_ItemCost.Text, row.m_TotalCost.Text)),
             data["materials"]!["lines"]!.AsArray().Select(row => row!["line"]!)

@@ -25,7 +25,8 @@ public class SideMenuJourney
         app.Tap("Смотреть в YouTube");
         app.Back();
         var links = Settings.Current.Links;
-        Assert.Equal([links.Store, links.Telegram, "https://video.example.org/youtube"], app.Devices.Opened.Select(link => $"{link}"));
+        Assert.Equal([links.Store, links.Telegram, "https://video.example.org/youtube"],
+            app.Devices.Opened.Select(link => $"{link}"));
 
         app.Tap("Обратная связь");
         app.Tap("Отправить");
@@ -49,7 +50,8 @@ public class SideMenuJourney
             "Аня|anya@example.org|+7 1|Продаём краску|Форма обратной связи для партнеров",
         ], app.Posted("/api/feedback").Select(post => string.Join('|', post["query"]!.AsObject().Select(field => field.Value))));
         Assert.Equal(["anya@example.org", "anya@example.org"], app.Statistics(StatisticID.SendFeedBack));
-        Assert.All([StatisticID.RateApp, StatisticID.Telegram, StatisticID.HowStart], action => Assert.Single(app.Statistics(action)));
+        Assert.All([StatisticID.RateApp, StatisticID.Telegram, StatisticID.HowStart],
+            action => Assert.Single(app.Statistics(action)));
 
         app.Tap("Рассказать друзьям");
         Assert.Equal("Приложение Кварен - " + links.Store, Engine.Host.Clipboard);
@@ -97,12 +99,33 @@ public class SideMenuJourney
     }
 
     [Fact]
+    public void TheMenuLeadsToTheEffectsTheWizardAndTheStartMenu()
+    {
+        using var app = new Journey();
+        app.OpenEditor(app.SampleRoom(0));
+        app.Tap("Меню");
+        app.Tap("Эффекты");
+        Assert.Equal((true, false), (PostProcessingUIController.I.IsActive, ShareScreenUIController.I.IsActive));
+        app.Back();
+        app.Tap("Меню");
+        app.Tap("Начать комнату заново");
+        app.WaitForScene(SceneKind.Constructor);
+
+        app.OpenEditor();
+        app.Tap("Меню");
+        app.Tap("В главное меню");
+        app.WaitForScene(SceneKind.StartMenu);
+    }
+
+    [Fact]
     public void OnlyWebPagesAndPhoneNumbersAreOpened()
     {
         using var app = new Journey();
-        string?[] refused = [null, "", "file:///etc/passwd", "/bin/sh", "javascript:alert(1)", "--help", "smb://host/a", "example.org"];
+        string?[] refused =
+            [null, "", "file:///etc/passwd", "/bin/sh", "javascript:alert(1)", "--help", "smb://host/a", "example.org"];
         Array.ForEach([.. refused, "HTTPS://example.org/a b?c=\"d\"", "tel:+70005550101"], Device.OpenLink);
-        Assert.Equal(["https://example.org/a%20b?c=%22d%22", "tel:+70005550101"], app.Devices.Opened.Select(link => link.AbsoluteUri));
+        Assert.Equal(["https://example.org/a%20b?c=%22d%22", "tel:+70005550101"],
+            app.Devices.Opened.Select(link => link.AbsoluteUri));
 
         app.Devices.HasPrograms = false;
         Device.OpenLink("http://example.org/");

@@ -7,6 +7,8 @@ sealed unsafe class SdlCamera(SDL_Camera* camera) : ICameraFeed
 {
     const int BytesPerPixel = 4;
 
+    Texture? latest;
+
     public bool IsDenied => (int)SDL_GetCameraPermissionState(camera) < 0;
 
     public static SdlCamera? Open()
@@ -36,10 +38,12 @@ sealed unsafe class SdlCamera(SDL_Camera* camera) : ICameraFeed
         SDL_ReleaseCameraFrame(camera, frame);
         if (rgba == null)
             return null;
+        // The collector does not see these pixels, and would let a preview pile up gigabytes of them.
+        latest?.Image.Dispose();
         // Rows of four-byte pixels are never padded.
-        var picture = Texture.FromRgba(rgba->w, rgba->h, new((void*)rgba->pixels, rgba->w * rgba->h * BytesPerPixel));
+        latest = Texture.FromRgba(rgba->w, rgba->h, new((void*)rgba->pixels, rgba->w * rgba->h * BytesPerPixel));
         SDL_DestroySurface(rgba);
-        return picture;
+        return latest;
     }
 
     public void Dispose()

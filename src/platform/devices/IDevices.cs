@@ -20,6 +20,6 @@ public interface ICameraFeed : IDisposable
     /// <summary>True once the user or the system has refused the use of the camera.</summary>
     bool IsDenied { get; }
 
-    /// <summary>The newest picture, or null when none has come since the last call.</summary>
+    /// <summary>The newest picture, good until a newer one comes; null when none has come since the last call.</summary>
     Texture? NextFrame();
 }

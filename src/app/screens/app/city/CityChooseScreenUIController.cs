@@ -66,7 +66,8 @@ public sealed class CityChooseScreenUIController : MenuUIController<CityChooseSc
         UI.ClearList();
         UI.GenerateLine(TitleOf(""), () => SetCity(""));
         List<string> cities = [];
-        yield return ServerDataController.GetDataListByLink<string>(ServerDataController.Uri + CitiesPath, found => cities = found);
+        yield return ServerDataController.GetDataListByLink<string>(
+            ServerDataController.Uri + CitiesPath, found => cities = found);
         foreach (string city in cities.Where(city => !string.IsNullOrEmpty(city)))
         {
             UI.GenerateSeparator();
@@ -86,7 +87,7 @@ public sealed class CityChooseScreenUIController : MenuUIController<CityChooseSc
         }
         yield return WaitScreenUIController.I.SetWaitScreen(true, false);
         Hide();
-        ShopsUIController.I.currentCity = city;
-        ShopsUIController.I.RefreshShops();
+        ShopsUIController.I?.currentCity = city;
+        ShopsUIController.I?.RefreshShops();
     }
 }

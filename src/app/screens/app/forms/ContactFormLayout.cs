@@ -48,10 +48,12 @@ static class ContactFormLayout
                     Label("", TextStyle.Caption).Lines(2).Bind(out view.m_Hint)).Grow(),
                 IconButton(Icons.Close, "Закрыть", view.Close)),
             Scroll(Column(Spacing.Medium, entries)).Grow(),
-            Row(Spacing.Small, Icon(Icons.Warning, Theme.Danger), Label(complaint, TextStyle.Small with { Color = Theme.Danger }).Grow())
+            Row(Spacing.Small, Icon(Icons.Warning, Theme.Danger),
+                Label(complaint, TextStyle.Small with { Color = Theme.Danger }).Grow())
                 .Pad(Spacing.Medium, Spacing.Small).Background(Theme.DangerSoft, Sizes.SmallCorner)
                 .Hidden().Bind(out fields.m_objectMissingMessage),
-            Button("Отправить", ButtonStyle.Primary, view.TrySendMessage).Bind(out fields.m_buttonSend).Bind(out fields.m_buttonSendText)))
+            Button("Отправить", ButtonStyle.Primary, view.TrySendMessage)
+                .Bind(out fields.m_buttonSend).Bind(out fields.m_buttonSendText)))
             .With(fields);
     }
 

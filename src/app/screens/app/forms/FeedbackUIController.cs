@@ -8,13 +8,15 @@ public sealed class FeedbackUIController : ContactFormUIController<FeedbackUICon
 
     public string subject = strSubjectFeedback;
 
-    public void ShowFeedBack() => Show(strSubjectFeedback, strLabaleFeedBack, "Обратная связь", "Расскажи, что нам стоит улучшить");
+    public void ShowFeedBack() =>
+        Show(strSubjectFeedback, strLabaleFeedBack, "Обратная связь", "Расскажи, что нам стоит улучшить");
 
     public void ShowPartner() => Show(strSubjectPartner, strLabalePartner, "Стать партнером", "Для магазинов и производителей");
 
     public void SendFeedback(string message, string name, string email, string phone)
     {
-        string form = QueryText.Form(("name", name), ("email", email), ("phone", phone), ("message", message), ("subject", subject));
+        string form = QueryText.Form(
+            ("name", name), ("email", email), ("phone", phone), ("message", message), ("subject", subject));
         Post((sent, failed) => ServerDataController.SendFeedback(form.Replace("%20", "+"), sent, failed));
     }
 

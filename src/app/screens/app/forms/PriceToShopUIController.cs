@@ -26,5 +26,6 @@ public sealed class PriceToShopUIController : ContactFormUIController<PriceToSho
         static string Optional(string key, string text) => text == "" ? "" : $"\"{key}\":{Json.Write(text)},";
     }
 
-    protected override void Send(string message, string name, string email, string phone) => SendPrice(message, name, email, phone);
+    protected override void Send(string message, string name, string email, string phone) =>
+        SendPrice(message, name, email, phone);
 }

@@ -20,7 +20,8 @@ public sealed class GetImageFromLibraryTestControler : MonoSingleton<GetImageFro
         try
         {
             // A device or a pipe has no length, and reading it might never end.
-            return new FileInfo(path).Length is > 0 and <= LargestFile ? Texture.Decode(File.ReadAllBytes(path), longestSide) : null;
+            long length = new FileInfo(path).Length;
+            return length is > 0 and <= LargestFile ? Texture.Decode(File.ReadAllBytes(path), longestSide) : null;
         }
         catch (Exception exception) when (Files.IsFailure(exception))
         {

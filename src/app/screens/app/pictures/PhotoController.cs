@@ -1,6 +1,6 @@
 namespace CustomAssets.Scripts.Photo;
 
-/// <summary>Shows what the camera sees, and puts the shot on the selected wall. The camera is on only while this is shown.</summary>
+/// <summary>Shows what the camera sees, and puts the shot on the selected wall. The camera is on only meanwhile.</summary>
 public sealed class PhotoController : MenuUIController<PhotoController, PhotoUI>
 {
     ICameraFeed? camera;

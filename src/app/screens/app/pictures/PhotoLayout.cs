@@ -14,7 +14,8 @@ static class PhotoLayout
             .Tappable(ButtonStyle.Primary, view.OnClickPhoto, Sizes.Round, tintsContent: true).Bind(out view.m_Shutter);
         var page = Page(Depth.Sheet,
             Header("Картинка с камеры", view.Hide).MaxWidth(Sizes.Grid),
-            Area(Picture(corner: Sizes.Corner).Fill(Spacing.Normal).Bind(out view.m_Preview), starting.Pin(Pins.Center).Bind(out view.m_Starting))
+            Area(Picture(corner: Sizes.Corner).Fill(Spacing.Normal).Bind(out view.m_Preview),
+                starting.Pin(Pins.Center).Bind(out view.m_Starting))
                 .Grow().MaxWidth(Sizes.Grid),
             Column(Spacing.Medium, shutter, Label("Снимок ляжет на выбранную стену", TextStyle.Caption))
                 .Align(Align.Center).Pad(Spacing.Normal, 0, Spacing.Normal, Spacing.Large));

@@ -20,8 +20,10 @@ static class ShopsLayout
             EmptyNote(Icons.Shop, "Здесь магазинов с твоими товарами не нашлось. Попробуй выбрать другой город")
                 .Bind(out view.m_EmptyNote));
         return new ShopsUIController().Pair(view, Page(Depth.Sheet,
-            Header("Где купить", view.Hide, city).Pad(Spacing.Small, Spacing.Medium, Spacing.Normal, Spacing.Small).MaxWidth(Sizes.Column),
-            Scroll(Column(Spacing.None, list.Pad(Spacing.Normal, Spacing.Tight, Spacing.Normal, Spacing.Large).MaxWidth(Sizes.Column)))
+            Header("Где купить", view.Hide, city)
+                .Pad(Spacing.Small, Spacing.Medium, Spacing.Normal, Spacing.Small).MaxWidth(Sizes.Column),
+            Scroll(Column(Spacing.None,
+                list.Pad(Spacing.Normal, Spacing.Tight, Spacing.Normal, Spacing.Large).MaxWidth(Sizes.Column)))
                 .Grow().Bind(out view.m_Scroll)));
     }
 
@@ -37,7 +39,8 @@ static class ShopsLayout
                 .Pad(Spacing.Medium, Spacing.Small).Background(Theme.Success.WithAlpha(0.1f), Sizes.SmallCorner),
             Column(Spacing.None,
                 Flow(Spacing.None, Enumerable.Range(0, MostPhones).Select(i => Phone(cell, i))).Bind(out cell.m_PhoneContainer),
-                Flow(Spacing.None, Link(Icons.Globe, cell.ClickOnCite, LinkText().Bind(out cell.m_Site))).Bind(out cell.m_SiteContainer)),
+                Flow(Spacing.None, Link(Icons.Globe, cell.ClickOnCite, LinkText().Bind(out cell.m_Site)))
+                    .Bind(out cell.m_SiteContainer)),
             Row(Spacing.Small,
                 Button("На карте", ButtonStyle.Secondary, cell.ShowShopOnMap, Icons.Pin),
                 Button("Отправить расчет", ButtonStyle.Primary, cell.SendPrice, Icons.Send).Grow().Bind(out cell.m_PriceButton)))

@@ -15,7 +15,8 @@ public sealed class ShopsUICell : ImprovedBehaviour
         m_ShopInfo = shop;
         if (shop.name != "")
             m_ShopName.Text = shop.name;
-        (m_Address.Text, m_Description.Text, m_Site.Text, m_Has.Text) = (shop.address.formatted, shop.description, shop.website, goodsText);
+        (m_Address.Text, m_Description.Text, m_Site.Text, m_Has.Text) =
+            (shop.address.formatted, shop.description, shop.website, goodsText);
         m_DescriptionContainer.SetActive(shop.description != "");
         m_SiteContainer.SetActive(shop.website != "");
         SetPhone(shop.phone);
@@ -35,7 +36,8 @@ public sealed class ShopsUICell : ImprovedBehaviour
 
     public void Dial(int index)
     {
-        Device.OpenLink("tel:+" + string.Concat(m_Phone[index].Text.Where(c => c is not ('(' or ')' or '-') && !char.IsWhiteSpace(c))));
+        Device.OpenLink("tel:+" +
+            string.Concat(m_Phone[index].Text.Where(c => c is not ('(' or ')' or '-') && !char.IsWhiteSpace(c))));
         ClickOnPhone();
     }
 

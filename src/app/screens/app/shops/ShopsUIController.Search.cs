@@ -41,7 +41,8 @@ public sealed partial class ShopsUIController
         var search = new Search(currentCity);
         yield return WaitScreenUIController.I.SetWaitScreen(true, false);
         yield return search.Ask(currentGoodIds);
-        Present(search, search.Stocks.OrderByDescending(stock => stock.Kinds.Count()), stock => stock.Kinds.Select(MatTypeToShowable));
+        Present(search, search.Stocks.OrderByDescending(stock => stock.Kinds.Count()),
+            stock => stock.Kinds.Select(MatTypeToShowable));
     }
 
     /// <summary>A shop that has only some of the wallpapers names those by their vendor codes.</summary>

@@ -1,6 +1,6 @@
 namespace Korvela.Menu;
 
-/// <summary>The shops of a city that stock the estimate's goods. It lies over the estimate and takes the back key from it.</summary>
+/// <summary>The shops of a city that stock the estimate's goods. It takes the back key from the estimate.</summary>
 public sealed partial class ShopsUIController : MenuUIController<ShopsUIController, ShopsUI>
 {
     const float ToastSeconds = 2;
