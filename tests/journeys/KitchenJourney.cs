@@ -56,7 +56,7 @@ public class KitchenJourney
         AssertFinished();
 
         app.Restart(kill: true);
-        app.OpenWorkingCopy();
+        app.OpenSaved("Кухня");
         Assert.Equal(dressed, app.DescribeRoom());
         AssertFinished();
 

@@ -159,7 +159,7 @@ public sealed partial class RedactorUIController : MenuUIController<RedactorUICo
             (true, ObjectDragController.DragActionType.Place) => "Потяни предмет, чтобы передвинуть его",
             (true, ObjectDragController.DragActionType.Rotate) => "Потяни предмет, чтобы повернуть его",
             (true, _) => "Потяни окно за край, чтобы изменить размер",
-            _ when Selected is null => "Нажми на стену, пол, потолок или предмет",
+            _ when Selected is null => "Нажми на стену, пол, потолок или предмет.\nПотяни, чтобы осмотреться",
             _ when Selected.Get<RoomItem>()?.Type == RoomItemType.Baseboard => "Чтобы сменить плинтус, выбери пол и нажми «Добавить»",
             _ => "",
         });

@@ -24,7 +24,7 @@ public sealed class MaterialsCellUI : LoadedDataCellUI
             m_Preview.Color = Data.color;
             string litre = Consts.costRubLiterFormatted;
             SetCost(record.cost,
-                $"{litre} + {Consts.nameMaterialShowableCol} {$"{properties.tinting_price:F2}".RichText().Bold()} {litre}");
+                $"{litre} + {Consts.nameMaterialShowableCol} {$"{properties.tinting_price:F2}".RichText().Bold()}\u00A0{litre}");
         }
         else if (record is { type: Consts.nameMaterialDoor, texture_dimensions: var size })
         {
