@@ -26,6 +26,8 @@ if [ $# = 0 ]; then
   done
 fi
 
+# The software renderer would otherwise start a thread for every core in each of them.
+export LP_NUM_THREADS=2
 pids=()
 for i in "${!shards[@]}"; do
   dotnet test "$assembly" --filter "${shards[i]}" --blame-hang-timeout 5m --blame-hang-dump-type none \

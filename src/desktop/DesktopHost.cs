@@ -17,6 +17,7 @@ public sealed unsafe partial class DesktopHost : IHost, IDisposable
     public DesktopHost(string dataFolder, Vector2 size, string title)
     {
         DataFolder = dataFolder;
+        SDL_SetAppMetadata(title, VersionChecker.Version, "korvela");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0"u8);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);

@@ -38,4 +38,16 @@ public sealed class RoomJourneys
             Assert.Same(item.GO, SelectionManager.I.Selected?.GO);
         }
     }
+
+    [Theory]
+    [InlineData(2, 2, 2.7f)]
+    [InlineData(40, 40, 10)]
+    public void TheSmallestAndTheLargestRoomOpenOnACornerFromFloorToCeiling(float length, float width, float height)
+    {
+        using var app = new Journey(inWindow: true);
+        app.OpenEditor(Goods.Room(length, width, height).Item(RoomItemType.Door, 1).Item(RoomItemType.Window, 2));
+        app.Tour($"room-{length}x{width}");
+        foreach (float y in new[] { 0, height })
+            Assert.InRange(MainCamera.I.Camera.WorldToScreen(new(length / 2, y, width / 2)).Y / Journey.Landscape.Y, 0.05, 0.95);
+    }
 }

@@ -9,8 +9,6 @@ public sealed class Curve(params Curve.Key[] keys)
 
     public static Curve EaseInOut { get; } = new(new Key(0, 0), new Key(1, 1));
 
-    public static Curve EaseOut { get; } = new(new Key(0, 0, 3), new Key(1, 1));
-
     public static Curve Zero { get; } = new(new Key(0, 0));
 
     public float Evaluate(float time)

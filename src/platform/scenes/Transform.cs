@@ -55,8 +55,6 @@ public sealed class Transform
     public Vector3 InverseTransformPoint(Vector3 point) =>
         Matrix4x4.Invert(LocalToWorld, out var inverse) ? Vector3.Transform(point, inverse) : Vector3.Zero;
 
-    public Vector3 InverseTransformDirection(Vector3 direction) => Quaternion.Inverse(Rotation).Turn(direction);
-
     /// <summary>Sets the local pose that will look unchanged under another parent.</summary>
     internal void KeepWorldPoseUnder(Transform? parent)
     {

@@ -80,8 +80,7 @@ public static class Ui
             : Window;
         if (rect.ClipsChildren)
         {
-            using var outline = new SKRoundRect(SKRect.Create(size.X, size.Y), rect.ClipRadius);
-            canvas.ClipRoundRect(outline, antialias: rect.ClipRadius > 0);
+            canvas.ClipRect(SKRect.Create(size.X, size.Y));
             visible = visible.Intersect(new Rect(Vector2.Zero, size));
         }
         foreach (var child in ChildrenNear(rect, visible))

@@ -41,9 +41,6 @@ public sealed partial class UiRect : Component
     /// <summary>Cuts off what lies outside, for drawing and for the pointer.</summary>
     public bool ClipsChildren { get; set => Repaint(ref field, value); }
 
-    /// <summary>Rounds the cut.</summary>
-    public float ClipRadius { get; set => Repaint(ref field, value); }
-
     /// <summary>
     /// The place in the parent that the last layout pass gave; <see cref="Ui.UpdateLayout"/> brings it up to date.
     /// </summary>

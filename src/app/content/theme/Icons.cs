@@ -6,9 +6,7 @@ public static class Icons
     // Getting around
     public static readonly VectorIcon Back = new("M19 12H5M11 6l-6 6 6 6");
     public static readonly VectorIcon Forward = new("M5 12h14M13 6l6 6-6 6");
-    public static readonly VectorIcon ChevronLeft = new("M14.5 6l-6 6 6 6");
     public static readonly VectorIcon ChevronRight = new("M9.5 6l6 6-6 6");
-    public static readonly VectorIcon ChevronUp = new("M6 14.5l6-6 6 6");
     public static readonly VectorIcon ChevronDown = new("M6 9.5l6 6 6-6");
     public static readonly VectorIcon Close = new("M6 6l12 12M18 6L6 18");
     public static readonly VectorIcon Menu = new("M4 7h16M4 12h16M4 17h16");
@@ -78,7 +76,6 @@ public static class Icons
     public static readonly VectorIcon Phone = new("M4 5.5L8 4l2.5 4.5-2 2q1.7 3.3 5 5l2-2L20 16l-1.5 4C11 20 4 13 4 5.5z");
     public static readonly VectorIcon Globe = new(
         "M3 12a9 9 0 1 0 18 0a9 9 0 1 0 -18 0M3 12h18M12 3c-5 5-5 13 0 18 5-5 5-13 0-18");
-    public static readonly VectorIcon Mail = new("M5 5h14q2 0 2 2v10q0 2 -2 2h-14q-2 0 -2 -2v-10q0 -2 2 -2zM4 7l8 6 8-6");
     public static readonly VectorIcon Chat = new("M4 5h16v11h-9l-4 4v-4H4z");
     public static readonly VectorIcon Folder = new("M3 19V5h6l2 3h10v11z");
     public static readonly VectorIcon History = new("M3 12a9 9 0 1 0 18 0a9 9 0 1 0 -18 0M12 7v5l3.5 2");

@@ -111,6 +111,6 @@ public sealed record ButtonStyle(Color Fill, Color Ink, Color Border = default, 
 
     Color Shaded(float amount) =>
         Fill.A == 0
-            ? Theme.Text.WithAlpha(amount)
-            : Color.Lerp(Fill, Theme.Text, Ink == Theme.TextOnAccent ? amount * 2.5f : amount);
+            ? Theme.AccentStrong.WithAlpha(amount * 1.5f)
+            : Color.Lerp(Fill, Ink == Theme.TextOnAccent ? Theme.Text : Theme.Accent, amount * 2.5f);
 }

@@ -26,9 +26,6 @@ public static partial class Modifiers
         /// <summary>A white card that lies over the room or over a dimmed screen.</summary>
         public SceneObject Floating() => widget.Background(Theme.Card).Shadow(Theme.Floating);
 
-        public SceneObject Clip(float corner = 0) =>
-            widget.Do(() => (widget.Rect!.ClipsChildren, widget.Rect.ClipRadius) = (true, Units(corner)));
-
         /// <summary>A label ends in an ellipsis after this many lines.</summary>
         public SceneObject Lines(int most) => widget.Do(() => widget.Get<UiLabel>()?.MaxLines = most);
 

@@ -71,7 +71,9 @@ public sealed class CameraController : MonoSingleton<CameraController>, IEventHa
         m_CamHolder.TR.Position = new Vector3(0, height, 0);
         distLimitAbs = (size / 2 + new Vector3(0, Math.Abs(height - size.Y / 2), 0)).Length();
         m_Rot = new Vector3(7, float.RadiansToDegrees(MathF.Atan2(size.X, size.Z)) * 0.85f, 0);
-        m_WantedDist = new Vector2(size.X, size.Z).Length() * 0.3f;
+        float diagonal = size.ToV2_xz().Length();
+        m_WantedDist = diagonal * 0.3f;
+        GO.FindBelow<VirtualCamera>()!.Widen(size.Y, diagonal / 2 + m_WantedDist);
         Control();
     }
 

@@ -7,6 +7,14 @@ public sealed class VirtualCamera : Listed<VirtualCamera>
 
     /// <summary>From corner to corner, in degrees, so that a wide window and a tall one show equally much.</summary>
     public float DiagonalFieldOfView = 95;
+
+    /// <summary>In a small room, takes a lens wide enough to hold a corner from floor to ceiling in a landscape window.</summary>
+    public void Widen(float height, float distance)
+    {
+        const float diagonalOverHeight = 2.6f, widest = 120;
+        float needed = 2 * float.RadiansToDegrees(MathF.Atan(diagonalOverHeight * height / 2 / distance));
+        DiagonalFieldOfView = Math.Clamp(needed, DiagonalFieldOfView, widest);
+    }
 }
 
 /// <summary>Keeps the camera on its object at the running <see cref="VirtualCamera"/>.</summary>
