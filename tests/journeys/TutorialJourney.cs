@@ -12,10 +12,16 @@ public sealed class TutorialJourney
     [Fact]
     public void ANewUserIsLedFromTheSlidesToTheShopsAndNeverAgain()
     {
-        using var app = new Journey(inWindow: true, firstLaunch: true, prepare: _ => PostProcessingUIController.FX = false);
+        using var app = new Journey(inWindow: true, firstLaunch: true);
         List<string> seen = [];
         Assert.False(app.Shows("Пропустить обучение"));
-        app.OpenStartMenu();
+        for (int slide = 1; slide < 4; slide++)
+        {
+            app.Tap("Далее");
+            app.Pause(1);
+        }
+        app.Tap("Начать");
+        app.WaitForScene(SceneKind.StartMenu);
         Look("start-greeting");
         app.Tap("Начать обучение");
         app.Find("Москва");
@@ -119,6 +125,61 @@ public sealed class TutorialJourney
         Assert.Equal(hasOpenings, tried.Contains("moveDoorEnd"));
         Assert.Equal(hasOpenings, tried.Contains("moveWindowEnd"));
         AssertFree(app);
+    }
+
+    [Theory]
+    [InlineData(11)]
+    [InlineData(12)]
+    public void RandomTapsDragsAndReshapesNeverStrandTheUser(int seed)
+    {
+        var random = new Random(seed);
+        using var app = new Journey(prepare: _ => Completed("initialization", "constructor"));
+        app.OpenEditor(app.SampleRoom(seed % 8));
+        HashSet<string> shaken = [];
+        for (int moves = 0; !BackKeyController.I.Enabled; moves++)
+        {
+            Assert.True(moves < 400, $"Seed {seed}: the tour does not end.");
+            if (app.AwaitHint() is var state && (state == "end" || !shaken.Add(state)))
+            {
+                app.FollowHint();
+                continue;
+            }
+            for (int i = 0; i < 6; i++)
+            {
+                var (from, to) = (AnyPoint(), AnyPoint());
+                if (random.Next(8) == 0)
+                    app.Reshape(random.GetItems([Journey.Landscape, Journey.Portrait, new(450, 600), new(700, 600)], 1)[0]);
+                else if (random.Next(4) == 0)
+                    app.Drag(from, to);
+                else if (Ui.WidgetAt(from)?.FindAbove<UiButton>()?.Object.Name is not ("Пропустить обучение" or "Готово"))
+                    app.TapAt(from);
+            }
+            // The colours come with no hint.
+            app.Pause(2);
+            if (MaterialsUIController.I.IsActive && MaterialsUI.I.IsShowingColors)
+                app.Tap("Закрыть");
+        }
+        AssertFree(app);
+
+        Vector2 AnyPoint() => Engine.Host.ScreenSize * new Vector2(random.NextSingle(), random.NextSingle());
+    }
+
+    [Fact]
+    public void AStrayedViewIsTurnedBackAndAHiddenDoorIsSelectedForTheUser()
+    {
+        using var app = new Journey(prepare: _ => Completed("initialization", "constructor"));
+        app.CreateRoom("Комната", doors: [0]);
+        app.FollowHintsTo("clickWall");
+        app.Tap("Позже");
+        Assert.Equal("clickDoor", app.AwaitHint());
+        app.Pause(1);
+        app.LookAt(new Vector3(10, 1, 0));
+        Assert.Empty(app.Hint!.Targets);
+        Assert.Equal("clickDoor", app.AwaitHint());
+
+        var door = TutorialRedactor.GetAllWallRIByType(RoomItemType.Door)[0];
+        door.GO.FindAllBelow<BoxCollider>().ForEach(collider => collider.Enabled = false);
+        app.WaitUntil("the tour to go on", () => app.TutorialState == "clickDoorMatBtn");
     }
 
     [Fact]

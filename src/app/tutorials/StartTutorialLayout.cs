@@ -14,13 +14,14 @@ static class StartTutorialLayout
     public static SceneObject Build()
     {
         var tutorial = new TutorialInitialization();
-        var greeting = Screen(Depth.Tutorial, Dialog(null,
-            Badge(Icons.Sparkles, 64).AlignSelf(Align.Center),
-            Label("Давай сделаем первую комнату!", TextStyle.Title).Centered(),
-            Label("Подсказки проведут тебя от размеров до готовой сметы. Это займёт несколько минут.", TextStyle.Muted).Centered(),
-            Column(Spacing.Small,
-                Button("Начать обучение", ButtonStyle.Primary, tutorial.IntroContinue),
-                Button("Пропустить обучение", ButtonStyle.Quiet, tutorial.SkipTutorial)))).Hidden();
+        var words = Column(Spacing.Medium,
+            Label("Давай сделаем первую комнату!", TextStyle.Title),
+            Label("Подсказки проведут тебя от размеров до готовой сметы. Это займёт несколько минут.", TextStyle.Muted),
+            Area().Height(Spacing.Tight),
+            Button("Начать обучение", ButtonStyle.Primary, tutorial.IntroContinue, Icons.Sparkles),
+            Button("Пропустить обучение", ButtonStyle.Outline, tutorial.SkipTutorial));
+        var picture = Drawing((canvas, size) => Illustrations.FurnishedRoom(canvas, size, 1));
+        var greeting = Page(Depth.Tutorial, Spread(picture, words).Grow()).Hidden();
         return new SceneObject("Start",
             new SceneObject("Intro", greeting).With(tutorial, new EveryFrame(() => greeting.SetActive(IsAtStartMenu))),
             Help(tutorial).Bind(out tutorial.cityTutObj));

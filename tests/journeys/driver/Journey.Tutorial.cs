@@ -39,6 +39,9 @@ public sealed partial class Journey
             else
                 TapAt(area.Center);
             Pause(0.1f);
+            // A painted wall opens on the colours, which come with no hint.
+            if (MaterialsUIController.I.IsActive && MaterialsUI.I.IsShowingColors)
+                Tap(MaterialsUI.I.m_ColorCellsRoot.Children[^1]);
             AwaitHint();
         }
     }

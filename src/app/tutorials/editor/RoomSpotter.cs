@@ -4,25 +4,33 @@ namespace Korvela.Menu;
 sealed class RoomSpotter
 {
     const int Samples = 17, RestFrames = 3, FramesPerLook = 20;
-    const float EdgeMargin = 40, CardMargin = 64, SpotRadius = 2;
+    const float EdgeMargin = 40, CardMargin = 64, SpotRadius = 2, SearchSeconds = 2;
 
     List<SelectableObject> targets = [];
     UiRect? card;
     (Vector3, Quaternion, Vector2) view;
     long nextLook;
+    double movedAt;
     Rect? spot;
+
+    /// <summary>The view has been at rest for a while, with none of the objects in it.</summary>
+    public bool HasLostSight => spot is null && Clock.RealTime - movedAt > SearchSeconds;
 
     static SceneCamera Camera => MainCamera.I.Camera;
 
     /// <param name="message">The place is sought clear of it.</param>
-    public void Seek(List<SelectableObject> objects, UiRect message) => (targets, card, view) = (objects, message, default);
+    public void Seek(List<SelectableObject> objects, UiRect message) =>
+        (targets, card, view, movedAt) = (objects, message, default, Clock.RealTime);
+
+    /// <summary>Whether the view has stayed as it is since that time.</summary>
+    public bool RestsSince(double time) => movedAt <= time;
 
     /// <summary>Null while the view or an item moves, and when none of the objects is in sight.</summary>
     public Rect? Spot()
     {
         var now = (Camera.Transform.Position, Camera.Transform.Rotation, Engine.Host.ScreenSize);
         if (now != view || ObjectDragController.I.isDragging)
-            (view, spot, nextLook) = (now, null, Clock.Frame + RestFrames);
+            (view, spot, nextLook, movedAt) = (now, null, Clock.Frame + RestFrames, Clock.RealTime);
         else if (Clock.Frame >= nextLook)
             (spot, nextLook) = (Look(), Clock.Frame + FramesPerLook);
         return spot;
@@ -33,7 +41,7 @@ sealed class RoomSpotter
         var (screen, covered) = (new Rect(Vector2.Zero, Engine.Host.ScreenSize).Inflate(-EdgeMargin), card!.ScreenRect.Inflate(CardMargin));
         var hits = Enumerable.Range(0, Samples * Samples)
             .Select(i => screen.Min + screen.Size * new Vector2(i % Samples, i / Samples) / (Samples - 1))
-            .Where(point => !covered.Contains(point) && Ui.WidgetAt(point) is null)
+            .Where(point => !covered.Contains(point))
             .Select(point => (Point: point, Target: TargetAt(point))).Where(hit => hit.Target is not null);
         // The middle of the object that fills most of the view, so that a tap near the arrow reaches it too.
         if (hits.GroupBy(hit => hit.Target, hit => hit.Point).MaxBy(group => group.Count()) is not { } points)

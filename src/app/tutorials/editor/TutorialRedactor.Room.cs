@@ -3,7 +3,7 @@ namespace Korvela.Menu;
 // What the tour does to the room: the selection, the blinking and the camera.
 public sealed partial class TutorialRedactor
 {
-    const float ItemTurnSeconds = 1.5f, SurfaceTurnSeconds = 0.8f;
+    const float ItemTurnSeconds = 1.5f, SurfaceTurnSeconds = 0.8f, TurnSlackSeconds = 0.3f;
 
     readonly RoomSpotter spotter = new();
 
@@ -16,6 +16,8 @@ public sealed partial class TutorialRedactor
         m_UnscaledDeltaTime = true,
         Enabled = false,
     };
+
+    double turnEndsAt;
 
     static RoomObject Room => RoomGenerator.I.RoomObj;
 
@@ -99,8 +101,18 @@ public sealed partial class TutorialRedactor
             Keep(subjects.Find(subject => subject == (Selection.Selected ?? Selection.LastSelected)) ?? subjects[0]);
     }
 
+    /// <summary>Turns a view that has strayed back. What even the tour's own turn does not show, it selects for the user.</summary>
+    void FindSubjectsAgain()
+    {
+        if (spotter.RestsSince(turnEndsAt))
+            Step.Subjects!()[0].Select();
+        else
+            Offer(Step.Subjects!());
+    }
+
     void Offer(List<SelectableObject> subjects)
     {
+        turnEndsAt = Clock.RealTime + ItemTurnSeconds + TurnSlackSeconds;
         if (subjects[0].Get<RoomSurfaceObject>() is { } surface)
         {
             Selection.LimitSelectionToSurfType(surface.Type);
@@ -112,6 +124,7 @@ public sealed partial class TutorialRedactor
             Selection.LimitSelectionToRoomItemType(type);
             RotateToClosestRIT(type);
         }
+        ClearBlinking();
         SetBlinking(subjects);
         spotter.Seek(subjects, currState!.Panel.Card);
     }

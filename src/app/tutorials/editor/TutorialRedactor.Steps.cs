@@ -67,7 +67,7 @@ public sealed partial class TutorialRedactor
         Confirm("confirmFloorMat", "Нравится? Нажми «Выбрать», и покрытие ляжет на пол.", "pickFloorMat", "clickWall"),
 
         Tap("clickWall", "Отличный пол! Теперь нажми на любую стену.", "clickFloor", Walls, "wallSelected", "clickWallMatBtn")
-            with { Button = ("К дверям", SkipWallsAndRoof) },
+            with { Button = ("Позже", SkipWallsAndRoof) },
         // A painted wall opens on the colours, past the kinds of finish.
         Press("clickWallMatBtn", "Нажми «Материал», чтобы подобрать отделку стены.", "clickWall", Walls, Editor.m_BtnMaterial,
             ("clickMaterialBtn", null), ("wallSubcatShown", "pickWallType"), ("colorGridShown", "pickWallType"),
@@ -140,7 +140,7 @@ public sealed partial class TutorialRedactor
             ("clickCalcBtn", "clickBuyWhere")),
         new("clickBuyWhere", "Здесь все материалы, их количество и цена. Нажми «Где купить».", "clickCalcBtn")
         {
-            Lifts = () => [CalculatorUI.I.m_ShopsButton, CalculatorUI.I.m_Scroll.Object, CalculatorUI.I.m_Result.Object.Parent!],
+            Lifts = () => [CalculatorUI.I.m_ShopsButton, CalculatorUI.I.m_Scroll.Object, CalculatorUI.I.m_Result.Object],
             On = [("shopListShown", "chooseShop")],
         },
         new("chooseShop", "В этих магазинах есть твои товары. Нажми «Отправить расчет»: сейчас это только проба.", "clickBuyWhere")

@@ -133,6 +133,8 @@ public sealed partial class TutorialRedactor() : TutorialScenario(TutorialContro
         lostFor = isLost ? lostFor + TimeManager.UnscaledDeltaTime : 0;
         if (lostFor > PatienceSeconds)
             ShowStateDelayed(currState!);
+        else if (Step.Screen == TourScreen.Tapping && !IsBusy && spotter.HasLostSight)
+            FindSubjectsAgain();
     }
 
     static void SetEditing(bool state)
@@ -170,7 +172,7 @@ public sealed partial class TutorialRedactor() : TutorialScenario(TutorialContro
         foreach (var step in steps.Values)
         {
             var panel = AddState(step.Name, TutorialLayout.Panel(step.Text, step.Button)).Panel;
-            if (step.Screen is TourScreen.Tapping or TourScreen.Dragging)
+            if (step.Screen == TourScreen.Tapping || step.Button is not null)
                 panel.Dock = step.Name == "clickRoof" ? Pins.Bottom : Pins.Top;
         }
         GO.Add(greenBlink);

@@ -17,6 +17,7 @@ static class TutorialLayout
         var layers = Area(
             darkening.With(new UiGroup()).Hidden().Bind(out overlay.m_Darkening),
             Area().Bind(out overlay.m_Container),
+            Arrow().Hidden().Bind(out overlay.handPointer).Bind(out overlay.handLinesImg),
             Message(Pins.Top).Bind(out overlay.m_GOMessageTop).Bind(out overlay.m_TextMessageTop),
             Message(Pins.Bottom).Bind(out overlay.m_GOMessageBottom).Bind(out overlay.m_TextMessageBottom));
         return new SceneObject("Tutorials",
@@ -67,8 +68,8 @@ static class TutorialLayout
     }
 
     /// <summary>Stands a widget on a place of the screen.</summary>
-    public static void Put(UiRect widget, Rect place) =>
-        widget.Anchoring = Anchoring.At(Vector2.Zero, widget.Parent!.ScreenToLocal(place.Min), place.Size * UiRect.UnitsPerPixel);
+    public static void Put(UiRect widget, Rect place) => widget.Anchoring =
+        new(Vector2.Zero, Vector2.Zero, Pins.Center, widget.Parent!.ScreenToLocal(place.Center), place.Size * UiRect.UnitsPerPixel);
 
     static SceneObject Message(Vector2 edge) =>
         Stack(Label("", TextStyle.Strong).Centered()).Pad(Spacing.Normal).Floating().MaxWidth(Sizes.Dialog).Pin(edge, Spacing.Normal).Hidden();

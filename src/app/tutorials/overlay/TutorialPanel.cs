@@ -61,7 +61,7 @@ public sealed class TutorialPanel : ImprovedBehaviour
         overlay.KeepListsBelow(listTop);
         TutorialLayout.Put(Card, card);
         Targets = aims.ConvertAll(aim => aim with { Height = Math.Min(aim.Height, listTop - aim.Y) });
-        SetArrows(card);
+        SetArrows(card, lifted);
     }
 
     /// <summary>The best first.</summary>
@@ -74,7 +74,7 @@ public sealed class TutorialPanel : ImprovedBehaviour
         return (Dock is { } dock ? [Pinned(room, size, dock)] : beside).Concat(edges.Select(pin => Pinned(room, size, pin)));
     }
 
-    void SetArrows(Rect card)
+    void SetArrows(Rect card, List<Rect> lifted)
     {
         while (arrows.Count < Targets.Count)
             arrows.Add(Card.Object.Parent!.AddChild(TutorialLayout.Arrow()));
@@ -83,13 +83,17 @@ public sealed class TutorialPanel : ImprovedBehaviour
             if (!arrow.SetActive(i < Targets.Count).IsActive)
                 continue;
             var aim = Targets[i];
-            var way = card.Max.X <= aim.X && card.Y < aim.Max.Y && aim.Y < card.Max.Y ? Vector2.UnitX
-                : card.X >= aim.Max.X && card.Y < aim.Max.Y && aim.Y < card.Max.Y ? -Vector2.UnitX
-                : card.Center.Y > aim.Center.Y ? -Vector2.UnitY : Vector2.UnitY;
-            var side = new Vector2(TutorialLayout.ArrowSize);
-            var middle = aim.Center - way * (aim.Size + new Vector2(ArrowRoom)) / 2;
-            TutorialLayout.Put(arrow.Rect!, new Rect(middle - side / 2, side));
+            bool isLevel = card.Y < aim.Max.Y && aim.Y < card.Max.Y;
+            var way = isLevel ? new Vector2(Math.Sign(aim.Center.X - card.Center.X), 0) : new(0, Math.Sign(aim.Center.Y - card.Center.Y));
+            // From the side rather than across another lifted widget.
+            var (others, fromLeft) = (lifted.Where(area => !area.Contains(aim.Center)), ArrowPlace(aim, Vector2.UnitX));
+            if (Covered(ArrowPlace(aim, way), others) > 0 && Covered(fromLeft, others) == 0 && fromLeft.X > 0)
+                way = Vector2.UnitX;
+            TutorialLayout.Put(arrow.Rect!, ArrowPlace(aim, way));
             arrow.Transform.LocalRotation = Rotations.Euler(0, 0, float.RadiansToDegrees(MathF.Atan2(way.Y, way.X)));
         }
+
+        static Rect ArrowPlace(Rect aim, Vector2 way) =>
+            new Rect(aim.Center - way * (aim.Size + new Vector2(ArrowRoom)) / 2, Vector2.Zero).Inflate(TutorialLayout.ArrowSize / 2);
     }
 }

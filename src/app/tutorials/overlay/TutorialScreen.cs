@@ -9,8 +9,13 @@ public sealed partial class TutorialScreen : MonoSingleton<TutorialScreen>
     public UiLabel m_TextMessageTop = null!, m_TextMessageBottom = null!;
     public SceneObject m_Darkening = null!, m_Container = null!, screenSkipTutorial = null!;
     public UiRect darkenerLeft = null!, darkenerRight = null!, darkenerTop = null!, darkenerBot = null!;
+    public UiRect handPointer = null!;
+    public UiImage handLinesImg = null!;
+    public UiRect? testTransform;
 
     UiRect? m_currentHighlight;
+
+    public Color HandLinesColor { get => handLinesImg.Color; set => handLinesImg.Color = value; }
 
     public bool IsDarkiningActive => m_Darkening.IsActive;
 
@@ -58,6 +63,8 @@ public sealed partial class TutorialScreen : MonoSingleton<TutorialScreen>
         SetDarkeningRectangleHole(point.hole);
         ShowMessage(point.messageText, point.messagePos);
     }
+
+    public void ShowItemTest() => ShowRTThroughDarkening(testTransform);
 
     public void DarkenAll() => SetDarkeningRectangleHole(null);
 
