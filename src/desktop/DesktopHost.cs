@@ -43,7 +43,10 @@ public sealed unsafe partial class DesktopHost : IHost, IDisposable
         Measure();
         SDL_SetWindowMinimumSize(window, (int)(LeastWidth * pointsPerPixel), (int)(LeastHeight * pointsPerPixel));
         if (pointsPerPixel != 1)
+        {
             Resize(size);
+            SDL_SetWindowPosition(window, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+        }
     }
 
     public string DataFolder { get; }
