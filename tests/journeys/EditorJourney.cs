@@ -64,6 +64,58 @@ public class EditorJourney
         Assert.Equal((false, MaterialType.Laminate), (room.hasBaseboard, room.data.Floor!.Type));
     }
 
+    [Fact]
+    public void TheRingNamesWhatIsLeftUntilTheRoomIsComplete()
+    {
+        using var app = new Journey();
+        var dressed = Goods.Dressed("Образец").Furnished(("chair", 4, 1, 0));
+        dressed.ListRoomItemInfo[0].position = new Vector2(2, 1.4f);
+        var surfaces = app.OpenEditor(dressed).surfaces;
+        AssertRing("83%", "Выбери модель для каждого окна");
+        app.Command(surfaces.walls[2].Items[0], "Модель", "Двустворчетое");
+        AssertRing("92%", "Поставь хотя бы три предмета мебели");
+        app.Command(surfaces.walls[3], "Добавить", "Мебель", "Телевизор");
+        AssertRing("100%", "Комната заполнена");
+        app.Command(surfaces.walls[0].Items[0], "Очистить");
+        AssertRing("92%", "Выбери модель для каждой двери");
+        app.Command(surfaces.walls[1], "Очистить");
+        AssertRing("83%", "Подбери обои или краску для всех стен");
+        app.Tap("Отменить");
+        AssertRing("92%", "Выбери модель для каждой двери");
+
+        void AssertRing(string share, string tip)
+        {
+            app.Tap("Готовность");
+            app.Pause(1);
+            Assert.Equal((share, true), (IndicatorFillUI.I.fillTMP.Text, app.CanTap(tip)));
+            app.Pause(2.5f);
+            Assert.False(app.CanTap(tip));
+        }
+    }
+
+    [Fact]
+    public void AnOpenPanelTakesTheButtonsAwayAndTheBackKeyReturnsThem()
+    {
+        using var app = new Journey();
+        var surfaces = app.OpenEditor(Goods.Dressed("Образец")).surfaces;
+        foreach (var (target, buttons) in new (Component, string[])[]
+        {
+            (surfaces.roof, ["Материал"]), (surfaces.walls[2].Items[0], ["Модель"]), (surfaces.floor, ["Добавить", "Мебель"]),
+            (surfaces.walls[1], ["Покрасить"]), (surfaces.floor, ["Смета"]),
+        })
+        {
+            app.Command(target, buttons);
+            app.Pause(0.5f);
+            Assert.False(app.CanTap("Размеры") || CameraController.I.CanControl, buttons[^1]);
+            app.Back();
+            app.Find("Размеры");
+            Assert.True(CameraController.I.CanControl);
+        }
+        app.Back();
+        app.WaitForScene(SceneKind.Constructor);
+        app.WaitForText("Где окна?");
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
