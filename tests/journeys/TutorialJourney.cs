@@ -229,6 +229,29 @@ public sealed class TutorialJourney
         app.WaitForScene(SceneKind.Constructor);
     }
 
+    [Theory]
+    [InlineData("pickFloorType")]
+    [InlineData("pickFloorMat")]
+    [InlineData("clickDoorMatBtn")]
+    [InlineData("clickBuyWhere")]
+    public void WhenTheBackendGoesAwayMidwayAHintComesBack(string state)
+    {
+        using var app = new Journey(prepare: _ => Completed("initialization", "constructor"));
+        app.CreateRoom("Комната", doors: [0]);
+        app.FollowHintsTo(state);
+        app.Backend.Faults = _ => DemoFault.Drop;
+        app.Tap(TutorialScreen.I.LiftedItems.First().Object.FindBelow<UiButton>()!.Object);
+        app.Pause(1);
+        app.Settle();
+        if (new[] { "OK", "Закрыть" }.FirstOrDefault(app.CanTap) is { } dismiss)
+            app.Tap(dismiss);
+        AssertClear(app, app.AwaitHint());
+        app.SkipTutorial();
+        app.Pause(1);
+        Assert.Null(app.Hint);
+        Assert.True(BackKeyController.I.Enabled && !TutorialScreen.I.IsDarkiningActive);
+    }
+
     [Fact]
     public void TheWizardIsWalkedBothWaysAndCanBeSkipped()
     {
@@ -295,7 +318,8 @@ public sealed class TutorialJourney
             return;
         var card = hint.Card.ScreenRect;
         Assert.Equal(card, card.Intersect(new Rect(Vector2.Zero, Engine.Host.ScreenSize)));
-        var offered = TutorialScreen.I.LiftedItems.Where(item => TutorialScreen.I.PlaceOf(item) is not null).Select(item => item.ScreenRect);
+        var offered = TutorialScreen.I.LiftedItems.Where(item => TutorialScreen.I.PlaceOf(item) is not null)
+            .Select(item => item.ScreenRect);
         Assert.All(hint.Targets.Concat(offered), area => Assert.False(card.Overlaps(area), $"{state}: {card} covers {area}."));
     }
 
@@ -303,7 +327,8 @@ public sealed class TutorialJourney
     {
         Assert.Null(app.Hint);
         Assert.False(TutorialScreen.I.IsDarkiningActive);
-        Assert.True(BackKeyController.I.Enabled && UndoController.I.isAddAllowed && RedactorUI.I.m_BtnPurify.Get<UiButton>()!.Interactable);
+        Assert.True(BackKeyController.I.Enabled && UndoController.I.isAddAllowed &&
+            RedactorUI.I.m_BtnPurify.Get<UiButton>()!.Interactable);
         Assert.True(app.CanTap("Меню"));
     }
 }

@@ -9,7 +9,8 @@ public sealed class TutorialScreenTests
     {
         using var app = new Journey();
         var (overlay, taps) = (TutorialScreen.I, new List<string>());
-        var (first, lifted, last, hidden) = (Key("Первая"), Key("Поднятая").Grow(), Key("Последняя"), Key("Скрытая").Pin(Pins.Top));
+        var (first, lifted, last, hidden) =
+            (Key("Первая"), Key("Поднятая").Grow(), Key("Последняя"), Key("Скрытая").Pin(Pins.Top));
         var row = Row(Spacing.Small, first, lifted, last);
         Page(Depth.Sheet, Spacer(), row, hidden).Spawn();
         app.Reshape(Journey.Portrait);

@@ -143,5 +143,6 @@ public sealed class TutorialConstructor() : TutorialScenario(TutorialController.
 
     /// <summary>Where nothing more can be placed, the user may go on without.</summary>
     void OfferNextForItems() =>
-        SetShowItem(BtnNext, Slots.FindItemByType(Slots.m_ItemType) is not null || Slots.FindItemByType(RoomItemType.None) is null);
+        SetShowItem(BtnNext, Slots.FindItemByType(Slots.m_ItemType) is not null ||
+            Slots.FindItemByType(RoomItemType.None) is null);
 }

@@ -1,6 +1,9 @@
 namespace Korvela.Menu;
 
-/// <summary>The greeting at the start menu, and after it a hint that blocks nothing: first at the cities, then at a new room.</summary>
+/// <summary>
+/// The greeting at the start menu, and after it a hint that blocks nothing: first at the cities, then at a new
+/// room.
+/// </summary>
 public sealed class TutorialInitialization : ImprovedBehaviour
 {
     public SceneObject cityTutObj = null!;

@@ -18,7 +18,8 @@ public sealed class TutorialState(string name, TutorialPanel panel)
 }
 
 /// <summary>A tutorial that lives in the scene it guides through. While it runs, the back key does nothing.</summary>
-public abstract class TutorialScenario(string m_ScriptName) : ImprovedBehaviour, IEventHandler<TutorialEvent>, IEventHandler<ITutorialEvent>
+public abstract class TutorialScenario(string m_ScriptName)
+    : ImprovedBehaviour, IEventHandler<TutorialEvent>, IEventHandler<ITutorialEvent>
 {
     public readonly List<TutorialState> states = [];
 

@@ -6,18 +6,22 @@ public sealed partial class Journey
     public string TutorialState => TutorialController.I.currentTutorialStateName;
 
     /// <summary>The message that a tutorial shows.</summary>
-    public TutorialPanel? Hint => Widgets.Select(widget => widget.Get<TutorialPanel>()).FirstOrDefault(panel => panel is not null);
+    public TutorialPanel? Hint =>
+        Widgets.Select(widget => widget.Get<TutorialPanel>()).FirstOrDefault(panel => panel is not null);
 
     /// <summary>Waits until a tutorial shows a state with an arrow or a button that leads on, and names that state.</summary>
     public string AwaitHint()
     {
         Settle();
         WaitUntil("a hint", () => !IsWaiting && TutorialState != "" &&
-            (Hint!.Targets.Count > 0 || Hint.Card.Object.FindAllBelow<UiLabel>().Exists(label => label.Text is "Дальше" or "Готово")));
+            (Hint!.Targets.Count > 0 ||
+            Hint.Card.Object.FindAllBelow<UiLabel>().Exists(label => label.Text is "Дальше" or "Готово")));
         return TutorialState;
     }
 
-    /// <summary>Does what the editor tour's state asks, by its arrows and its buttons alone, until another state is shown.</summary>
+    /// <summary>
+    /// Does what the editor tour's state asks, by its arrows and its buttons alone, until another state is shown.
+    /// </summary>
     public void FollowHint()
     {
         string state = AwaitHint();

@@ -38,7 +38,8 @@ sealed class RoomSpotter
 
     Rect? Look()
     {
-        var (screen, covered) = (new Rect(Vector2.Zero, Engine.Host.ScreenSize).Inflate(-EdgeMargin), card!.ScreenRect.Inflate(CardMargin));
+        var (screen, covered) =
+            (new Rect(Vector2.Zero, Engine.Host.ScreenSize).Inflate(-EdgeMargin), card!.ScreenRect.Inflate(CardMargin));
         var hits = Enumerable.Range(0, Samples * Samples)
             .Select(i => screen.Min + screen.Size * new Vector2(i % Samples, i / Samples) / (Samples - 1))
             .Where(point => !covered.Contains(point))
@@ -47,7 +48,8 @@ sealed class RoomSpotter
         if (hits.GroupBy(hit => hit.Target, hit => hit.Point).MaxBy(group => group.Count()) is not { } points)
             return null;
         var middle = points.Aggregate(Vector2.Add) / points.Count();
-        var best = TargetAt(middle) == points.Key && !covered.Contains(middle) ? middle : points.MinBy(point => Vector2.Distance(point, middle));
+        var best = TargetAt(middle) == points.Key &&
+            !covered.Contains(middle) ? middle : points.MinBy(point => Vector2.Distance(point, middle));
         return new Rect(best, Vector2.Zero).Inflate(SpotRadius);
     }
 

@@ -23,7 +23,9 @@ sealed record TourStep(string Name, string Text, string? Back)
     /// <summary>Runs when the selection is in place, before the state is shown.</summary>
     public Action? Prepare { get; init; }
 
-    /// <summary>Brings back the previous state's screen. Closing panels and mending the selection is left to that state.</summary>
+    /// <summary>
+    /// Brings back the previous state's screen. Closing panels and mending the selection is left to that state.
+    /// </summary>
     public Action? Undo { get; init; }
 
     public (string Caption, Action Press)? Button { get; init; }

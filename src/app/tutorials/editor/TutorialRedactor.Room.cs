@@ -66,22 +66,28 @@ public sealed partial class TutorialRedactor
 
     static List<SelectableObject> Furniture() => Selectables(Enumerable.Reverse(Room.furnitures));
 
-    static List<SelectableObject> Selectables(IEnumerable<Component> owners) => [.. owners.Select(owner => owner.Get<SelectableObject>()!)];
+    static List<SelectableObject> Selectables(IEnumerable<Component> owners) =>
+        [.. owners.Select(owner => owner.Get<SelectableObject>()!)];
 
     /// <summary>By the turn that the camera would need.</summary>
     static List<SelectableObject> NearestFirst(RoomItemType type) => [.. Selectables(GetAllWallRIByType(type))
-        .OrderByDescending(item => Math.Abs(Quaternion.Dot(CameraController.I.CamRotation, CameraController.I.CamLookAt(MiddleOf(item)))))];
+        .OrderByDescending(item =>
+            Math.Abs(Quaternion.Dot(CameraController.I.CamRotation, CameraController.I.CamLookAt(MiddleOf(item)))))];
 
     static Vector3 MiddleOf(SelectableObject item) => item.Get<RoomItem>()!.DimensionCollider.WorldBox.Center;
 
-    /// <summary>Tilts the view to the foot, the middle or the top of the wall ahead, so that the surface fills half of it.</summary>
+    /// <summary>
+    /// Tilts the view to the foot, the middle or the top of the wall ahead, so that the surface fills half of it.
+    /// </summary>
     static void TurnToSurface(SurfaceType type)
     {
         var (holder, room) = (CameraController.I.m_CamHolder.TR, Room.data);
         var ahead = Vector3.Normalize(holder.Forward with { Y = 0 });
         float reach = Math.Min(room.Length / Math.Abs(ahead.X), room.Width / Math.Abs(ahead.Z)) / 2;
-        float rise = type switch { SurfaceType.Floor => 0, SurfaceType.Roof => room.Height, _ => holder.Position.Y } - holder.Position.Y;
-        CameraController.I.TurnToPoint(holder.Position + ahead * reach + Vector3.UnitY * Math.Min(rise, reach * 1.7f), SurfaceTurnSeconds);
+        float rise =
+            type switch { SurfaceType.Floor => 0, SurfaceType.Roof => room.Height, _ => holder.Position.Y } - holder.Position.Y;
+        CameraController.I.TurnToPoint(holder.Position + ahead * reach + Vector3.UnitY * Math.Min(rise, reach * 1.7f),
+            SurfaceTurnSeconds);
     }
 
     void PrepareRoom()
@@ -101,7 +107,9 @@ public sealed partial class TutorialRedactor
             Keep(subjects.Find(subject => subject == (Selection.Selected ?? Selection.LastSelected)) ?? subjects[0]);
     }
 
-    /// <summary>Turns a view that has strayed back. What even the tour's own turn does not show, it selects for the user.</summary>
+    /// <summary>
+    /// Turns a view that has strayed back. What even the tour's own turn does not show, it selects for the user.
+    /// </summary>
     void FindSubjectsAgain()
     {
         if (spotter.RestsSince(turnEndsAt))
@@ -129,7 +137,10 @@ public sealed partial class TutorialRedactor
         spotter.Seek(subjects, currState!.Panel.Card);
     }
 
-    /// <summary>Where the room takes taps, nothing else can be selected; under the darkening the commands may change the selection.</summary>
+    /// <summary>
+    /// Where the room takes taps, nothing else can be selected; under the darkening the commands may change the
+    /// selection.
+    /// </summary>
     void Keep(SelectableObject subject)
     {
         if (Selection.Selected != subject)

@@ -11,7 +11,8 @@ public sealed partial class TutorialRedactor
 
     static bool IsShowingColors => Materials.IsActive && MaterialsUI.I.IsShowingColors;
 
-    static TourStep Tap(string name, string text, string? back, Func<List<SelectableObject>> subjects, string message, string to) =>
+    static TourStep Tap(string name, string text, string? back, Func<List<SelectableObject>> subjects, string message,
+        string to) =>
         new(name, text, back)
         {
             Screen = TourScreen.Tapping,
@@ -21,7 +22,8 @@ public sealed partial class TutorialRedactor
         };
 
     static TourStep Press(
-        string name, string text, string back, Func<List<SelectableObject>>? subjects, SceneObject button, params (string, string?)[] on) =>
+        string name, string text, string back, Func<List<SelectableObject>>? subjects, SceneObject button,
+        params (string, string?)[] on) =>
         new(name, text, back) { Screen = TourScreen.Buttons, Subjects = subjects, Lifts = () => [button], On = on };
 
     static TourStep Pick(string name, string text, string back, SceneObject list, params (string, string?)[] on) =>
@@ -53,7 +55,8 @@ public sealed partial class TutorialRedactor
         };
 
     static SceneObject WayToMove() =>
-        new[] { Editor.m_BtnMove, Editor.m_BtnFurnMove }.FirstOrDefault(button => button.IsActiveInHierarchy) ?? Editor.m_BtnOptions;
+        new[] { Editor.m_BtnMove, Editor.m_BtnFurnMove }
+            .FirstOrDefault(button => button.IsActiveInHierarchy) ?? Editor.m_BtnOptions;
 
     TourStep[] Steps() =>
     [
@@ -98,7 +101,8 @@ public sealed partial class TutorialRedactor
         Confirm("confirmDoorMat", "Нажми «Выбрать», чтобы поставить эту дверь.", "pickDoorMat", "moveDoorStart"),
         Drag("moveDoorStart", "Дверь можно передвинуть. Нажми «Двигать» и потяни её вдоль стены.", "clickDoorMatBtn", Doors,
             ("dragStart", "moveDoorContinue"), ("darkClicked", "moveDoorContinue")),
-        Drag("moveDoorContinue", "Пока дверь движется, видны расстояния до углов. Отпусти её на нужном месте.", "moveDoorStart", Doors,
+        Drag("moveDoorContinue", "Пока дверь движется, видны расстояния до углов. Отпусти её на нужном месте.", "moveDoorStart",
+            Doors,
             ("dragStop", "moveDoorEnd"), ("darkClicked", "clickWindow")),
         new("moveDoorEnd", "Дверь на месте! Нажми «Дальше».", "moveDoorStart") { Button = (Next, EndMovementDoor) },
 
@@ -107,7 +111,8 @@ public sealed partial class TutorialRedactor
             ("clickModelBtn", "pickWindowType")),
         Pick("pickWindowType", "Выбери окно, похожее на твоё.", "clickWindowMatBtn", WindowChangeUI.I.m_List,
             ("windowModelClicked", "moveWindowStart")),
-        Drag("moveWindowStart", "Окно тоже двигается. Нажми «Изменить», затем «Двигать» и потяни его.", "clickWindowMatBtn", Windows,
+        Drag("moveWindowStart", "Окно тоже двигается. Нажми «Изменить», затем «Двигать» и потяни его.", "clickWindowMatBtn",
+            Windows,
             ("dragStart", "moveWindowContinue"), ("darkClicked", "moveWindowContinue")),
         Drag("moveWindowContinue", "Окно можно вести и вбок, и вверх. Отпусти его на нужном месте.", "moveWindowStart", Windows,
             ("dragStop", "moveWindowEnd"), ("darkClicked", "clickFloorForBaseboard")),
@@ -121,7 +126,8 @@ public sealed partial class TutorialRedactor
                 ("clickAddBaseboard", null), ("materialsListShown", "pickBaseboardMat"))
             with { Prepare = (Action)OpenMenu + NameBaseboardButton },
         Product("pickBaseboardMat", "Подбери плинтус к полу. " + PickProduct, "clickFloorForBaseboard", "confirmBaseboardMat"),
-        Confirm("confirmBaseboardMat", "Нажми «Выбрать», и плинтус появится вдоль всех стен.", "pickBaseboardMat", "clickFloorForFurniture"),
+        Confirm("confirmBaseboardMat", "Нажми «Выбрать», и плинтус появится вдоль всех стен.", "pickBaseboardMat",
+            "clickFloorForFurniture"),
 
         Tap("clickFloorForFurniture", "Пора расставить мебель. Нажми на пол ещё раз.", "clickFloorForBaseboard", Floor,
             "floorSelected", "clickFloorOptionsFurniture"),
@@ -131,7 +137,8 @@ public sealed partial class TutorialRedactor
             ("clickAddFurn", "pickFurniture")) with { Prepare = OpenMenu },
         Pick("pickFurniture", "Выбери, что поставить в комнату.", "clickFloorForFurniture", FurnitureAddUI.I.listView,
             ("clickFurnitureAddOption", "clickFurnitureOptions")),
-        Press("clickFurnitureOptions", "Мебель в комнате! Нажми «Изменить».", "clickFloorForFurniture", Furniture, Editor.m_BtnOptions,
+        Press("clickFurnitureOptions", "Мебель в комнате! Нажми «Изменить».", "clickFloorForFurniture", Furniture,
+            Editor.m_BtnOptions,
             ("clickMoreOptions", "clickFurnitureMovements")),
         Drag("clickFurnitureMovements", "Нажми «Двигать» или «Вращать» и потяни предмет. Когда закончишь, нажми «Дальше».",
             "clickFurnitureOptions", Furniture) with { Prepare = OpenMenu, Button = (Next, FurnMovementsNext) },
@@ -143,7 +150,8 @@ public sealed partial class TutorialRedactor
             Lifts = () => [CalculatorUI.I.m_ShopsButton, CalculatorUI.I.m_Scroll.Object, CalculatorUI.I.m_Result.Object],
             On = [("shopListShown", "chooseShop")],
         },
-        new("chooseShop", "В этих магазинах есть твои товары. Нажми «Отправить расчет»: сейчас это только проба.", "clickBuyWhere")
+        new("chooseShop", "В этих магазинах есть твои товары. Нажми «Отправить расчет»: сейчас это только проба.",
+            "clickBuyWhere")
         {
             Prepare = () => ShopsUI.I.m_Scroll.Reveal(PriceButtons().FirstOrDefault()?.Rect ?? ShopsUI.I.m_rootCell.Rect!),
             Lifts = PriceButtons,
@@ -160,5 +168,6 @@ public sealed partial class TutorialRedactor
     ];
 
     void NameBaseboardButton() =>
-        currState!.Panel.Text.Text = $"Нажми кнопку  “{(BaseBoardController.I.Parent.IsActive ? "Изменить" : "Добавить")} плинтус”.";
+        currState!.Panel.Text.Text =
+            $"Нажми кнопку  “{(BaseBoardController.I.Parent.IsActive ? "Изменить" : "Добавить")} плинтус”.";
 }

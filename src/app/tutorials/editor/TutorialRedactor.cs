@@ -150,9 +150,11 @@ public sealed partial class TutorialRedactor() : TutorialScenario(TutorialContro
         (IMenuUIController Panel, Action Hide)[] panels =
         [
             (PriceToShopUIController.I, PriceToShopUIController.I.Hide), (ShopsUIController.I, ShopsUIController.I.Hide),
-            (CalculatorUIController.I, CalculatorUIController.I.Hide), (DetailMaterialUIController.I, DetailMaterialUIController.I.Hide),
+            (CalculatorUIController.I, CalculatorUIController.I.Hide),
+            (DetailMaterialUIController.I, DetailMaterialUIController.I.Hide),
             (Materials, Materials.Hide), (RoofColorsUIController.I, RoofColorsUIController.I.Hide),
-            (WindowChangeUIController.I, WindowChangeUIController.I.Hide), (FurnitureUIController.I, FurnitureUIController.I.Hide),
+            (WindowChangeUIController.I, WindowChangeUIController.I.Hide),
+            (FurnitureUIController.I, FurnitureUIController.I.Hide),
             (ShareScreenUIController.I, ShareScreenUIController.I.Hide),
         ];
         foreach (var (_, hide) in panels.Where(entry => entry.Panel.IsActive))

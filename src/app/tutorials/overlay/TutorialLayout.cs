@@ -32,7 +32,8 @@ static class TutorialLayout
         var panel = new TutorialPanel();
         var buttons = Row(Spacing.Tight,
             Row(Spacing.None).Bind(out panel.BackSlot),
-            Button("Пропустить обучение", ButtonStyle.Quiet with { Ink = Theme.TextMuted }, () => TutorialScreen.I.SetActiveAskSkipScreen(true))
+            Button("Пропустить обучение", ButtonStyle.Quiet with { Ink = Theme.TextMuted }, () =>
+                TutorialScreen.I.SetActiveAskSkipScreen(true))
                 .Pad(Spacing.Small, Spacing.Tight),
             Spacer());
         if (button is var (caption, press))
@@ -44,7 +45,8 @@ static class TutorialLayout
         return Screen(Depth.Tutorial, card).Hidden().Add(panel);
     }
 
-    public static SceneObject BackButton(Action goBack) => IconButton(Icons.Back, "Шаг назад", goBack, ButtonStyle.Secondary).Hidden();
+    public static SceneObject BackButton(Action goBack) =>
+        IconButton(Icons.Back, "Шаг назад", goBack, ButtonStyle.Secondary).Hidden();
 
     /// <summary>What a lifted widget stands on.</summary>
     public static SceneObject Mount() =>
@@ -53,7 +55,8 @@ static class TutorialLayout
     /// <summary>Points to the right, and keeps nudging that way.</summary>
     public static SceneObject Arrow()
     {
-        var disc = Stack(Icon(Icons.Forward, Theme.TextOnAccent)).Background(Theme.AccentStrong, Sizes.Round).Border(Theme.Card, 2);
+        var disc =
+            Stack(Icon(Icons.Forward, Theme.TextOnAccent)).Background(Theme.AccentStrong, Sizes.Round).Border(Theme.Card, 2);
         var nudge = new UiAnimation { Loops = true }
             .Track(Curve.Linear, phase => disc.Rect!.Shift = Sizes.Units(ArrowSwing * MathF.Sin(phase * MathF.Tau), 0));
         return Area(disc).Named(nameof(Arrow)).With(new UiGroup { BlocksPointer = false }, nudge);
@@ -62,17 +65,20 @@ static class TutorialLayout
     /// <summary>A ring that keeps spreading from its place.</summary>
     public static SceneObject Blinker()
     {
-        var (ring, fade) = (Area().Background(Color.Clear, Sizes.Round).Border(Theme.Success, 3), new UiGroup { BlocksPointer = false });
+        var (ring, fade) =
+            (Area().Background(Color.Clear, Sizes.Round).Border(Theme.Success, 3), new UiGroup { BlocksPointer = false });
         return ring.Named(nameof(Blinker)).Hidden().With(fade, new UiAnimation { Loops = true }.Track(Curve.Linear,
             phase => (ring.Transform.LocalScale, fade.Alpha) = (new Vector3(1.1f + phase * 0.5f), 1 - phase * phase)));
     }
 
     /// <summary>Stands a widget on a place of the screen.</summary>
     public static void Put(UiRect widget, Rect place) => widget.Anchoring =
-        new(Vector2.Zero, Vector2.Zero, Pins.Center, widget.Parent!.ScreenToLocal(place.Center), place.Size * UiRect.UnitsPerPixel);
+        new(Vector2.Zero, Vector2.Zero, Pins.Center, widget.Parent!.ScreenToLocal(place.Center),
+            place.Size * UiRect.UnitsPerPixel);
 
     static SceneObject Message(Vector2 edge) =>
-        Stack(Label("", TextStyle.Strong).Centered()).Pad(Spacing.Normal).Floating().MaxWidth(Sizes.Dialog).Pin(edge, Spacing.Normal).Hidden();
+        Stack(Label("", TextStyle.Strong).Centered()).Pad(Spacing.Normal).Floating().MaxWidth(Sizes.Dialog)
+            .Pin(edge, Spacing.Normal).Hidden();
 
     static SceneObject SkipDialog(TutorialScreen overlay)
     {

@@ -32,7 +32,8 @@ public sealed class TutorialPanel : ImprovedBehaviour
     static IEnumerable<Rect> Beside(Rect area, Vector2 level, Vector2 size, Rect room)
     {
         var (far, middle) = (area.Inflate(ArrowRoom), level - size / 2);
-        Vector2[] corners = [new(middle.X, far.Max.Y), new(middle.X, far.Y - size.Y), new(far.X - size.X, middle.Y), new(far.Max.X, middle.Y)];
+        Vector2[] corners =
+            [new(middle.X, far.Max.Y), new(middle.X, far.Y - size.Y), new(far.X - size.X, middle.Y), new(far.Max.X, middle.Y)];
         return corners.Select(corner => new Rect(Vector2.Clamp(corner, room.Min, room.Max - size), size));
     }
 
@@ -49,7 +50,8 @@ public sealed class TutorialPanel : ImprovedBehaviour
         List<Rect> lifted = [.. overlay.LiftedItems.Select(overlay.PlaceOf).OfType<Rect>()];
         // An arrow at something inside a lifted widget needs no room outside it.
         List<Rect> taken = [.. lifted.Select(area => area.Inflate(Spacing.Small)),
-            .. aims.Where(aim => !lifted.Exists(area => area != aim && area.Contains(aim.Center))).Select(aim => aim.Inflate(ArrowRoom - 1))];
+            .. aims.Where(aim => !lifted.Exists(area => area != aim && area.Contains(aim.Center)))
+                .Select(aim => aim.Inflate(ArrowRoom - 1))];
 
         var card = Places(room, size, aims, taken).MinBy(place => Covered(place, taken));
         float listTop = float.MaxValue;
@@ -68,7 +70,8 @@ public sealed class TutorialPanel : ImprovedBehaviour
     IEnumerable<Rect> Places(Rect room, Vector2 size, List<Rect> aims, List<Rect> taken)
     {
         var beside = aims is [var aim, ..]
-            ? Beside(aim, aim.Center, size, room).Concat(Beside(Around(taken).Inflate(Margin - ArrowRoom), aim.Center, size, room))
+            ? Beside(aim, aim.Center, size, room)
+                .Concat(Beside(Around(taken).Inflate(Margin - ArrowRoom), aim.Center, size, room))
             : [Pinned(room, size, Pins.Center)];
         Vector2[] edges = [Pins.Top, Pins.Bottom, Pins.Left, Pins.Right];
         return (Dock is { } dock ? [Pinned(room, size, dock)] : beside).Concat(edges.Select(pin => Pinned(room, size, pin)));
@@ -84,7 +87,8 @@ public sealed class TutorialPanel : ImprovedBehaviour
                 continue;
             var aim = Targets[i];
             bool isLevel = card.Y < aim.Max.Y && aim.Y < card.Max.Y;
-            var way = isLevel ? new Vector2(Math.Sign(aim.Center.X - card.Center.X), 0) : new(0, Math.Sign(aim.Center.Y - card.Center.Y));
+            var way = isLevel ? new Vector2(Math.Sign(aim.Center.X - card.Center.X), 0) : new(0,
+                Math.Sign(aim.Center.Y - card.Center.Y));
             // From the side rather than across another lifted widget.
             var (others, fromLeft) = (lifted.Where(area => !area.Contains(aim.Center)), ArrowPlace(aim, Vector2.UnitX));
             if (Covered(ArrowPlace(aim, way), others) > 0 && Covered(fromLeft, others) == 0 && fromLeft.X > 0)
@@ -94,6 +98,7 @@ public sealed class TutorialPanel : ImprovedBehaviour
         }
 
         static Rect ArrowPlace(Rect aim, Vector2 way) =>
-            new Rect(aim.Center - way * (aim.Size + new Vector2(ArrowRoom)) / 2, Vector2.Zero).Inflate(TutorialLayout.ArrowSize / 2);
+            new Rect(aim.Center - way * (aim.Size + new Vector2(ArrowRoom)) / 2, Vector2.Zero)
+                .Inflate(TutorialLayout.ArrowSize / 2);
     }
 }

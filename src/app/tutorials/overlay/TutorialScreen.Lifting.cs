@@ -17,7 +17,8 @@ public sealed partial class TutorialScreen
     public bool HoldsTallItem => m_ItemsShown.Exists(record => record.IsTall);
 
     /// <summary>Where a widget, lifted or not, belongs on screen; null while it would not be seen there.</summary>
-    public Rect? PlaceOf(UiRect? widget) => RecordOf(widget) is { } record ? record.Place : HierarchyChangeData.VisibleArea(widget);
+    public Rect? PlaceOf(UiRect? widget) =>
+        RecordOf(widget) is { } record ? record.Place : HierarchyChangeData.VisibleArea(widget);
 
     public void ShowRTThroughDarkening(UiRect? itemToShow)
     {

@@ -51,7 +51,8 @@ public sealed partial class TutorialScreen : MonoSingleton<TutorialScreen>
         HideMessages();
         if (pos is not (TopOrBottom.Top or TopOrBottom.Bottom))
             Log.Error("Undefined message pos, defaulting to top");
-        var (panel, label) = pos == TopOrBottom.Bottom ? (m_GOMessageBottom, m_TextMessageBottom) : (m_GOMessageTop, m_TextMessageTop);
+        var (panel, label) =
+            pos == TopOrBottom.Bottom ? (m_GOMessageBottom, m_TextMessageBottom) : (m_GOMessageTop, m_TextMessageTop);
         label.Text = message;
         panel.SetActive(true);
     }
@@ -79,7 +80,8 @@ public sealed partial class TutorialScreen : MonoSingleton<TutorialScreen>
         Span(darkenerBot, new(min.X, 0), new(max.X, min.Y));
         Span(darkenerTop, new(min.X, max.Y), new(max.X, 1));
 
-        static void Span(UiRect panel, Vector2 from, Vector2 to) => panel.Anchoring = Anchoring.Fill with { Min = from, Max = to };
+        static void Span(UiRect panel, Vector2 from, Vector2 to) =>
+            panel.Anchoring = Anchoring.Fill with { Min = from, Max = to };
     }
 
     protected override void OnStart() => HideTutorial();
