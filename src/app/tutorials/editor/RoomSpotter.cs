@@ -48,8 +48,9 @@ sealed class RoomSpotter
         if (hits.GroupBy(hit => hit.Target, hit => hit.Point).MaxBy(group => group.Count()) is not { } points)
             return null;
         var middle = points.Aggregate(Vector2.Add) / points.Count();
-        var best = TargetAt(middle) == points.Key &&
-            !covered.Contains(middle) ? middle : points.MinBy(point => Vector2.Distance(point, middle));
+        var best = TargetAt(middle) == points.Key && !covered.Contains(middle)
+            ? middle
+            : points.MinBy(point => Vector2.Distance(point, middle));
         return new Rect(best, Vector2.Zero).Inflate(SpotRadius);
     }
 

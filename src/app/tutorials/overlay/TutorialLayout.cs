@@ -32,8 +32,8 @@ static class TutorialLayout
         var panel = new TutorialPanel();
         var buttons = Row(Spacing.Tight,
             Row(Spacing.None).Bind(out panel.BackSlot),
-            Button("Пропустить обучение", ButtonStyle.Quiet with { Ink = Theme.TextMuted }, () =>
-                TutorialScreen.I.SetActiveAskSkipScreen(true))
+            Button("Пропустить обучение", ButtonStyle.Quiet with { Ink = Theme.TextMuted },
+                    () => TutorialScreen.I.SetActiveAskSkipScreen(true))
                 .Pad(Spacing.Small, Spacing.Tight),
             Spacer());
         if (button is var (caption, press))

@@ -87,8 +87,9 @@ public sealed class TutorialPanel : ImprovedBehaviour
                 continue;
             var aim = Targets[i];
             bool isLevel = card.Y < aim.Max.Y && aim.Y < card.Max.Y;
-            var way = isLevel ? new Vector2(Math.Sign(aim.Center.X - card.Center.X), 0) : new(0,
-                Math.Sign(aim.Center.Y - card.Center.Y));
+            var way = isLevel
+                ? new Vector2(Math.Sign(aim.Center.X - card.Center.X), 0)
+                : new Vector2(0, Math.Sign(aim.Center.Y - card.Center.Y));
             // From the side rather than across another lifted widget.
             var (others, fromLeft) = (lifted.Where(area => !area.Contains(aim.Center)), ArrowPlace(aim, Vector2.UnitX));
             if (Covered(ArrowPlace(aim, way), others) > 0 && Covered(fromLeft, others) == 0 && fromLeft.X > 0)
