@@ -18,7 +18,7 @@ public sealed class DetailMaterialUI : MenuUI<DetailMaterialUI, DetailMaterialUI
     /// <summary>A paint shows its colour, and a door its whole picture.</summary>
     public void ShowProduct(LoadedMaterialData product)
     {
-        m_Title.Text = product.OtherData.Name;
+        m_Title.Text = MaterialsCellUI.TitleOf(product.OtherData);
         m_TexImage.Texture = product.IsPaint ? null : product.Diffuse;
         m_TexImage.Color = product.IsPaint ? product.color : Theme.Well;
         m_TexImage.Fit = product.OtherData.type == Consts.nameMaterialDoor ? ImageFit.Contain : ImageFit.Cover;

@@ -12,13 +12,17 @@ public sealed class MaterialsCellUI : LoadedDataCellUI
     public static string UnitMarkup(string units) =>
         Consts.UnitsToShowable(units) is { } readable && readable != units ? readable : Markup.Escape(units);
 
+    /// <summary>A baseboard's own name runs its maker and its collection together.</summary>
+    public static string TitleOf(RawMaterialDataObject record) =>
+        record is { type: Consts.nameMaterialBaseboard, custom_properties: var properties }
+            ? $"{properties.manufacturer_company} {properties.collection} {properties.vendor_code}"
+            : record.Name;
+
     public override void InitCell(LoadedData data)
     {
         Data = (LoadedMaterialData)data;
         var (record, properties) = (Data.OtherData, Data.OtherData.custom_properties);
-        SetTitle(record.type == Consts.nameMaterialBaseboard
-            ? $"{properties.manufacturer_company} {properties.collection} {properties.vendor_code}"
-            : record.Name);
+        SetTitle(TitleOf(record));
         if (Data.IsPaint)
         {
             m_Preview.Color = Data.color;
