@@ -19,4 +19,7 @@ public sealed record DemoOptions
 
     /// <summary>Asked first about every request, on any thread: lets a test watch the traffic and break it.</summary>
     public Func<DemoRequest, DemoFault>? Faults { get; init; }
+
+    /// <summary>Given each answer's body, on any thread: lets a test send another in its place.</summary>
+    public Func<DemoRequest, ReadOnlyMemory<byte>, ReadOnlyMemory<byte>>? Tamper { get; init; }
 }

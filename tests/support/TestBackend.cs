@@ -17,6 +17,7 @@ public sealed class TestBackend : IDisposable
     public TestBackend(int? products = null)
     {
         var options = new DemoOptions { Token = Token, DataFolder = folder.Path, Products = products, Faults = Watch };
+        options = options with { Tamper = (request, body) => Tamper is { } tamper ? tamper(request, body.ToArray()) : body };
         server = DemoBackend.StartAsync(options).GetAwaiter().GetResult();
     }
 
@@ -28,6 +29,9 @@ public sealed class TestBackend : IDisposable
 
     /// <summary>Asked about every request, on the server's threads. A drop stands for a server that is away.</summary>
     public Func<DemoRequest, DemoFault> Faults { get; set; } = _ => DemoFault.None;
+
+    /// <summary>Replaces the body of each answer, on the server's threads.</summary>
+    public Func<DemoRequest, byte[], byte[]>? Tamper { get; set; }
 
     public IReadOnlyList<DemoRequest> Requests => [.. requests];
 

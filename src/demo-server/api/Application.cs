@@ -40,6 +40,8 @@ sealed class Application(DemoOptions options) : IHttpApplication<HttpContext>
             DemoFault.Garbage => new Answer("<html>Сервис временно недоступен</html>"u8.ToArray(), "text/html; charset=utf-8"),
             _ => await Route(request),
         };
+        if (options.Tamper is { } tamper)
+            answer = answer with { Body = tamper(Describe(request), answer.Body) };
         response.StatusCode = answer.Status;
         response.ContentType = answer.ContentType;
         response.ContentLength = answer.Body.Length;

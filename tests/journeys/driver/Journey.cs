@@ -58,12 +58,16 @@ public sealed partial class Journey : IDisposable
     public static bool IsIn(SceneKind scene) => Scenes.Find(scene.GetBuildIndex()) is not null;
 
     /// <summary>Starts the application anew on the same data folder, after closing it or as if it had been killed.</summary>
-    public void Restart(bool kill = false, string? link = null)
+    /// <param name="meanwhile">Runs while the application is down, to change its files.</param>
+    public void Restart(bool kill = false, string? link = null, Action? meanwhile = null)
     {
+        if (meanwhile is not null)
+            Background.Settle(Patience);
         if (kill)
             Engine.Abandon();
         else
             Engine.Shutdown();
+        meanwhile?.Invoke();
         Launch(link, () => { });
     }
 
