@@ -4,7 +4,7 @@ namespace Korvela.Tests;
 
 public class RandomInputTests(ITestOutputHelper output)
 {
-    const int Stretches = 2, ActionsInStretch = 200;
+    const int Stretches = 3, ActionsInStretch = 150;
 
     [Fact]
     public void NoInputBreaksTheApplicationOrStrandsTheUser() => Soak.Run(output, 100_000, "actions", seed =>
@@ -19,19 +19,20 @@ public class RandomInputTests(ITestOutputHelper output)
         {
             for (int stretch = 0; stretch < Stretches; stretch++)
             {
+                // Left alone, chance would seldom get through the wizard, and most of the application lies beyond it.
+                if (stretch == 0 || random.OneIn(2))
+                    app.OpenEditor(random.OneIn(3) ? null : Goods.Dressed($"Комната {stretch}"));
                 for (int i = 0; i < ActionsInStretch; i++)
                 {
-                    if (!Journey.IsIn(SceneKind.Redactor) && !app.IsWaiting)
-                        app.OpenEditor(random.OneIn(2) ? Goods.Dressed($"Комната {stretch}") : null);
                     user.Act();
-                    Assert.Empty(app.Logged.UnexpectedErrors);
+                    Assert.True(!app.Logged.UnexpectedErrors.Any(), app.Logged.UnexpectedErrors.FirstOrDefault());
                 }
                 GoBackToStartMenu(app);
             }
         }
         catch (Exception failure)
         {
-            output.WriteLine($"Seed {seed}: {failure.Message}\nAfter: {user.Trail}");
+            output.WriteLine($"Seed {seed}, after {user.Trail}:\n{failure.Message}\n");
             throw;
         }
         return Stretches * ActionsInStretch;
@@ -39,12 +40,17 @@ public class RandomInputTests(ITestOutputHelper output)
 
     static void GoBackToStartMenu(Journey app)
     {
-        for (int presses = 0; Journey.IsIn(SceneKind.Redactor); presses++)
+        for (int presses = 0; presses < 20; presses++)
         {
-            Assert.True(presses < 20, $"The back key leads nowhere. On screen: {string.Join(" | ", app.Texts.Take(40))}");
-            app.WaitUntil("the wait screen to go", () => !app.IsWaiting, seconds: 60);
-            app.Back();
             app.Pause(0.5f);
+            app.WaitUntil("the wait screen to go", () => !app.IsWaiting, seconds: 60);
+            if (app.CanTap("Новая комната") && Journey.IsIn(SceneKind.StartMenu))
+            {
+                Assert.Equal([SceneKind.Initialization, SceneKind.StartMenu], Enum.GetValues<SceneKind>().Where(Journey.IsIn).Order());
+                return;
+            }
+            app.Back();
         }
+        Assert.Fail($"The back key leads nowhere. On screen: {string.Join(" | ", app.Texts.Take(40))}");
     }
 }

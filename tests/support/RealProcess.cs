@@ -38,9 +38,11 @@ public sealed class RealProcess : IDisposable
 
     public void Terminate() => Process.Start("bash", ["-c", $"kill -TERM {process.Id}"]).WaitForExit();
 
+    public void Kill() => process.Kill();
+
     public void Dispose()
     {
-        process.Kill();
+        Kill();
         process.WaitForExit();
         process.Dispose();
     }

@@ -28,6 +28,15 @@ public sealed partial class Journey
             throw new InvalidOperationException("There is no working copy."));
     }
 
+    public List<string> SavedNames() => SaveController.GetAllSaves().ConvertAll(save => save.saveName);
+
+    /// <summary>Opens the editor on a saved room, without a tap.</summary>
+    public RoomData OpenSlot(string name)
+    {
+        OpenStartMenu();
+        return OpenEditor(SaveController.GenerateRoomData(SaveController.GetAllSaves().First(save => save.saveName == name))).data;
+    }
+
     public List<LoadedSampleRoomData> Samples()
     {
         WaitUntil("the catalogue", () => DataController.I.basicsLoaded);

@@ -1,0 +1,168 @@
+using System.Text.Json.Nodes;
+using Xunit.Abstractions;
+
+namespace Korvela.Tests;
+
+/// <summary>Each test makes a quarter of the full run. One room is never damaged, and must come through as it was.</summary>
+public class DamagedDataTests(ITestOutputHelper output)
+{
+    const int FullRun = 2500;
+    const string Bystander = "Спальня";
+
+    [Fact]
+    public void DamagedSavesOpenOrAreSetAside() => Run("damaged saves", (app, random) =>
+    {
+        foreach (string name in new[] { "Кухня", "Зал", "Детская", "Кабинет", "Прихожая" })
+            app.OpenEditor(Goods.Dressed(name));
+        int count = 0;
+        app.Restart(meanwhile: () =>
+        {
+            foreach (string file in Directory.GetFiles(app.DataFolder, "save*").Order())
+            {
+                if (file.EndsWith("_file") || random.OneIn(12))
+                    count += SpoilFile(file, bytes => Damage.Spoil(bytes, random));
+            }
+            count += SpoilFile(Path.Combine(app.DataFolder, KeyValueStore.FileName), bytes => SpoilStore(bytes, random));
+        });
+        foreach (var save in SaveController.GetAllSaves().Where(save => save.saveSlot > 0))
+        {
+            app.OpenStartMenu();
+            app.OpenEditor(SaveController.GenerateRoomData(SaveController.LoadFromSaveSlot(save.saveSlot)));
+            ShowEstimate(app);
+            for (int i = 0; i < 5; i++)
+                RandomEdits.RandomEdit(app.Room, Goods.Dressed("Образец"), random);
+            app.Tap("Размеры");
+            app.FinishWizard();
+        }
+        return count;
+    });
+
+    [Fact]
+    public void ADamagedCacheCostsOnlyItsProducts() => Run("damaged cache files", (app, random) =>
+    {
+        app.WaitUntil("the catalogue", () => DataController.I.IsSettled);
+        string[] files = [.. Directory.GetFiles(Path.Combine(app.DataFolder, "CacheProd")).Order()];
+        // With the products withheld, the lists can only come from the cache.
+        app.Backend.Faults = request => request.Query.Contains("skip") && !request.Query.Contains("type") ? DemoServer.DemoFault.Fail : default;
+        app.Restart(meanwhile: () => Array.ForEach(files, file =>
+        {
+            File.WriteAllLines(file, File.ReadAllLines(file).Select(line => random.OneIn(3) ? line : Damage.Spoil(line, random)));
+            if (random.OneIn(3))
+                SpoilFile(file, bytes => Damage.Spoil(bytes, random));
+        }));
+        Browse(app, random);
+        return files.Length;
+    });
+
+    [Fact]
+    public void DamagedLinksAreShownOrIgnored() => Run("damaged links", (app, random) =>
+    {
+        const int links = 20;
+        string json = Uri.UnescapeDataString(ProcessDeepLink.deeplinkURL)[1..];
+        for (int i = 0; i < links; i++)
+        {
+            string link = random.OneIn(4) ? Damage.Spoil(ProcessDeepLink.deeplinkURL, random) : "korvela:?" + Damage.Spoil(json, random);
+            if (random.OneIn(10))
+                app.Restart(link: link);
+            else
+                Engine.PostLink(link);
+            app.Pause(0.2f);
+            app.Settle();
+        }
+        ProcessDeepLink.Reset();
+        return links;
+    });
+
+    [Fact]
+    public void DamagedAnswersAreSurvived() => Run("damaged answers", (app, random) =>
+    {
+        var (count, salt) = (0, random.Next());
+        System.Collections.Concurrent.ConcurrentDictionary<string, int> asked = [];
+        app.Backend.Tamper = (request, body) =>
+        {
+            // Requests arrive in no fixed order, so each has dice of its own.
+            string address = request.Path + request.Query;
+            int attempt = asked.AddOrUpdate(address, 1, (_, times) => times + 1);
+            var dice = new Random(address.Aggregate(salt + attempt, (hash, letter) => hash * 31 + letter));
+            if (dice.OneIn(2))
+                return body;
+            Interlocked.Increment(ref count);
+            return Damage.Spoil(body, dice);
+        };
+        app.Restart();
+        app.Pause(1);
+        Browse(app, random);
+        app.Backend.Tamper = null;
+        return count;
+    });
+
+    static int SpoilFile(string path, Func<byte[], byte[]> spoil)
+    {
+        File.WriteAllBytes(path, spoil(File.ReadAllBytes(path)));
+        return 1;
+    }
+
+    /// <summary>Mostly the texts inside the store. Its slot number stays: another would be no damage, but another room.</summary>
+    static byte[] SpoilStore(byte[] bytes, Random random)
+    {
+        var store = JsonNode.Parse(bytes)!.AsObject();
+        foreach (var (key, text) in store.ToList())
+        {
+            if (text!.GetValue<string>() is ['{', ..] json && key != "completedTutorials" && random.OneIn(3))
+                store[key] = Damage.Spoil(json, random);
+        }
+        return System.Text.Encoding.UTF8.GetBytes(store.ToJsonString());
+    }
+
+    static void ShowEstimate(Journey app)
+    {
+        app.Tap("Смета");
+        app.Pause(0.3f);
+        app.Settle();
+        app.Back();
+    }
+
+    /// <summary>Takes a product of each kind from its list, as far as the data allows, and asks for the estimate.</summary>
+    static void Browse(Journey app, Random random)
+    {
+        var room = app.OpenEditor(Goods.Dressed("Гостиная"));
+        var (wall, floor) = (room.surfaces.walls[0], room.surfaces.floor);
+        (Component Target, MaterialType Kind)[] lists =
+        [
+            (wall, MaterialType.Wallpaper), (wall, MaterialType.WFP), (floor, MaterialType.Laminate), (floor, MaterialType.Pvc),
+            (floor, MaterialType.Linoleum), (wall.Items[0], MaterialType.Door), (BaseBoardController.I.BaseBoards[0], MaterialType.Baseboard),
+        ];
+        foreach (var (target, kind) in lists)
+        {
+            target.Get<SelectableObject>()!.Select();
+            MaterialsUIController.I.SetModeSetMaterial(shouldSnap: true);
+            MaterialsUIController.I.currentSort = random.Any(Enum.GetValues<SortMaterialType>());
+            MaterialsUIController.I.ShowMaterials(kind);
+            Rest();
+            if (MaterialsUIController.I.IsActive && app.Products.Count > 0)
+                app.ChooseProduct(random.Next(app.Products.Count));
+            Rest();
+            if (MaterialsUIController.I.IsActive)
+                app.Tap(MaterialsUI.I.m_CloseButton);
+        }
+        ShowEstimate(app);
+
+        void Rest()
+        {
+            app.Pause(0.3f);
+            app.Settle();
+            if (OfferToChooseUI.I.IsActive)
+                app.Tap("OK");
+        }
+    }
+
+    void Run(string faults, Func<Journey, Random, int> round) => Soak.Run(output, FullRun, faults, seed =>
+    {
+        using var app = new Journey();
+        string before = EndlessEditing.Fingerprint(app.OpenEditor(Goods.Dressed(Bystander)).data);
+        int count = round(app, new Random(seed));
+        app.Restart();
+        Assert.Equal(before, EndlessEditing.Fingerprint(app.OpenSlot(Bystander)));
+        return count;
+    });
+}
