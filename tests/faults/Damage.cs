@@ -50,9 +50,11 @@ static class Damage
     static JsonNode Spoil(JsonNode json, Random random)
     {
         var nodes = Descendants(json).ToList();
+        // Most members of a record are empty. Those that hold a number are the ones computed with.
+        var numbers = nodes.FindAll(node => node.GetValueKind() == JsonValueKind.Number && node.ToJsonString() != "0");
         for (int faults = nodes.Count == 0 ? 0 : 1 + random.Next(2 + nodes.Count / 25); faults > 0; faults--)
         {
-            var node = random.Any<JsonNode>(nodes);
+            var node = random.Any<JsonNode>(numbers.Count > 0 && random.OneIn(2) ? numbers : nodes);
             if (node.Parent is JsonArray list && random.OneIn(2))
                 list.Add(node.DeepClone());
             else if (node.Parent is JsonArray shorter && random.OneIn(2))

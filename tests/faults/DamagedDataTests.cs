@@ -1,16 +1,18 @@
+using System.Collections.Concurrent;
+using System.Text;
 using System.Text.Json.Nodes;
+using Korvela.DemoServer;
 using Xunit.Abstractions;
 
 namespace Korvela.Tests;
 
-/// <summary>Each test makes a quarter of the full run. One room is never damaged, and must come through as it was.</summary>
+/// <summary>The full runs come to 10,000 faults. One room is never damaged, and must come through as it was.</summary>
 public class DamagedDataTests(ITestOutputHelper output)
 {
-    const int FullRun = 2500;
     const string Bystander = "Спальня";
 
     [Fact]
-    public void DamagedSavesOpenOrAreSetAside() => Run("damaged saves", (app, random) =>
+    public void DamagedSavesOpenOrAreSetAside() => Run(2500, "damaged saves", (app, random) =>
     {
         foreach (string name in new[] { "Кухня", "Зал", "Детская", "Кабинет", "Прихожая" })
             app.OpenEditor(Goods.Dressed(name));
@@ -19,15 +21,16 @@ public class DamagedDataTests(ITestOutputHelper output)
         {
             foreach (string file in Directory.GetFiles(app.DataFolder, "save*").Order())
             {
-                if (file.EndsWith("_file") || random.OneIn(12))
+                if (file.EndsWith("_file") || random.OneIn(8))
                     count += SpoilFile(file, bytes => Damage.Spoil(bytes, random));
             }
             count += SpoilFile(Path.Combine(app.DataFolder, KeyValueStore.FileName), bytes => SpoilStore(bytes, random));
         });
         foreach (var save in SaveController.GetAllSaves().Where(save => save.saveSlot > 0))
         {
-            app.OpenStartMenu();
-            app.OpenEditor(SaveController.GenerateRoomData(SaveController.LoadFromSaveSlot(save.saveSlot)));
+            app.OpenSavedList();
+            if (!OpenCard(app, SaveSlotsUI.I.m_Cells.Single(cell => cell.Data.saveSlot == save.saveSlot).GO))
+                continue;
             ShowEstimate(app);
             for (int i = 0; i < 5; i++)
                 RandomEdits.RandomEdit(app.Room, Goods.Dressed("Образец"), random);
@@ -38,12 +41,12 @@ public class DamagedDataTests(ITestOutputHelper output)
     });
 
     [Fact]
-    public void ADamagedCacheCostsOnlyItsProducts() => Run("damaged cache files", (app, random) =>
+    public void ADamagedCacheCostsOnlyItsProducts() => Run(500, "damaged cache files", (app, random) =>
     {
         app.WaitUntil("the catalogue", () => DataController.I.IsSettled);
         string[] files = [.. Directory.GetFiles(Path.Combine(app.DataFolder, "CacheProd")).Order()];
         // With the products withheld, the lists can only come from the cache.
-        app.Backend.Faults = request => request.Query.Contains("skip") && !request.Query.Contains("type") ? DemoServer.DemoFault.Fail : default;
+        app.Backend.Faults = request => request.Path == ServerDataController.get_products ? DemoFault.Fail : DemoFault.None;
         app.Restart(meanwhile: () => Array.ForEach(files, file =>
         {
             File.WriteAllLines(file, File.ReadAllLines(file).Select(line => random.OneIn(3) ? line : Damage.Spoil(line, random)));
@@ -55,7 +58,7 @@ public class DamagedDataTests(ITestOutputHelper output)
     });
 
     [Fact]
-    public void DamagedLinksAreShownOrIgnored() => Run("damaged links", (app, random) =>
+    public void DamagedLinksAreShownOrIgnored() => Run(2000, "damaged links", (app, random) =>
     {
         const int links = 20;
         string json = Uri.UnescapeDataString(ProcessDeepLink.deeplinkURL)[1..];
@@ -66,18 +69,19 @@ public class DamagedDataTests(ITestOutputHelper output)
                 app.Restart(link: link);
             else
                 Engine.PostLink(link);
-            app.Pause(0.2f);
             app.Settle();
+            if (GlobalSettings.isDeepLink && random.OneIn(3))
+                OpenSample(app, random);
         }
         ProcessDeepLink.Reset();
         return links;
     });
 
     [Fact]
-    public void DamagedAnswersAreSurvived() => Run("damaged answers", (app, random) =>
+    public void DamagedAnswersAreSurvived() => Run(5000, "damaged answers", (app, random) =>
     {
         var (count, salt) = (0, random.Next());
-        System.Collections.Concurrent.ConcurrentDictionary<string, int> asked = [];
+        ConcurrentDictionary<string, int> asked = [];
         app.Backend.Tamper = (request, body) =>
         {
             // Requests arrive in no fixed order, so each has dice of its own.
@@ -91,6 +95,9 @@ public class DamagedDataTests(ITestOutputHelper output)
         };
         app.Restart();
         app.Pause(1);
+        app.OpenSampleList();
+        if (OpenSample(app, random))
+            ShowEstimate(app);
         Browse(app, random);
         app.Backend.Tamper = null;
         return count;
@@ -111,8 +118,23 @@ public class DamagedDataTests(ITestOutputHelper output)
             if (text!.GetValue<string>() is ['{', ..] json && key != "completedTutorials" && random.OneIn(3))
                 store[key] = Damage.Spoil(json, random);
         }
-        return System.Text.Encoding.UTF8.GetBytes(store.ToJsonString());
+        return Encoding.UTF8.GetBytes(store.ToJsonString());
     }
+
+    /// <summary>False when the application declines to open the room.</summary>
+    static bool OpenCard(Journey app, SceneObject cell)
+    {
+        app.Tap(cell);
+        app.Settle();
+        if (DetailUIController.I?.IsActive == true)
+            app.Tap("Открыть комнату");
+        app.Settle();
+        return Journey.IsIn(SceneKind.Redactor);
+    }
+
+    static bool OpenSample(Journey app, Random random) =>
+        app.Widgets.Where(widget => widget.Get<SampleRoomCell>() is not null).ToList() is [_, ..] cells &&
+        OpenCard(app, random.Any<SceneObject>(cells));
 
     static void ShowEstimate(Journey app)
     {
@@ -125,6 +147,7 @@ public class DamagedDataTests(ITestOutputHelper output)
     /// <summary>Takes a product of each kind from its list, as far as the data allows, and asks for the estimate.</summary>
     static void Browse(Journey app, Random random)
     {
+        app.OpenStartMenu();
         var room = app.OpenEditor(Goods.Dressed("Гостиная"));
         var (wall, floor) = (room.surfaces.walls[0], room.surfaces.floor);
         (Component Target, MaterialType Kind)[] lists =
@@ -156,7 +179,7 @@ public class DamagedDataTests(ITestOutputHelper output)
         }
     }
 
-    void Run(string faults, Func<Journey, Random, int> round) => Soak.Run(output, FullRun, faults, seed =>
+    void Run(int fullRun, string faults, Func<Journey, Random, int> round) => Soak.Run(output, fullRun, faults, seed =>
     {
         using var app = new Journey();
         string before = EndlessEditing.Fingerprint(app.OpenEditor(Goods.Dressed(Bystander)).data);

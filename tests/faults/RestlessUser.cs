@@ -31,6 +31,7 @@ sealed class RestlessUser(Journey app, Random random)
             < 195 => Do("reshape", () => app.Headless.ScreenSize = new(random.Next(450, 2000), random.Next(600, 1400))),
             < 196 => Do("focus", () => Array.ForEach([false, true], focused => app.Send(new InputEvent.Focus(focused)))),
             < 198 => ChangeBackend(),
+            < 199 when random.OneIn(3) => Do("link", () => Engine.PostLink(ProcessDeepLink.deeplinkURL)),
             _ => Do("pause", () => app.Pause(2)),
         };
         trail.Enqueue(done);

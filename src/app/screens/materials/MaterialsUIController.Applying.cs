@@ -14,10 +14,11 @@ public sealed partial class MaterialsUIController
 
     public void SetModePaintMaterial() => SetMode(RoomMaterialsController.I.SetPaintCoroutine, ApplyPaint);
 
-    static MaterialInfo MaterialOf(LoadedMaterialData product)
+    /// <summary>Null for a record of no known kind.</summary>
+    static MaterialInfo? MaterialOf(LoadedMaterialData product)
     {
         Catalogue.GenerateMatInfoAndRegister(product);
-        return Catalogue.MatInfosById[product.Id];
+        return Catalogue.GetMatInfoByID(product.Id);
     }
 
     void SetMode(Func<MaterialInfo, IEnumerator> putOn, Func<LoadedMaterialData, IEnumerator> prepare)
@@ -45,7 +46,11 @@ public sealed partial class MaterialsUIController
                 yield break;
             }
         }
-        var material = MaterialOf(product);
+        if (MaterialOf(product) is not { } material)
+        {
+            ProcessLoadingFailure("");
+            yield break;
+        }
         RecentlySelectedMaterialsController.AddAndSave(material.Type, product.Id);
         yield return OnSelectMaterial.Routine(material);
 
@@ -59,7 +64,7 @@ public sealed partial class MaterialsUIController
 
     IEnumerator ApplyPaint(LoadedMaterialData product)
     {
-        if (product.IsPaint)
-            yield return OnSelectMaterial.Routine(MaterialOf(product));
+        if (product.IsPaint && MaterialOf(product) is { } paint)
+            yield return OnSelectMaterial.Routine(paint);
     }
 }

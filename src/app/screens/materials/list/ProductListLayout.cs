@@ -25,7 +25,7 @@ static class ProductListLayout
         return Column(Spacing.Tight,
                 picture,
                 Label("", TextStyle.Small).Lines(2).Bind(out cell.m_Title),
-                Label("", TextStyle.Small).Bind(out cell.m_Cost))
+                Label("", TextStyle.Small).Lines(4).Bind(out cell.m_Cost))
             .Pad(Spacing.Small).Tappable(ButtonStyle.Quiet, cell.Click).Add(cell);
     }
 }
