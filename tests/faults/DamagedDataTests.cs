@@ -29,7 +29,7 @@ public class DamagedDataTests(ITestOutputHelper output)
         foreach (var save in SaveController.GetAllSaves().Where(save => save.saveSlot > 0))
         {
             app.OpenSavedList();
-            if (!OpenCard(app, SaveSlotsUI.I.m_Cells.Single(cell => cell.Data.saveSlot == save.saveSlot).GO))
+            if (!OpenCard(app, SaveSlotsUI.I.m_Cells.Single(cell => cell.Data.saveSlot == save.saveSlot).m_Title))
                 continue;
             ShowEstimate(app);
             for (int i = 0; i < 5; i++)
@@ -122,9 +122,9 @@ public class DamagedDataTests(ITestOutputHelper output)
     }
 
     /// <summary>False when the application declines to open the room.</summary>
-    static bool OpenCard(Journey app, SceneObject cell)
+    static bool OpenCard(Journey app, UiLabel title)
     {
-        app.Tap(cell);
+        app.Tap(title.Object);
         app.Settle();
         if (DetailUIController.I?.IsActive == true)
             app.Tap("Открыть комнату");
@@ -133,8 +133,8 @@ public class DamagedDataTests(ITestOutputHelper output)
     }
 
     static bool OpenSample(Journey app, Random random) =>
-        app.Widgets.Where(widget => widget.Get<SampleRoomCell>() is not null).ToList() is [_, ..] cells &&
-        OpenCard(app, random.Any<SceneObject>(cells));
+        app.Widgets.Select(widget => widget.Get<SampleRoomCell>()).OfType<SampleRoomCell>().ToList() is [_, ..] cells &&
+        OpenCard(app, random.Any<SampleRoomCell>(cells).m_Title);
 
     static void ShowEstimate(Journey app)
     {

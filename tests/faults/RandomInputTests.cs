@@ -49,7 +49,10 @@ public class RandomInputTests(ITestOutputHelper output)
                 Assert.Equal([SceneKind.Initialization, SceneKind.StartMenu], Enum.GetValues<SceneKind>().Where(Journey.IsIn).Order());
                 return;
             }
-            app.Back();
+            if (Journey.IsIn(SceneKind.Walkthrough))
+                app.Tap(app.CanTap("Начать") ? "Начать" : "Далее");
+            else
+                app.Back();
         }
         Assert.Fail($"The back key leads nowhere. On screen: {string.Join(" | ", app.Texts.Take(40))}");
     }

@@ -8,6 +8,10 @@ sealed class RestlessUser(Journey app, Random random)
     static readonly string[] texts =
         ["дуб", "Ивовый сад", "3", "4,5", "-1", "1e99", "0", " ", "a@b.ru", "\"}]&%$\\", "<b>", "../..", "🙂", new('я', 300)];
 
+    // Even chances would keep the user in the wizard and the menus, while most of the application lies in the editor's panels.
+    static readonly string[] onward = ["Далее", "Готово", "Начать", "Создать", "Открыть комнату", "Материал", "Модель", "Фильтры"];
+    static readonly string[] away = ["Размеры", "Меню", "Смета", "В меню", "Назад", "Закрыть", "Начать комнату заново"];
+
     readonly Queue<string> trail = [];
 
     /// <summary>The last things done, for a failure's report.</summary>
@@ -15,15 +19,17 @@ sealed class RestlessUser(Journey app, Random random)
 
     Vector2 Anywhere => new Vector2(random.NextSingle(), random.NextSingle()) * Engine.Host.ScreenSize;
 
+    Vector2 OnControl => Control()?.Rect!.ScreenRect.Center ?? Anywhere;
+
     public void Act()
     {
         string done = random.Next(200) switch
         {
-            < 104 => Tap(),
-            < 134 => Do("tap anywhere", () => app.TapAt(Anywhere)),
-            < 142 => TouchItem(),
-            < 158 => Do("drag", () => Drag(random.OneIn(2) ? Anywhere : Control()?.Rect!.ScreenRect.Center ?? Anywhere)),
-            < 166 => Do("wheel", () => app.Wheel(Anywhere, random.Next(-20, 21))),
+            < 124 => Tap(),
+            < 138 => Do("tap anywhere", () => app.TapAt(Anywhere)),
+            < 146 => TouchItem(),
+            < 162 => Do("drag", () => Drag(random.OneIn(2) ? Anywhere : OnControl)),
+            < 168 => Do("wheel", () => app.Wheel(Anywhere, random.Next(-20, 21))),
             < 172 => Do("back", app.Back),
             < 179 => Do("key", () => app.Press(random.Any(Enum.GetValues<Key>()[1..]), (KeyModifiers)random.Next(4))),
             < 189 => Do("type", () => app.Type(random.Any(texts))),
@@ -35,6 +41,7 @@ sealed class RestlessUser(Journey app, Random random)
             _ => Do("pause", () => app.Pause(2)),
         };
         trail.Enqueue(done);
+        File.AppendAllText("/tmp/browser/cover.txt", done + "\n"); // TEMP
         if (trail.Count > 30)
             trail.Dequeue();
         app.Step(random.Any(0, 0, 1, 3, 10, 25));
@@ -49,14 +56,23 @@ sealed class RestlessUser(Journey app, Random random)
         return name;
     }
 
+    static string NameOf(SceneObject control) => control.FindBelow<UiLabel>()?.Text ?? control.Name;
+
     static bool IsReachable(SceneObject control) =>
-        Ui.WidgetAt(control.Rect!.ScreenRect.Center)?.FindAbove<IPressHandler>() is Component hit && hit.Object == control;
+        control.Rect!.ScreenRect.Center is var middle && new Rect(Vector2.Zero, Engine.Host.ScreenSize).Contains(middle) &&
+        Ui.WidgetAt(middle)?.FindAbove<IPressHandler>() is Component hit && hit.Object == control;
 
     /// <summary>A group of siblings is chosen first, so that a long list does not crowd out the buttons around it.</summary>
     SceneObject? Control()
     {
-        var groups = app.Widgets
+        var controls = app.Widgets
             .Where(widget => widget.Get<IPressHandler>() is not (null or UiControl { Interactable: false }) && IsReachable(widget))
+            .ToList();
+        if (random.OneIn(3) && controls.Find(control => onward.Contains(NameOf(control))) is { } next)
+            return next;
+        if (!random.OneIn(4))
+            controls.RemoveAll(control => away.Contains(NameOf(control)));
+        var groups = controls
             .GroupBy(widget => widget.Parent)
             .SelectMany(group => Enumerable.Repeat(group.ToList(), Math.Min(4, group.Count())))
             .ToList();
@@ -66,8 +82,8 @@ sealed class RestlessUser(Journey app, Random random)
     string Tap()
     {
         if (Control() is not { } control)
-            return "nothing to tap";
-        var (name, place) = (control.FindBelow<UiLabel>()?.Text ?? control.Name, control.Rect!.ScreenRect.Center);
+            return Do("tap anywhere", () => app.TapAt(Anywhere));
+        var (name, place) = ($"{control.GetPath().Split('/')[0]}: {NameOf(control)}", control.Rect!.ScreenRect.Center);
         int taps = random.OneIn(10) ? 2 : 1;
         for (int i = 0; i < taps; i++)
             app.TapAt(place);
@@ -101,9 +117,7 @@ sealed class RestlessUser(Journey app, Random random)
     /// <summary>Either a pinch, or two controls let go in successive frames.</summary>
     void TwoFingers()
     {
-        Vector2[] places = [Control()?.Rect!.ScreenRect.Center ?? Anywhere, Control()?.Rect!.ScreenRect.Center ?? Anywhere];
-        if (random.OneIn(2))
-            places = [Anywhere, Anywhere];
+        Vector2[] places = random.OneIn(3) ? [Anywhere, Anywhere] : [OnControl, OnControl];
         app.Send(new InputEvent.Down(places[0], 1));
         app.Send(new InputEvent.Down(places[1], 2));
         if (random.OneIn(2))
