@@ -182,7 +182,7 @@ public class DamagedDataTests(ITestOutputHelper output)
     void Run(int fullRun, string faults, Func<Journey, Random, int> round) => Soak.Run(output, fullRun, faults, seed =>
     {
         using var app = new Journey();
-        string before = EndlessEditing.Fingerprint(app.OpenEditor(Goods.Dressed(Bystander)).data);
+        string before = EndlessEditing.Fingerprint(app.OpenEditor(Goods.Dressed(Bystander)));
         int count = round(app, new Random(seed));
         app.Restart();
         Assert.Equal(before, EndlessEditing.Fingerprint(app.OpenSlot(Bystander)));

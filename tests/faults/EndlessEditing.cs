@@ -17,13 +17,15 @@ sealed class EndlessEditing
         string.Join(" | ", rooms.Select(room => $"{room.Key}: {room.Value}").Order());
 
     /// <summary>All that an edit can change in a room, the pictures of its finishes included.</summary>
-    public static string Fingerprint(RoomData room)
+    public static string Fingerprint(RoomObject shown)
     {
+        var room = shown.data;
         MaterialInfo?[] finishes = [room.Floor, .. room.Walls, .. room.ListRoomItemInfo.Select(item => item.MaterialInfo)];
         var maps = finishes.Where(finish => finish?.ID.Length > 0)
             .SelectMany(finish => new[] { finish!.Diffuse, finish.Normal, finish.Roughness })
             .SelectMany(map => map?.Jpeg ?? []);
-        return $"{RandomEdits.Describe(room).Replace('\n', ';')} {Convert.ToHexString(SHA256.HashData([.. maps]), 0, 4)}";
+        string scene = Journey.Describe(shown, furniturePlaces: false).Replace('\n', ';');
+        return $"{scene} {Convert.ToHexString(SHA256.HashData([.. maps]), 0, 4)}";
     }
 
     /// <summary>The rooms as the last run left them.</summary>
@@ -34,6 +36,7 @@ sealed class EndlessEditing
     {
         var rooms = Parse(File.ReadLines(diary).First());
         yield return Wait.Until(() => SceneLoadingManager.I?.IsSwitching == false && WaitScreenUIController.I?.IsActive == false);
+        TutorialController.I.MakeCompletedSave();
         // Only the pauses that keep the wait screen from flickering are cut, so that more kills fall on a change of room.
         WaitScreenUIController.I.m_WaitDuration = 0;
         while (true)
@@ -58,7 +61,7 @@ sealed class EndlessEditing
             for (int edits = random.Next(1, 16); edits > 0; edits--)
             {
                 RandomEdits.RandomEdit(RoomGenerator.I.RoomObj, goods, random);
-                rooms[room.SaveName!] = Fingerprint(room);
+                rooms[room.SaveName!] = Fingerprint(RoomGenerator.I.RoomObj);
                 yield return Note();
             }
             yield return AppManager.GoToStartMenu();

@@ -10,7 +10,8 @@ public class RandomInputTests(ITestOutputHelper output)
     public void NoInputBreaksTheApplicationOrStrandsTheUser() => Soak.Run(output, 100_000, "actions", seed =>
     {
         var random = new Random(seed);
-        using var app = new Journey();
+        bool isNewUser = seed % 4 == 0;
+        using var app = new Journey(firstLaunch: isNewUser, prepare: _ => PostProcessingUIController.FX = true);
         var user = new RestlessUser(app, random);
         app.Devices.CameraView = Goods.Wallpaper().Diffuse;
         app.Devices.PickedFile = Path.Combine(app.DataFolder, "picked.jpg");
@@ -20,7 +21,7 @@ public class RandomInputTests(ITestOutputHelper output)
             for (int stretch = 0; stretch < Stretches; stretch++)
             {
                 // Left alone, chance would seldom get through the wizard, and most of the application lies beyond it.
-                if (stretch == 0 || random.OneIn(2))
+                if (!isNewUser && (stretch == 0 || random.OneIn(2)))
                     app.OpenEditor(random.OneIn(3) ? null : Goods.Dressed($"Комната {stretch}"));
                 for (int i = 0; i < ActionsInStretch; i++)
                 {
@@ -51,6 +52,8 @@ public class RandomInputTests(ITestOutputHelper output)
             }
             if (Journey.IsIn(SceneKind.Walkthrough))
                 app.Tap(app.CanTap("Начать") ? "Начать" : "Далее");
+            else if (!BackKeyController.I.Enabled && Array.Find(["Пропустить", "Пропустить обучение", "Готово"], app.CanTap) is { } skip)
+                app.Tap(skip);
             else
                 app.Back();
         }

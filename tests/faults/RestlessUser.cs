@@ -10,7 +10,7 @@ sealed class RestlessUser(Journey app, Random random)
 
     // Even chances would keep the user in the wizard and the menus, while most of the application lies in the editor's panels.
     static readonly string[] onward = ["Далее", "Готово", "Начать", "Создать", "Открыть комнату", "Материал", "Модель", "Фильтры"];
-    static readonly string[] away = ["Размеры", "Меню", "Смета", "В меню", "Назад", "Закрыть", "Начать комнату заново"];
+    static readonly string[] away = ["Размеры", "Меню", "Смета", "В меню", "Назад", "Закрыть", "Начать комнату заново", "Пропустить", "Пропустить обучение"];
 
     readonly Queue<string> trail = [];
 

@@ -40,6 +40,9 @@ public sealed class RoomData(float length, float width, float height, ListOfClas
     /// <summary>The turn of the floor covering's pattern, in radians.</summary>
     public float FloorAngle { get; private set; }
 
+    /// <summary>Far wider than what the wizard allows: only a damaged record lies outside it.</summary>
+    public static bool IsPossibleSize(params float[] metres) => metres.All(side => side is >= 0.1f and <= 1000);
+
     public static void FillListToIndex<T>(ref List<T>? list, int index)
     {
         list ??= [];

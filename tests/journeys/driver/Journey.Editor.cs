@@ -15,15 +15,17 @@ public sealed partial class Journey
 
     /// <summary>What the scene shows, with the estimate that follows from it.</summary>
     /// <param name="furniturePlaces">Leave them out where a door or a window may have pushed a piece aside.</param>
-    public string DescribeRoom(bool furniturePlaces = true) => string.Join('\n',
+    public string DescribeRoom(bool furniturePlaces = true) => Describe(Room, furniturePlaces);
+
+    public static string Describe(RoomObject room, bool furniturePlaces) => string.Join('\n',
     [
-        .. Room.surfaces.walls.Append(Room.surfaces.floor).Append(Room.surfaces.roof).SelectMany(surface => surface.Items
+        .. room.surfaces.walls.Append(room.surfaces.floor).Append(room.surfaces.roof).SelectMany(surface => surface.Items
             .Select(item => $"  {item.ItemName} {item.MatInfo?.ID} " + (furniturePlaces || item.Type != RoomItemType.Furniture
                 ? $"{item.WallPosition:F3} {item.TR.LocalScale:F3}"
                 : ""))
             .Order().Prepend(Describe(surface))),
-        $"turn {Room.data.FloorAngle:F2}, baseboard {BaseBoardController.I.Parent.IsActive}",
-        .. MaterialCalculatorController.GetMaterialCheckSumList(Room.data)
+        $"turn {room.data.FloorAngle:F2}, baseboard {BaseBoardController.I.Parent.IsActive}",
+        .. MaterialCalculatorController.GetMaterialCheckSumList(room.data)
             .Select(line => $"{line.name} {line.count} {line.costTotalStr}").Order(),
     ]);
 

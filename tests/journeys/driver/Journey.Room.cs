@@ -31,10 +31,10 @@ public sealed partial class Journey
     public List<string> SavedNames() => SaveController.GetAllSaves().ConvertAll(save => save.saveName);
 
     /// <summary>Opens the editor on a saved room, without a tap.</summary>
-    public RoomData OpenSlot(string name)
+    public RoomObject OpenSlot(string name)
     {
         OpenStartMenu();
-        return OpenEditor(SaveController.GenerateRoomData(SaveController.GetAllSaves().First(save => save.saveName == name))).data;
+        return OpenEditor(SaveController.GenerateRoomData(SaveController.GetAllSaves().First(save => save.saveName == name)));
     }
 
     public List<LoadedSampleRoomData> Samples()

@@ -35,7 +35,7 @@ public sealed class SaveRoomObject
     public ListOfClass<SaveFurnitureObject>? furniture = new();
 
     /// <summary>Any JSON object reads as a record; only one with a size is a room.</summary>
-    internal bool HasSize => roomSize is { X: > 0, Y: > 0, Z: > 0 };
+    internal bool HasSize => RoomData.IsPossibleSize(roomSize.X, roomSize.Y, roomSize.Z);
 
     public static SaveRoomObject GenerateDefault()
     {

@@ -48,7 +48,8 @@ public sealed partial class ShopsUIController : MenuUIController<ShopsUIControll
     void Present(Search search, IEnumerable<Stock> bestFirst, Func<Stock, IEnumerable<string>> goodsNames)
     {
         WaitScreenUIController.I.SetWaitScreen(false, false);
-        if (IsDestroyed)
+        // The back key closes the estimate even while its shops are being looked for.
+        if (IsDestroyed || !CalculatorUIController.I.IsActive)
             return;
         List<Stock> stocks = [.. bestFirst];
         currentShops = [.. stocks.Select(stock => stock.Shop)];
