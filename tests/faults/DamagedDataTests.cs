@@ -7,6 +7,7 @@ using Xunit.Abstractions;
 namespace Korvela.Tests;
 
 /// <summary>The full runs come to 10,000 faults. One room is never damaged, and must come through as it was.</summary>
+[Trait("Category", "faults")]
 public class DamagedDataTests(ITestOutputHelper output)
 {
     const string Bystander = "Спальня";

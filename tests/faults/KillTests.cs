@@ -2,6 +2,7 @@ using Xunit.Abstractions;
 
 namespace Korvela.Tests;
 
+[Trait("Category", "faults")]
 public class KillTests(ITestOutputHelper output)
 {
     const int KillsInRound = 2;

@@ -2,6 +2,7 @@ using Xunit.Abstractions;
 
 namespace Korvela.Tests;
 
+[Trait("Category", "faults")]
 public class RandomInputTests(ITestOutputHelper output)
 {
     const int Stretches = 3, ActionsInStretch = 150;
@@ -50,10 +51,12 @@ public class RandomInputTests(ITestOutputHelper output)
                 Assert.Equal([SceneKind.Initialization, SceneKind.StartMenu], Enum.GetValues<SceneKind>().Where(Journey.IsIn).Order());
                 return;
             }
-            if (Journey.IsIn(SceneKind.Walkthrough))
-                app.Tap(app.CanTap("Начать") ? "Начать" : "Далее");
-            else if (!BackKeyController.I.Enabled && Array.Find(["Пропустить", "Пропустить обучение", "Готово"], app.CanTap) is { } skip)
-                app.Tap(skip);
+            // The slides and the tutorials are left by their own buttons.
+            string[] buttons = BackKeyController.I.Enabled
+                ? ["Пропустить", "Пропустить обучение", "Начать"]
+                : ["Пропустить", "Пропустить обучение", "OK", "Готово"];
+            if (Array.Find(buttons, app.CanTap) is { } button)
+                app.Tap(button);
             else
                 app.Back();
         }

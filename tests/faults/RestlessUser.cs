@@ -9,8 +9,11 @@ sealed class RestlessUser(Journey app, Random random)
         ["дуб", "Ивовый сад", "3", "4,5", "-1", "1e99", "0", " ", "a@b.ru", "\"}]&%$\\", "<b>", "../..", "🙂", new('я', 300)];
 
     // Even chances would keep the user in the wizard and the menus, while most of the application lies in the editor's panels.
-    static readonly string[] onward = ["Далее", "Готово", "Начать", "Создать", "Открыть комнату", "Материал", "Модель", "Фильтры"];
-    static readonly string[] away = ["Размеры", "Меню", "Смета", "В меню", "Назад", "Закрыть", "Начать комнату заново", "Пропустить", "Пропустить обучение"];
+    static readonly string[] onward =
+        ["Далее", "Готово", "Начать", "Создать", "Открыть комнату", "Материал", "Модель", "Мебель", "Выбрать"];
+
+    static readonly string[] away =
+        ["Размеры", "Меню", "Смета", "В меню", "Назад", "Закрыть", "Начать комнату заново", "Пропустить", "Пропустить обучение"];
 
     readonly Queue<string> trail = [];
 
@@ -41,7 +44,6 @@ sealed class RestlessUser(Journey app, Random random)
             _ => Do("pause", () => app.Pause(2)),
         };
         trail.Enqueue(done);
-        File.AppendAllText("/tmp/browser/cover.txt", done + "\n"); // TEMP
         if (trail.Count > 30)
             trail.Dequeue();
         app.Step(random.Any(0, 0, 1, 3, 10, 25));
@@ -68,8 +70,8 @@ sealed class RestlessUser(Journey app, Random random)
         var controls = app.Widgets
             .Where(widget => widget.Get<IPressHandler>() is not (null or UiControl { Interactable: false }) && IsReachable(widget))
             .ToList();
-        if (random.OneIn(3) && controls.Find(control => onward.Contains(NameOf(control))) is { } next)
-            return next;
+        if (random.OneIn(3) && controls.FindAll(control => onward.Contains(NameOf(control))) is [_, ..] next)
+            return random.Any<SceneObject>(next);
         if (!random.OneIn(4))
             controls.RemoveAll(control => away.Contains(NameOf(control)));
         var groups = controls
