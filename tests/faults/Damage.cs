@@ -9,8 +9,9 @@ static class Damage
 {
     static readonly string[] oddValues =
     [
-        "null", "true", "0", "-1", "1", "3", "7", "99", "1e-30", "3e38", "-3e38", "2147483647", "1e999", "[]", "{}", "[{}]", "[null]",
-        "\"\"", "\"none\"", "\"paint\"", "\"door\"", "\"NaN\"", "\"../../x\"", "\"<b>{0}\\u0000\"", $"\"{new string('ы', 5000)}\"",
+        "null", "true", "0", "-1", "1", "3", "7", "99", "1e-30", "3e38", "-3e38", "2147483647", "1e999",
+        "[]", "{}", "[{}]", "[null]", "\"\"", "\"none\"", "\"paint\"", "\"door\"", "\"NaN\"",
+        "\"../../x\"", "\"<b>{0}\\u0000\"", $"\"{new string('ы', 5000)}\"",
     ];
 
     public static byte[] Spoil(byte[] bytes, Random random)
@@ -30,7 +31,8 @@ static class Damage
         };
     }
 
-    public static string Spoil(string text, Random random) => Encoding.UTF8.GetString(Spoil(Encoding.UTF8.GetBytes(text), random));
+    public static string Spoil(string text, Random random) =>
+        Encoding.UTF8.GetString(Spoil(Encoding.UTF8.GetBytes(text), random));
 
     public static void ReplaceFolder(string target, string source)
     {

@@ -65,7 +65,9 @@ public class DamagedDataTests(ITestOutputHelper output)
         string json = Uri.UnescapeDataString(ProcessDeepLink.deeplinkURL)[1..];
         for (int i = 0; i < links; i++)
         {
-            string link = random.OneIn(4) ? Damage.Spoil(ProcessDeepLink.deeplinkURL, random) : "korvela:?" + Damage.Spoil(json, random);
+            string link = random.OneIn(4)
+                ? Damage.Spoil(ProcessDeepLink.deeplinkURL, random)
+                : "korvela:?" + Damage.Spoil(json, random);
             if (random.OneIn(10))
                 app.Restart(link: link);
             else
@@ -154,7 +156,8 @@ public class DamagedDataTests(ITestOutputHelper output)
         (Component Target, MaterialType Kind)[] lists =
         [
             (wall, MaterialType.Wallpaper), (wall, MaterialType.WFP), (floor, MaterialType.Laminate), (floor, MaterialType.Pvc),
-            (floor, MaterialType.Linoleum), (wall.Items[0], MaterialType.Door), (BaseBoardController.I.BaseBoards[0], MaterialType.Baseboard),
+            (floor, MaterialType.Linoleum), (wall.Items[0], MaterialType.Door),
+            (BaseBoardController.I.BaseBoards[0], MaterialType.Baseboard),
         ];
         foreach (var (target, kind) in lists)
         {

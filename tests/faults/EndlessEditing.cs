@@ -30,7 +30,8 @@ sealed class EndlessEditing
 
     /// <summary>The rooms as the last run left them.</summary>
     public static Dictionary<string, string> Parse(string state) =>
-        state.Split(" | ", StringSplitOptions.RemoveEmptyEntries).Select(room => room.Split(": ", 2)).ToDictionary(r => r[0], r => r[1]);
+        state.Split(" | ", StringSplitOptions.RemoveEmptyEntries)
+            .Select(room => room.Split(": ", 2)).ToDictionary(parts => parts[0], parts => parts[1]);
 
     public IEnumerator Run()
     {

@@ -19,7 +19,8 @@ public class KillTests(ITestOutputHelper output)
             string[] allowed = EditAndKill(data.Path, notes.File("diary"), state, random);
             // The rooms are opened from a copy, so that the next process too starts from what the kill left.
             app.Restart(kill: true, meanwhile: () => Damage.ReplaceFolder(app.DataFolder, data.Path));
-            state = EndlessEditing.StateOf(app.SavedNames().ToDictionary(name => name, name => EndlessEditing.Fingerprint(app.OpenSlot(name))));
+            state = EndlessEditing.StateOf(
+                app.SavedNames().ToDictionary(name => name, name => EndlessEditing.Fingerprint(app.OpenSlot(name))));
             Assert.True(allowed.Contains(state), $"Found:\n{state}\nExpected:\n{string.Join("\nor\n", allowed)}");
             Assert.Empty(Directory.GetFiles(app.DataFolder, "*.unreadable-*"));
         }
@@ -42,7 +43,8 @@ public class KillTests(ITestOutputHelper output)
             Assert.DoesNotContain("Error:", process.Outcome().Errors);
         }
         string[] written = Lines();
-        return [.. written[(Array.LastIndexOf(written, EndlessEditing.Finished) - 1)..].Where(line => line != EndlessEditing.Finished)];
+        int lastFinished = Array.LastIndexOf(written, EndlessEditing.Finished) - 1;
+        return [.. written[lastFinished..].Where(line => line != EndlessEditing.Finished)];
 
         string[] Lines() => File.ReadAllText(diary).Split('\n')[..^1];
     }

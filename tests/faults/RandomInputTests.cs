@@ -48,7 +48,8 @@ public class RandomInputTests(ITestOutputHelper output)
             app.WaitUntil("the wait screen to go", () => !app.IsWaiting, seconds: 60);
             if (app.CanTap("Новая комната") && Journey.IsIn(SceneKind.StartMenu))
             {
-                Assert.Equal([SceneKind.Initialization, SceneKind.StartMenu], Enum.GetValues<SceneKind>().Where(Journey.IsIn).Order());
+                var loaded = Enum.GetValues<SceneKind>().Where(Journey.IsIn);
+                Assert.Equal([SceneKind.Initialization, SceneKind.StartMenu], loaded);
                 return;
             }
             // The slides and the tutorials are left by their own buttons.

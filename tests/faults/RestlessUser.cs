@@ -68,7 +68,8 @@ sealed class RestlessUser(Journey app, Random random)
     SceneObject? Control()
     {
         var controls = app.Widgets
-            .Where(widget => widget.Get<IPressHandler>() is not (null or UiControl { Interactable: false }) && IsReachable(widget))
+            .Where(widget => widget.Get<IPressHandler>() is not (null or UiControl { Interactable: false }))
+            .Where(IsReachable)
             .ToList();
         if (random.OneIn(3) && controls.FindAll(control => onward.Contains(NameOf(control))) is [_, ..] next)
             return random.Any<SceneObject>(next);
@@ -94,8 +95,8 @@ sealed class RestlessUser(Journey app, Random random)
 
     string TouchItem()
     {
-        if (RoomGenerator.Shown is null ||
-            app.Room.surfaces.walls.Append(app.Room.surfaces.floor).SelectMany(surface => surface.Items).ToList() is not [_, ..] items)
+        var surfaces = RoomGenerator.I?.RoomObj?.surfaces;
+        if (surfaces?.walls.Append(surfaces.floor).SelectMany(surface => surface.Items).ToList() is not [_, ..] items)
             return "no item";
         var item = random.Any<RoomItem>(items);
         var place = app.LookAt(item.DimensionCollider.WorldBox.Center);
@@ -130,7 +131,9 @@ sealed class RestlessUser(Journey app, Random random)
 
     string ChangeBackend()
     {
-        var fault = random.OneIn(3) ? random.Any(DemoFault.Drop, DemoFault.Fail, DemoFault.CutOff, DemoFault.Garbage) : DemoFault.None;
+        var fault = random.OneIn(3)
+            ? random.Any(DemoFault.Drop, DemoFault.Fail, DemoFault.CutOff, DemoFault.Garbage)
+            : DemoFault.None;
         app.Backend.Faults = _ => fault;
         return $"backend {fault}";
     }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Xunit.Abstractions;
 
@@ -13,7 +12,7 @@ static class Soak
     /// <param name="round">Takes a seed and returns how many faults it brought about.</param>
     public static void Run(ITestOutputHelper output, int fullRun, string faults, Func<int, int> round)
     {
-        var (watch, wanted, first) = (Stopwatch.StartNew(), fullRun * Setting("KORVELA_SOAK", 0), (int)Setting("KORVELA_SOAK_SEED", 1));
+        var (wanted, first) = (fullRun * Setting("KORVELA_SOAK", 0), (int)Setting("KORVELA_SOAK_SEED", 1));
         var (seed, done) = (first, 0);
         List<string> failures = [];
         do
@@ -23,7 +22,7 @@ static class Soak
             seed++;
         }
         while (done < wanted && failures.Count < 8);
-        output.WriteLine($"{done} {faults} in {watch.Elapsed.TotalSeconds:F0} s, seeds {first} to {seed - 1}, {failures.Count} failed");
+        output.WriteLine($"{done} {faults}, seeds {first} to {seed - 1}, {failures.Count} failed");
         Assert.True(failures.Count == 0, string.Join("\n\n", failures));
     }
 
@@ -32,5 +31,7 @@ static class Soak
     public static bool OneIn(this Random random, int chances) => random.Next(chances) == 0;
 
     static double Setting(string name, double unset) =>
-        Environment.GetEnvironmentVariable(name) is { Length: > 0 } text ? double.Parse(text, CultureInfo.InvariantCulture) : unset;
+        Environment.GetEnvironmentVariable(name) is { Length: > 0 } text
+            ? double.Parse(text, CultureInfo.InvariantCulture)
+            : unset;
 }

@@ -26,8 +26,10 @@ public static class RandomEdits
                 Dress(BaseBoardController.I.BaseBoards[0], Goods.Baseboard(Any(["pvc", "МДФ"])));
             },
             () => On(floor, () => FurnitureUIController.I.AddFurniture(Any(["chair", "bed"]))),
-            () => Dress(item?.Type == RoomItemType.Door ? item : null, goods.ListRoomItemInfo.Find(i => i.materialInfo is not null)!.materialInfo),
-            () => CorouWaiter.Start(RoomMaterialsController.I.SetPaintOn(wall.SelectableObject, goods.WallPaints.Find(paint => paint?.ID.Length > 0)!)),
+            () => Dress(item?.Type == RoomItemType.Door ? item : null,
+                goods.ListRoomItemInfo.Find(i => i.materialInfo is not null)!.materialInfo),
+            () => CorouWaiter.Start(RoomMaterialsController.I.SetPaintOn(
+                wall.SelectableObject, goods.WallPaints.Find(paint => paint?.ID.Length > 0)!)),
             () => On(wall, () => FurnitureUIController.I.AddFurniture("tv")),
             () => On(item?.Type == RoomItemType.Window ? item : null, () =>
             {
@@ -39,7 +41,8 @@ public static class RandomEdits
         T Any<T>(IReadOnlyList<T> choices) => choices[random.Next(choices.Count)];
 
         void Dress(Component? target, MaterialInfo? material) =>
-            On(target, () => CorouWaiter.Start(RoomMaterialsController.I.SetMaterialOn(SelectionManager.I.Selected, material, random.Next(3) == 0)));
+            On(target, () => CorouWaiter.Start(
+                RoomMaterialsController.I.SetMaterialOn(SelectionManager.I.Selected, material, random.Next(3) == 0)));
 
         static void On(Component? target, Action command)
         {

@@ -32,7 +32,8 @@ static class RoomOpening
 
     /// <summary>Throws for a record that describes no room that could be built.</summary>
     public static RoomData Convert(LoadedSampleRoomData sample) =>
-        sample.OtherData is { walls.Count: RoomData.WallCount } room && RoomData.IsPossibleSize(room.length, room.width, room.height)
+        sample.OtherData is { walls.Count: RoomData.WallCount } room &&
+        RoomData.IsPossibleSize(room.length, room.width, room.height)
             ? RoomDataConverter.GenerateMatInfosForSampleRoom(sample).Outcome()
             : throw new InvalidDataException("The sample room lacks a size or a wall.");
 
