@@ -18,7 +18,7 @@ sealed class Stage : IDisposable
         string token = Guid.NewGuid().ToString("N");
         server = DemoBackend.StartAsync(new() { Token = token, DataFolder = folder.FullName, Products = products })
             .GetAwaiter().GetResult();
-        Host = new DesktopHost(folder.FullName, new Vector2(Width, Height), "Кварен");
+        Host = new DesktopHost(folder.FullName, new Vector2(Width, Height), "Кварен") { TakesInput = false };
         SDL3.SDL_GL_SetSwapInterval(0);
         Startup.Run(Host, new Settings { BackendUrl = server.Address.ToString().TrimEnd('/'), Token = token });
         SkipFirstLaunch();

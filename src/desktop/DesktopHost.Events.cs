@@ -35,6 +35,9 @@ public sealed unsafe partial class DesktopHost
         [SDL_SCANCODE_KP_3] = Key.Keypad3,
     };
 
+    /// <summary>Off for a scripted run, whose taps another window taking the focus would otherwise cancel.</summary>
+    public bool TakesInput { get; init; } = true;
+
     /// <summary>Hands the window's pending events to the engine.</summary>
     public void PumpEvents()
     {
@@ -47,7 +50,7 @@ public sealed unsafe partial class DesktopHost
                 Measure();
             else if (next.Type is SDL_EVENT_WINDOW_EXPOSED)
                 Redraw.Ui();
-            else if (Translate(next) is { } input)
+            else if (TakesInput && Translate(next) is { } input)
                 Input.Post(input);
         }
     }

@@ -20,7 +20,7 @@ public sealed partial class Journey : IDisposable
     public Journey(bool inWindow = false, bool firstLaunch = false, string? link = null, Action<Journey>? prepare = null)
     {
         if (inWindow)
-            window = new DesktopHost(folder.Path, Landscape, "Кварен") { IsDrawing = false, Devices = Devices };
+            window = new DesktopHost(folder.Path, Landscape, "Кварен") { IsDrawing = false, TakesInput = false, Devices = Devices };
         else
             headless = new HeadlessHost(folder.Path) { Devices = Devices };
         try
