@@ -42,6 +42,21 @@ public sealed class EstimateJourney
     }
 
     [Fact]
+    public void ShopsFoundAfterTheEstimateHasClosedStayHidden()
+    {
+        using var app = new Journey();
+        app.OpenEditor(app.SampleRoom(0));
+        app.Tap("Смета");
+        CalculatorUIController.I.ShowShops();
+        app.Back();
+        app.Pause(1);
+        app.Settle();
+        Assert.False(Screen.IsActive || ShopsUIController.I.IsActive);
+        app.Back();
+        app.WaitForScene(SceneKind.Constructor);
+    }
+
+    [Fact]
     public void ABareRoomCostsNothingAndABrokenBannerStaysHidden()
     {
         using var app = new Journey(inWindow: true);
