@@ -40,5 +40,6 @@ public sealed class ProcessTests : IDisposable
         Assert.Contains(expected, Assert.Single(errors.Trim().Split('\n')));
     }
 
-    bool Stored(string text) => folder.File(KeyValueStore.FileName) is var path && File.Exists(path) && File.ReadAllText(path).Contains(text);
+    bool Stored(string text) =>
+        folder.File(KeyValueStore.FileName) is var path && File.Exists(path) && File.ReadAllText(path).Contains(text);
 }

@@ -74,7 +74,8 @@ public class BrowserJourney
         // A query that is not in the catalogue's cache, so that the pages come from the backend.
         DataController.I.CachedRequests.Clear();
         app.Tap("Обои");
-        foreach (var (from, to, sign) in new[] { ("По названию, А–Я", "Сначала дороже", -1), ("Сначала дороже", "Сначала дешевле", 1) })
+        foreach (var (from, to,
+            sign) in new[] { ("По названию, А–Я", "Сначала дороже", -1), ("Сначала дороже", "Сначала дешевле", 1) })
         {
             app.Tap(from);
             app.Tap(to);
@@ -127,7 +128,8 @@ public class BrowserJourney
         var edited = new FilterDataObject { IsActive = true, QueryPart = "edited" };
         FilterDataObject[] filters =
         [
-            new() { IsActive = true, QueryPart = "a\"b", Min = 0.5f, Max = 2e7f, IsArray = isList }, new() { QueryPart = "off" }, edited,
+            new() { IsActive = true, QueryPart = "a\"b", Min = 0.5f, Max = 2e7f, IsArray = isList },
+            new() { QueryPart = "off" }, edited,
             new() { IsActive = true, QueryPart = "c", Type = FilterType.enumerable, SelectedValues = ["1&2"] },
         ];
         Assert.Equal(expected.Trim(), FiltersUIController.GetQueryString(MaterialType.Pvc, filters, edited));

@@ -108,6 +108,7 @@ public class KitchenJourney
         Assert.Equal(total, Read(CalculatorUI.I.m_Result));
         app.Tap("Назад");
 
-        static string Read(params UiLabel[] labels) => string.Join(" | ", labels.Select(label => label.Text)).Replace('\u00A0', ' ');
+        static string Read(params UiLabel[] labels) =>
+            string.Join(" | ", labels.Select(label => label.Text)).Replace('\u00A0', ' ');
     }
 }

@@ -10,7 +10,8 @@ public class ShellJourney
         using var app = new Journey(inWindow);
         app.OpenStartMenu();
         string? chosen = null;
-        void Ask() => OptionPickerController.I.ShowInput("Введи название:", [new("Создать", name => chosen = name), new("Отмена")]);
+        void Ask() =>
+            OptionPickerController.I.ShowInput("Введи название:", [new("Создать", name => chosen = name), new("Отмена")]);
 
         Ask();
         OptionPickerController.I.SetInputLimit(12);

@@ -47,7 +47,8 @@ public class RoutineHostTests : EngineTest
     public void ASequenceRunsItsStepsInOrderAndAReadyRoutineOnlyOnce()
     {
         Action removed = () => seen.Add("twice added");
-        var sequence = new Coroutaction() + removed + Note("ready") + (new Coroutaction() + (() => Note("nested"))) + removed - removed;
+        var sequence = new Coroutaction() + removed + Note("ready") + (new Coroutaction() + (() => Note("nested"))) +
+            removed - removed;
         Run(sequence.Routine());
         Run(sequence.Routine());
         Assert.Equal(["ready", "nested", "twice added", "nested", "twice added"], seen);

@@ -53,7 +53,8 @@ public class ToolkitTests : EngineTest
     [InlineData(TweenStyle.PingPong, SideType.From, "0.5 1 1 0.5")]
     public void ATweenPassesItsEndByItsStyle(TweenStyle style, SideType start, string expected)
     {
-        var tween = new SceneObject().Spawn().Add(new Trace(seen) { m_Style = style, m_UnscaledDeltaTime = true, Enabled = false });
+        var tween = new SceneObject().Spawn()
+            .Add(new Trace(seen) { m_Style = style, m_UnscaledDeltaTime = true, Enabled = false });
         tween.OnFinish += _ => seen.Add("finish");
         tween.PlayTween(start, () => seen.Add("callback"));
         Step(4, 0.5f);

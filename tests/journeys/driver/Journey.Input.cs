@@ -94,6 +94,7 @@ public sealed partial class Journey
     }
 
     SceneObject? Tappable(string text) => Widgets
-        .Where(widget => widget.Name == text || widget.Get<UiLabel>()?.Text == text || widget.Get<TextField>()?.Placeholder == text)
+        .Where(widget => widget.Name == text || widget.Get<UiLabel>()?.Text == text ||
+            widget.Get<TextField>()?.Placeholder == text)
         .ToList().Find(Reach);
 }

@@ -9,7 +9,9 @@ public sealed partial class Journey
 
     static readonly string picturesFolder = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../screens"));
 
-    /// <summary>Saves the screen in landscape and in portrait under artifacts/screens. Without a window it only turns it.</summary>
+    /// <summary>
+    /// Saves the screen in landscape and in portrait under artifacts/screens. Without a window it only turns it.
+    /// </summary>
     public void Tour(string name)
     {
         var before = Engine.Host.ScreenSize;

@@ -20,7 +20,9 @@ public sealed partial class Journey : IDisposable
     public Journey(bool inWindow = false, bool firstLaunch = false, string? link = null, Action<Journey>? prepare = null)
     {
         if (inWindow)
-            window = new DesktopHost(folder.Path, Landscape, "Кварен") { IsDrawing = false, TakesInput = false, Devices = Devices };
+            window = new DesktopHost(folder.Path, Landscape,
+                "Кварен")
+            { IsDrawing = false, TakesInput = false, Devices = Devices };
         else
             headless = new HeadlessHost(folder.Path) { Devices = Devices };
         try
@@ -88,7 +90,8 @@ public sealed partial class Journey : IDisposable
         for (double end = Clock.RealTime + seconds; !condition(); Step())
         {
             if (Clock.RealTime > end || Logged.UnexpectedErrors.Any())
-                Assert.Fail($"Waited in vain for {what}.\nOn screen: {string.Join(" | ", Texts.Take(60))}\n{Logged.UnexpectedErrors.FirstOrDefault()}");
+                Assert.Fail(
+                    $"Waited in vain for {what}.\nOn screen: {string.Join(" | ", Texts.Take(60))}\n{Logged.UnexpectedErrors.FirstOrDefault()}");
         }
     }
 

@@ -22,7 +22,8 @@ static class PostProcessingLayout
             Row(Spacing.Tight,
                 Label("", TextStyle.Price).Bind(out rate.m_Text).With(rate),
                 Label("кадр/с", TextStyle.Caption).Grow(),
-                Button("Подобрать", ButtonStyle.Secondary, view.ResetFx)).Pad(Spacing.Medium, Spacing.Small, Spacing.Small, Spacing.Small));
+                Button("Подобрать", ButtonStyle.Secondary, view.ResetFx))
+                    .Pad(Spacing.Medium, Spacing.Small, Spacing.Small, Spacing.Small));
         return new PostProcessingUIController().Pair(
             view, Screen(Depth.Panel, card.Pad(Spacing.Small).Floating().Width(CardWidth).Pin(Pins.Right, Spacing.Normal)));
     }

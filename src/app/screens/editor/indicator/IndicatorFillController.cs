@@ -67,5 +67,6 @@ public sealed class IndicatorFillController : MenuUIController<IndicatorFillCont
 
     static List<RoomItemInfo> Items(RoomData room, RoomItemType type) => room.ListRoomItemInfo.FindAll(item => item.Type == type);
 
-    static FillProgress Count<T>(string tip, List<T> things, Func<T, bool> isDone) => new(tip, things.Count, things.Count(isDone));
+    static FillProgress Count<T>(string tip, List<T> things, Func<T, bool> isDone) =>
+        new(tip, things.Count, things.Count(isDone));
 }

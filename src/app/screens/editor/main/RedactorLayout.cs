@@ -25,7 +25,8 @@ static class RedactorLayout
         Spacer(),
         Tool(Icons.Undo, "Отменить", editor.OnClickUndo).Bind(out view.m_BtnUndo),
         Tool(Icons.Redo, "Вернуть", editor.OnClickRedo).Bind(out view.m_BtnRedo),
-        ToolButton(Icons.Calculator, "Смета", editor.OnClickCalc, ButtonStyle.Primary with { Shadow = Theme.Floating }).Bind(out view.m_BtnCalc));
+        ToolButton(Icons.Calculator, "Смета", editor.OnClickCalc, ButtonStyle.Primary with { Shadow = Theme.Floating })
+            .Bind(out view.m_BtnCalc));
 
     static SceneObject Commands(RedactorUIController editor, RedactorUI view) => Column(Spacing.Small,
         Hint().Bind(out view.m_Hint),
@@ -37,7 +38,8 @@ static class RedactorLayout
             Entry(Icons.Trash, "Убрать плинтус", editor.OnClickPurifyBaseBoard).Bind(out view.m_BtnPurifyBaseBoard),
             Entry(Icons.Move, "Двигать", () => editor.OnClickMove()).Bind(out view.m_BtnFurnMove),
             Entry(Icons.Rotate, "Вращать", () => editor.OnClickFurnRotate()).Bind(out view.m_BtnFurnRotate),
-            Entry(Icons.Expand, "Размер", () => editor.OnClickFurnResize()).Bind(out view.m_BtnFurnResize)).Bind(out view.m_DownMenu),
+            Entry(Icons.Expand, "Размер", () => editor.OnClickFurnResize()).Bind(out view.m_BtnFurnResize))
+                .Bind(out view.m_DownMenu),
         Row(Spacing.Small,
             Entry(Icons.Wallpaper, "Материал", editor.OnClickMaterial).Bind(out view.m_BtnMaterial),
             Entry(Icons.Tiles, "Модель", editor.OnClickModel).Bind(out view.m_BtnModel),
@@ -49,9 +51,12 @@ static class RedactorLayout
             Entry(Icons.Trash, "", editor.OnClickPurify).Bind(out view.m_BtnPurify))).Align(Align.Center);
 
     static SceneObject Hint() => Stack(Label("", TextStyle.Small with { Color = Theme.TextOnAccent }).Centered())
-        .Pad(Spacing.Normal, Spacing.Small).Background(Theme.Text.WithAlpha(0.7f), Sizes.Round).With(new UiGroup { BlocksPointer = false });
+        .Pad(Spacing.Normal, Spacing.Small).Background(Theme.Text.WithAlpha(0.7f), Sizes.Round)
+        .With(new UiGroup { BlocksPointer = false });
 
-    static SceneObject Tool(VectorIcon icon, string caption, Action command) => ToolButton(icon, caption, command, ButtonStyle.Floating);
+    static SceneObject Tool(VectorIcon icon, string caption, Action command) =>
+        ToolButton(icon, caption, command, ButtonStyle.Floating);
 
-    static SceneObject Entry(VectorIcon icon, string caption, Action command) => Tool(icon, caption, command).MinSize(CommandWidth, 0);
+    static SceneObject Entry(VectorIcon icon, string caption, Action command) =>
+        Tool(icon, caption, command).MinSize(CommandWidth, 0);
 }

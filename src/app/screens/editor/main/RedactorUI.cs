@@ -2,10 +2,11 @@ using static Korvela.ObjectDragController;
 
 namespace Korvela.Menu.Visual;
 
-public sealed class RedactorUI : MenuUI<RedactorUI, RedactorUIController>
+public sealed partial class RedactorUI : MenuUI<RedactorUI, RedactorUIController>
 {
     public SceneObject m_Head = null!, m_ButtonsDL = null!, IndicatorFill = null!, m_DownMenu = null!, m_Hint = null!;
-    public SceneObject m_BtnBack = null!, m_BtnShareMenu = null!, m_BtnUndo = null!, m_BtnRedo = null!, m_BtnCalc = null!, m_BtnApp = null!;
+    public SceneObject m_BtnBack = null!, m_BtnShareMenu = null!, m_BtnUndo = null!, m_BtnRedo = null!,
+    m_BtnCalc = null!, m_BtnApp = null!;
 
     // The commands of the selection.
     public SceneObject m_BtnMaterial = null!, m_BtnModel = null!, m_BtnTurn = null!, m_BtnStretch = null!, m_BtnMove = null!;
@@ -30,10 +31,8 @@ public sealed class RedactorUI : MenuUI<RedactorUI, RedactorUIController>
     public void SetPreviewMode(bool state)
     {
         new[] { IndicatorFill, m_ButtonsDL, m_Head }.SetActive(!state);
-        m_BtnApp.SetActive(state);
+        SetActiveAppButton(state);
     }
-
-    public void SetPurifyInteractable(bool state) => ButtonOf(m_BtnPurify).Interactable = state;
 
     public void RefreshUndoRedoInteractivity(bool undoState, bool redoState) =>
         (ButtonOf(m_BtnUndo).Interactable, ButtonOf(m_BtnRedo).Interactable) = (undoState, redoState);
@@ -42,12 +41,19 @@ public sealed class RedactorUI : MenuUI<RedactorUI, RedactorUIController>
 
     public void HideDownMenu() => SetActiveDownMenu(false);
 
-    public void SetActiveDownMenu(bool state) =>
-        m_DownMenu.SetActive(ButtonOf(m_BtnOptions).IsSelected = ButtonOf(m_BtnAddObj).IsSelected = state);
+    public void SetActiveDownMenu(bool state)
+    {
+        m_DownMenu.SetActive(state);
+        SetOptionsPressed(state);
+        SetFurnBtnPressed(state);
+    }
+
+    public void ChangeButtonBaseBoardName() =>
+        Caption(m_BtnAddBaseBoard, HasBaseboard ? "Изменить плинтус" : "Добавить плинтус", Icons.Baseboard);
 
     public void SetActiveBaseboardButtons(bool state)
     {
-        Caption(m_BtnAddBaseBoard, HasBaseboard ? "Изменить плинтус" : "Добавить плинтус", Icons.Baseboard);
+        ChangeButtonBaseBoardName();
         m_BtnAddBaseBoard.SetActive(state);
         m_BtnPurifyBaseBoard.SetActive(state && HasBaseboard);
     }
@@ -63,9 +69,9 @@ public sealed class RedactorUI : MenuUI<RedactorUI, RedactorUIController>
     /// <summary>Presses the button of the drag session's action; none without a session.</summary>
     public void ShowDragAction(DragActionType? action)
     {
-        ButtonOf(m_BtnMove).IsSelected = ButtonOf(m_BtnFurnMove).IsSelected = action == DragActionType.Place;
-        ButtonOf(m_BtnFurnRotate).IsSelected = action == DragActionType.Rotate;
-        ButtonOf(m_BtnFurnResize).IsSelected = action == DragActionType.Resize;
+        SetMoveBtnPressed(action == DragActionType.Place);
+        SetRotateBtnPressed(action == DragActionType.Rotate);
+        SetResizeBtnPressed(action == DragActionType.Resize);
     }
 
     public void SetHint(string text) => m_Hint.SetActive(text != "").FindBelow<UiLabel>()!.Text = text;

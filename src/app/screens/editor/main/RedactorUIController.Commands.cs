@@ -52,7 +52,8 @@ public sealed partial class RedactorUIController
     }
 
     public void OnClickTurn() =>
-        Edit(Room.surfaces.floor.GO, () => RoomMaterialsController.I.TurnFloor(false), () => RoomMaterialsController.I.TurnFloor(true));
+        Edit(Room.surfaces.floor.GO, () => RoomMaterialsController.I.TurnFloor(false),
+            () => RoomMaterialsController.I.TurnFloor(true));
 
     /// <summary>Makes a picture that tiles cover its whole surface, or the other way round.</summary>
     public void OnClickStretch()
@@ -108,7 +109,8 @@ public sealed partial class RedactorUIController
 
     static void AddWallItem(RoomItemType type, StatisticID action)
     {
-        if (Selected?.Get<RoomSurfaceObject>() is not { } wall || RoomFiller.I.TryAddItemToWall(wall, new() { type = type }) is not { } item)
+        if (Selected?.Get<RoomSurfaceObject>() is not { } wall ||
+            RoomFiller.I.TryAddItemToWall(wall, new() { type = type }) is not { } item)
             return;
         var (remove, restore) = HistorySteps(item);
         UndoController.I.AddActionToHistory(restore, remove, item.GO);
@@ -139,7 +141,8 @@ public sealed partial class RedactorUIController
     /// <summary>Makes a change and records it.</summary>
     static void Edit(SceneObject target, Action change, Action changeBack)
     {
-        UndoController.I.AddActionToHistory(_ => (change + EventUndoRedo.Post)(), _ => (changeBack + EventUndoRedo.Post)(), target);
+        UndoController.I.AddActionToHistory(
+            _ => (change + EventUndoRedo.Post)(), _ => (changeBack + EventUndoRedo.Post)(), target);
         change();
     }
 

@@ -23,7 +23,8 @@ public sealed partial class RedactorUIController : MenuUIController<RedactorUICo
         _ => ObjectType.Unknown,
     };
 
-    public static bool IsDoorPlaceable(RoomSurfaceObject rso) => !rso.IsItemsLimitReached() && rso.IsHasSpace(RoomItem.defaultDoorWidth);
+    public static bool IsDoorPlaceable(RoomSurfaceObject rso) =>
+        !rso.IsItemsLimitReached() && rso.IsHasSpace(RoomItem.defaultDoorWidth);
 
     public static bool IsWindowPlaceable(RoomSurfaceObject rso) =>
         !rso.IsItemsLimitReached() && rso.IsHasSpace(RoomItem.defaultWindowWidth);
@@ -127,25 +128,27 @@ public sealed partial class RedactorUIController : MenuUIController<RedactorUICo
         var (type, surface, item) = (TypeOf(selected), selected?.Get<RoomSurfaceObject>(), selected?.Get<RoomItem>());
         var worn = surface?.GetMaterialInfo();
         bool isDressed = surface is not null && !RoomMaterialsController.I.HasSurfaceDefaultMaterial(surface);
-        bool isOpening = item?.Type is RoomItemType.Door or RoomItemType.Window, isFurniture = item?.Type == RoomItemType.Furniture;
+        bool isOpening = item?.Type is RoomItemType.Door or RoomItemType.Window,
+        isFurniture = item?.Type == RoomItemType.Furniture;
 
         UI.HideDownMenu();
-        UI.m_BtnTurn.SetActive(type == ObjectType.Floor && isDressed);
-        UI.m_BtnMaterial.SetActive(surface is not null);
-        UI.m_BtnPurify.SetActive(isDressed || isOpening || isFurniture);
-        UI.m_BtnModel.SetActive(isOpening);
-        UI.m_BtnStretch.SetActive(worn?.MatName is Consts.namePhotoMaterial or Consts.nameImageMaterial);
-        UI.m_BtnMove.SetActive(item?.Type == RoomItemType.Door);
-        UI.m_BtnOptions.SetActive(item?.Type == RoomItemType.Window || isFurniture || worn is WFPMaterialInfo);
-        UI.m_BtnAddObj.SetActive(type is ObjectType.Wall or ObjectType.Floor);
-        UI.m_BtnAddFurn.SetActive(type is ObjectType.Wall or ObjectType.Floor);
-        UI.m_BtnAddDoor.SetActive(type == ObjectType.Wall && IsDoorPlaceable(surface!));
-        UI.m_BtnAddWindow.SetActive(type == ObjectType.Wall && IsWindowPlaceable(surface!));
+        UI.SetActiveTurnButton(type == ObjectType.Floor && isDressed);
+        UI.SetActiveMaterialButton(surface is not null);
+        UI.SetActivePurifyButton(isDressed || isOpening || isFurniture);
+        UI.SetActiveModelButton(isOpening);
+        UI.SetActiveStretchButton(worn?.MatName is Consts.namePhotoMaterial or Consts.nameImageMaterial);
+        UI.SetActiveMoveButton(item?.Type == RoomItemType.Door);
+        UI.SetActiveMoreOptionsButton(item?.Type == RoomItemType.Window || isFurniture || worn is WFPMaterialInfo);
+        UI.SetActiveAddObjectButton(type is ObjectType.Wall or ObjectType.Floor);
+        UI.SetActiveAddFurnButton(type is ObjectType.Wall or ObjectType.Floor);
+        UI.SetActiveAddDoor(type == ObjectType.Wall && IsDoorPlaceable(surface!));
+        UI.SetActiveAddWindow(type == ObjectType.Wall && IsWindowPlaceable(surface!));
         UI.SetActiveBaseboardButtons(type == ObjectType.Floor);
-        UI.m_BtnFurnMove.SetActive(type == ObjectType.Object);
-        UI.m_BtnFurnRotate.SetActive(item?.Get<FurnitureObject>() is { IsWalled: false });
-        UI.m_BtnFurnResize.SetActive(item?.Type == RoomItemType.Window);
-        UI.SetCaptions(deletes: item is not null && !IsReverted(item), paints: surface is not null, isStretched: worn?.isSwitched == true);
+        UI.SetActiveFurnMoveButton(type == ObjectType.Object);
+        UI.SetActiveFurnRotateButton(item?.Get<FurnitureObject>() is { IsWalled: false });
+        UI.SetActiveFurnResizeButton(item?.Type == RoomItemType.Window);
+        UI.SetCaptions(deletes: item is not null && !IsReverted(item), paints: surface is not null,
+            isStretched: worn?.isSwitched == true);
         RefreshDragButtons();
         IndicatorFillController.I?.Recount();
     }
@@ -160,7 +163,8 @@ public sealed partial class RedactorUIController : MenuUIController<RedactorUICo
             (true, ObjectDragController.DragActionType.Rotate) => "Потяни предмет, чтобы повернуть его",
             (true, _) => "Потяни окно за край, чтобы изменить размер",
             _ when Selected is null => "Нажми на стену, пол, потолок или предмет.\nПотяни, чтобы осмотреться",
-            _ when Selected.Get<RoomItem>()?.Type == RoomItemType.Baseboard => "Чтобы сменить плинтус, выбери пол и нажми «Добавить»",
+            _ when Selected.Get<RoomItem>()?.Type == RoomItemType.Baseboard =>
+                "Чтобы сменить плинтус, выбери пол и нажми «Добавить»",
             _ => "",
         });
     }

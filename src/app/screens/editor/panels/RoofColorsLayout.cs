@@ -11,14 +11,16 @@ static class RoofColorsLayout
         var view = new RoofColorsUI { m_prefabRoofColorCell = Cell };
         return new RoofColorsUIController().Pair(view, Screen(Depth.Panel, DockedPanel(
             Header("Потолок", view.Close),
-            Scroll(Column(Spacing.Small, Section("Матовый", out view.mattGridTR), Section("Глянцевый", out view.specGrigTR)).Pad(Spacing.Small))
+            Scroll(Column(Spacing.Small, Section("Матовый", out view.mattGridTR), Section("Глянцевый", out view.specGrigTR))
+                .Pad(Spacing.Small))
                 .Grow().Bind(out view.m_Grids),
             EmptyNote(Icons.Ceiling, "Потолки ещё не загрузились.\nПроверь связь с интернетом.").Grow().Bind(out view.m_NoChoice),
             Footer(Button("Готово", ButtonStyle.Primary, view.Confirm, Icons.Check).Bind(out view.m_ConfirmButton)))));
     }
 
     static SceneObject Section(string title, out SceneObject grid) =>
-        Column(Spacing.Tight, Stack(Label(title, TextStyle.Strong)).Pad(Spacing.Small, 0), Grid(CellWidth, Spacing.None).Bind(out grid));
+        Column(Spacing.Tight, Stack(Label(title, TextStyle.Strong)).Pad(Spacing.Small, 0),
+            Grid(CellWidth, Spacing.None).Bind(out grid));
 
     static RoofColorCell Cell()
     {

@@ -35,7 +35,8 @@ public sealed class RoofColorsUI : MenuUI<RoofColorsUI, RoofColorsUIController>
 
     /// <summary>A saved room holds a copy of its finish, so finishes are told apart by name and kind.</summary>
     public void SetActiveCell(MaterialInfo? mat) => m_Cells.ForEach(cell =>
-        cell.SetToggle(mat is RoofMaterialInfo worn && (worn.MatName, worn.RoofType) == (cell.TextName, cell.RoofMaterial.RoofType)));
+        cell.SetToggle(
+            mat is RoofMaterialInfo worn && (worn.MatName, worn.RoofType) == (cell.TextName, cell.RoofMaterial.RoofType)));
 
     void ShowWhetherEmpty()
     {
@@ -55,7 +56,8 @@ public sealed class RoofColorCell : ImprovedBehaviour
 
     public string TextName => m_textName.Text;
 
-    public void SetMaterial(RoofMaterialInfo mat) => (RoofMaterial, m_Sprite.Color, m_textName.Text) = (mat, mat.BaseColor, mat.MatName);
+    public void SetMaterial(RoofMaterialInfo mat) =>
+        (RoofMaterial, m_Sprite.Color, m_textName.Text) = (mat, mat.BaseColor, mat.MatName);
 
     public void SetToggle(bool state) => Get<UiButton>()!.IsSelected = state;
 

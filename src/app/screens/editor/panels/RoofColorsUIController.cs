@@ -1,6 +1,8 @@
 namespace Korvela.Menu;
 
-/// <summary>The ceiling's finishes by colour. A tap puts one on at once; confirming only reports it and closes the panel.</summary>
+/// <summary>
+/// The ceiling's finishes by colour. A tap puts one on at once; confirming only reports it and closes the panel.
+/// </summary>
 public sealed class RoofColorsUIController : MenuUIController<RoofColorsUIController, RoofColorsUI>
 {
     public void ShowRoofMaterials(MaterialInfo? selected)
@@ -24,7 +26,8 @@ public sealed class RoofColorsUIController : MenuUIController<RoofColorsUIContro
     {
         TutorialEvent.Post("hideItems");
         if (RoomGenerator.Shown!.Roof is RoofMaterialInfo finish && finish != RoomMaterialsController.DefaultRoofMat)
-            EventManager.SendEvent(new EventChangeMaterial(StatisticID.ChooseColorRoof, MaterialType.Roof, $"{finish.MatName} {finish.RoofType}", 1));
+            EventManager.SendEvent(new EventChangeMaterial(
+                StatisticID.ChooseColorRoof, MaterialType.Roof, $"{finish.MatName} {finish.RoofType}", 1));
         Hide();
         TutorialEvent.Post("roofColorCellConfirmed");
     }
@@ -40,7 +43,8 @@ public sealed class RoofColorsUIController : MenuUIController<RoofColorsUIContro
 
     public void CellClick(RoofColorCell cell)
     {
-        CorouWaiter.Start(RoomMaterialsController.I.SetMaterialOn(RoomGenerator.I.RoomObj.surfaces.roof.SelectableObject, cell.RoofMaterial));
+        CorouWaiter.Start(
+            RoomMaterialsController.I.SetMaterialOn(RoomGenerator.I.RoomObj.surfaces.roof.SelectableObject, cell.RoofMaterial));
         UI.SetActiveCell(cell.RoofMaterial);
         TutorialEvent.Post("roofColorCellClicked");
     }

@@ -13,7 +13,8 @@ static class WindowChangeLayout
         return new WindowChangeUIController { PrototypeByName = models.ToDictionary(model => model.ItemName) }.Pair(view,
             Screen(Depth.Panel, DockedPanel(
                 Header("Модель окна", view.Hide),
-                Scroll(Grid(CellWidth, Spacing.Medium, models.Select(model => Cell(view, model))).Pad(Spacing.Normal, Spacing.Small))
+                Scroll(Grid(CellWidth, Spacing.Medium, models.Select(model => Cell(view, model)))
+                    .Pad(Spacing.Normal, Spacing.Small))
                     .Grow().Bind(out view.m_List))));
     }
 

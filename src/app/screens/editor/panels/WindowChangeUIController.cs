@@ -28,7 +28,8 @@ public sealed class WindowChangeUIController : MenuUIController<WindowChangeUICo
     }
 
     /// <summary>Whether the window's wall, without that window, has a stretch as wide as the model.</summary>
-    public bool Fits(RoomItem window, string type) => RoomFiller.HasSpaceFor(window.LinkedSurface!, PrototypeByName[type], window);
+    public bool Fits(RoomItem window, string type) =>
+        RoomFiller.HasSpaceFor(window.LinkedSurface!, PrototypeByName[type], window);
 
     public RoomItem? RequestChangeToType(RoomItem target, string type)
     {
@@ -59,7 +60,8 @@ public sealed class WindowChangeUIController : MenuUIController<WindowChangeUICo
         SelectionManager.TryDeselect();
         TutorialEvent.Post("hideItems");
         Hide();
-        EventManager.SendEvent(new EventChangeObject(StatisticID.ChooseWindow, window.Type, window.ReadableName, type == DefaultModel ? -1 : 1));
+        EventManager.SendEvent(
+            new EventChangeObject(StatisticID.ChooseWindow, window.Type, window.ReadableName, type == DefaultModel ? -1 : 1));
         return window;
 
         static void Step(SceneObject target, RoomItemInfo state)
@@ -73,7 +75,9 @@ public sealed class WindowChangeUIController : MenuUIController<WindowChangeUICo
 
     protected override void OnStart() => Hide();
 
-    /// <summary>The new window shares the old one's record, and takes its model, size and place from <paramref name="state"/>.</summary>
+    /// <summary>
+    /// The new window shares the old one's record, and takes its model, size and place from <paramref name="state"/>.
+    /// </summary>
     static RoomItem Replace(RoomItem old, RoomItemInfo state, bool checkIntersections)
     {
         var (wall, record) = (old.LinkedSurface!, old.linkedInfo);
