@@ -15,9 +15,10 @@ public abstract class UiControl : UiPart, IPressHandler, IHoverHandler
     public bool Interactable { get; set => Look(ref field, value); } = true;
 
     public ControlState State =>
-        !Interactable ? ControlState.Disabled : pressed ? ControlState.Pressed : hovered
-            ? ControlState.Hovered
-            : ControlState.Normal;
+        !Interactable ? ControlState.Disabled
+        : pressed ? ControlState.Pressed
+        : hovered ? ControlState.Hovered
+        : ControlState.Normal;
 
     public virtual CursorShape Cursor => Interactable ? CursorShape.Hand : CursorShape.Arrow;
 
