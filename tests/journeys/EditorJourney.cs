@@ -116,6 +116,31 @@ public class EditorJourney
         app.WaitForText("Где окна?");
     }
 
+    [Fact]
+    public void TheHintAtWhatToTapGoesOnceSomethingIsSelectedUntilTheNextVisit()
+    {
+        const string hint = "Нажми на стену, пол, потолок или предмет.";
+        using var app = new Journey();
+        var surfaces = app.OpenEditor().surfaces;
+        app.WaitForText(hint);
+        app.TapSurface(surfaces.floor);
+        Assert.False(app.Shows(hint));
+        SelectionManager.TryDeselect();
+        app.Command(surfaces.roof, "Материал");
+        app.Back();
+        app.Find("Размеры");
+        SelectionManager.TryDeselect();
+        app.Pause(0.5f);
+        Assert.Null(SelectionManager.I.Selected);
+        Assert.False(app.Shows(hint));
+
+        app.Back();
+        app.WaitForScene(SceneKind.Constructor);
+        app.Tap("Готово");
+        app.WaitForScene(SceneKind.Redactor);
+        app.WaitForText(hint);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

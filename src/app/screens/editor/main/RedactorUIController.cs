@@ -8,6 +8,9 @@ public sealed partial class RedactorUIController : MenuUIController<RedactorUICo
 {
     public Action? OnSetEnable, OnSetDisable;
 
+    // The hint at what can be tapped has done its work once anything has been selected.
+    bool hasSelected;
+
     public enum ObjectType { Unknown = -1, Wall, Floor, Object, Roof }
 
     static SelectableObject? Selected => SelectionManager.I.Selected;
@@ -127,6 +130,7 @@ public sealed partial class RedactorUIController : MenuUIController<RedactorUICo
     {
         var (type, surface, item) = (TypeOf(selected), selected?.Get<RoomSurfaceObject>(), selected?.Get<RoomItem>());
         var worn = surface?.GetMaterialInfo();
+        hasSelected |= selected is not null;
         bool isDressed = surface is not null && !RoomMaterialsController.I.HasSurfaceDefaultMaterial(surface);
         bool isOpening = item?.Type is RoomItemType.Door or RoomItemType.Window,
         isFurniture = item?.Type == RoomItemType.Furniture;
@@ -162,7 +166,7 @@ public sealed partial class RedactorUIController : MenuUIController<RedactorUICo
             (true, ObjectDragController.DragActionType.Place) => "Потяни предмет, чтобы передвинуть его",
             (true, ObjectDragController.DragActionType.Rotate) => "Потяни предмет, чтобы повернуть его",
             (true, _) => "Потяни окно за край, чтобы изменить размер",
-            _ when Selected is null => "Нажми на стену, пол, потолок или предмет.\nПотяни, чтобы осмотреться",
+            _ when Selected is null => hasSelected ? "" : "Нажми на стену, пол, потолок или предмет.\nПотяни, чтобы осмотреться",
             _ when Selected.Get<RoomItem>()?.Type == RoomItemType.Baseboard =>
                 "Чтобы сменить плинтус, выбери пол и нажми «Добавить»",
             _ => "",
