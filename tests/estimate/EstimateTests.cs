@@ -111,5 +111,142 @@ public sealed class EstimateTests : EngineTest
         Assert.Equal(["Обои под покраску", "Плинтус"], Lines(unpainted).Select(line => line.type));
     }
 
+    [Theory]
+    [InlineData("laminate", 6, 5, "15 упак.")]
+    [InlineData("wallpaper", 3, 2.3f, "5 рул.")]
+    [InlineData("paint", 6.2f, 5, "14 л.")]
+    public void AWholeNeedBuysNoFurtherUnit(string kind, float length, float width, string count)
+    {
+        var room = Room(length, width);
+        if (kind == "laminate")
+            room.SetFloor(Packed(2.1f));
+        else
+        {
+            MaterialInfo covering = kind == "paint" ? Paint() : Wallpaper();
+            room.Walls(covering, covering, covering, covering);
+        }
+        Assert.Equal(count, Lines(room)[0].count);
+    }
+
+    // Against whole-number arithmetic in centimetres and thousandths of a square metre, for every room that the
+    // wizard's wheels give between 2 and 8 m.
+    [Fact]
+    public void EveryRoomNeedsWhatExactArithmeticGives()
+    {
+        int[] packs = [1440, 1500, 2000, 2025, 2052, 2080, 2100, 2131, 2160, 2397];
+        (int Width, int Length)[] rolls = [(53, 1005), (70, 1005), (106, 1005), (106, 2500)];
+        int[] heights = [230, 250, 270, 300];
+        var wrong = new List<string>();
+        for (int length = 200; length <= 800; length += 10)
+        {
+            for (int width = 200; width <= 800; width += 10)
+            {
+                var room = Room(Metres(length), Metres(width));
+                foreach (var (pack, diagonal) in packs.SelectMany(pack => new[] { (pack, false), (pack, true) }))
+                {
+                    room.SetFloor(Packed(pack / 1000f));
+                    room.SetFloorAngle(diagonal ? MathF.PI / 4 : 0);
+                    Check($"{pack} {diagonal} floor", Lines(room)[0].count,
+                        $"{Up((long)length * width * (diagonal ? 112 : 105), 1000L * pack)} упак.");
+                }
+                room.SetFloorAngle(0);
+                room.SetFloor(Linoleum(2, 2.5f, 3, 3.5f, 4));
+                long roll = LinoleumRoll(length, [200, 250, 300, 350, 400]);
+                Check("linoleum", Lines(room)[0].count, $"{roll * width * Up(length, roll) / 10000m:0.###} м²");
+                Check("baseboard", $"{BaseBoardController.PiecesFor(2 * (room.Length + room.Width), 250)}",
+                    $"{Up(2 * (length + width), 250)}");
+            }
+        }
+        for (int run = 800; run <= 3200; run += 20)
+        {
+            var (length, width) = (run / 4 - run / 4 % 10, run / 2 - (run / 4 - run / 4 % 10));
+            foreach (int height in heights)
+            {
+                var room = Room(Metres(length), Metres(width), Metres(height));
+                var paint = Paint();
+                room.Walls(paint, paint, paint, paint);
+                Check($"paint {height}", Lines(room)[0].count, $"{Up((long)run * height, 40000)} л.");
+                foreach (var (rollWidth, rollLength) in rolls)
+                {
+                    var paper = Wallpaper(width: rollWidth / 100f, length: rollLength / 100f);
+                    room.Walls(paper, paper, paper, paper);
+                    Check($"{rollWidth}×{rollLength} {height}", Lines(room)[0].count,
+                        $"{Up(Up(run, rollWidth), rollLength / height)} рул.");
+                }
+            }
+        }
+        Assert.Empty(wrong.Take(20));
+
+        void Check(string what, string count, string exact)
+        {
+            if (count != exact)
+                wrong.Add($"{what}: {count} instead of {exact}");
+        }
+
+        static float Metres(int centimetres) => (float)(centimetres / 100m);
+
+        static long Up(long need, long unit) => (need + unit - 1) / unit;
+
+        // The narrowest roll that spans the floor, or else the one whose last strip leaves the least of itself over.
+        static long LinoleumRoll(long span, long[] rolls)
+        {
+            if (rolls.FirstOrDefault(roll => roll >= span) is > 0 and var spanning)
+                return spanning;
+            long best = rolls[0];
+            foreach (long roll in rolls)
+            {
+                // (up × roll − span) / roll, compared without dividing.
+                if ((Up(span, roll) * roll - span) * best < (Up(span, best) * best - span) * roll)
+                    best = roll;
+            }
+            return best;
+        }
+    }
+
+    [Fact]
+    public void EachLinesTotalIsItsCountTimesItsUnitPrice()
+    {
+        var pvc = Room(4, 3.5f);
+        pvc.SetFloor(Pvc());
+        var line = Lines(pvc)[0];
+        Assert.Equal("8 упак.|3000,00 ₽/шт.|24 000,00 ₽", $"{line.count}|{line.costItemStr}|{Total(line)}");
+
+        var byPiece = Room(4.3f, 3.7f);
+        byPiece.SetFloor(Product(Packed(2.397f), 1249.9f, Consts.costRubAPiece));
+        var lino = Room(4.3f, 3.7f);
+        lino.SetFloor(Product(Linoleum(2.5f, 3, 3.5f), 689.9f, Consts.costRubM2));
+        var byArea = Dressed("a");
+        byArea.SetFloor(Product(Packed(2.397f), 1249.9f, Consts.costRubM2));
+        var lines = new[] { pvc, byPiece, lino, byArea, Dressed("b") }.SelectMany(Lines).ToList();
+        Assert.Equal(["", "Дверь", "Краска", "Ламинат", "Линолеум", "Обои", "Обои под покраску", "ПВХ", "Плинтус"],
+            lines.Select(line => line.type).Distinct().Order());
+        Assert.All(lines, line =>
+        {
+            var (count, price) = (Number(line.count), Number(line.costItemStr));
+            Assert.Equal((double)(count * price), line.costFloat, 0.01);
+            Assert.Equal((double)(count * price), (double)Number(Total(line)), 0.01);
+        });
+
+        static T Product<T>(T mat, float cost, string units) where T : MaterialInfo
+        {
+            (mat.m_Cost, mat.m_Units) = (cost, units);
+            return mat;
+        }
+
+        static string Total(MaterialCheckSum line) => line.costTotalStr.Replace('\u00A0', ' ');
+
+        // The leading number of a text such as «2 131,50 ₽/упак.».
+        static decimal Number(string text) =>
+            decimal.Parse(new string([.. text.Replace(" ", "").TakeWhile(c => char.IsDigit(c) || c == ',')]).Replace(',', '.'),
+                CultureInfo.InvariantCulture);
+    }
+
+    static LaminateMaterialInfo Packed(float packArea)
+    {
+        var laminate = Laminate();
+        laminate.m_PackArea = packArea;
+        return laminate;
+    }
+
     static List<MaterialCheckSum> Lines(RoomData room) => MaterialCalculatorController.GetMaterialCheckSumList(room);
 }

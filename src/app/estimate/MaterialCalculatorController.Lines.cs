@@ -24,13 +24,19 @@ public static partial class MaterialCalculatorController
 
     static MaterialCheckSum BoardsLine(BoardMaterialInfo boards, string place, MaterialRequiredAmount amount)
     {
-        bool isByArea = boards.Units == Consts.costRubM2Formated;
         var line = Line(boards, place, $"{boards.PackArea:0.###} м<sup>2</sup>/упак.", $"{amount.packCount} упак.",
-            isByArea ? amount.areaSum : amount.packCount);
-        line.costItemStr = isByArea
-            ? $"{boards.PackArea * boards.Cost:0.00#} {Consts.costRubPackFormatted}"
-            : $"{boards.Cost / boards.PackArea:F2} {boards.Units}";
-        return line;
+            amount.packCount);
+        if (boards.Units != Consts.costRubM2Formated)
+            return line;
+        // A price by the square metre is shown for the pack, and the packs are billed at the price shown.
+        double pack = Math.Round((double)boards.PackArea * boards.Cost, 3);
+        float total = (float)(pack * amount.packCount);
+        return line with
+        {
+            costItemStr = $"{pack:0.00#} {Consts.costRubPackFormatted}",
+            costFloat = total,
+            costTotalStr = Money.Format(total),
+        };
     }
 
     static MaterialCheckSum TintingLine(PaintMaterialInfo paint, int litres) => new()

@@ -1,7 +1,8 @@
 namespace Korvela.DemoServer.Data;
 
 /// <summary>
-/// What a sample room's materials cost. It works in single precision, as clients do, so that both round up alike.
+/// What a sample room's materials cost. Its rooms keep clear of needs on the edge of a whole unit, so that any
+/// client that rounds up whole needs to themselves comes to the same sum.
 /// </summary>
 static class RoomPrice
 {

@@ -3,8 +3,8 @@ namespace Korvela;
 /// <summary>Boards are bought by the pack, with a share for offcuts.</summary>
 public abstract class BoardAreaCalc<TBoards>(MaterialInfo? mat) : MaterialAreaCalc(mat) where TBoards : BoardMaterialInfo
 {
-    const float StraightWaste = 0.05f;
-    const float DiagonalWaste = 0.12f;
+    const decimal StraightWaste = 0.05m;
+    const decimal DiagonalWaste = 0.12m;
 
     public override MaterialRequiredAmount? GetAmount(SurfInfo surf)
     {
@@ -13,8 +13,8 @@ public abstract class BoardAreaCalc<TBoards>(MaterialInfo? mat) : MaterialAreaCa
         if (boards.PackArea < LeastSize)
             return null;
         // The turn is the surface's: one material object may lie on the floors of several rooms.
-        float waste = surf.IsDiagonal ? DiagonalWaste : StraightWaste;
-        int packs = RoundUp((surf.Area + surf.Area * waste) / boards.PackArea);
+        decimal waste = surf.IsDiagonal ? DiagonalWaste : StraightWaste, area = surf.Area;
+        int packs = Need.Pieces(area + area * waste, Need.Of(boards.PackArea));
         return new() { surf = surf, packCount = packs, areaSum = boards.PackArea * packs };
     }
 }
@@ -38,12 +38,18 @@ public sealed class LinoleumAreaCalc(MaterialInfo? mat) : MaterialAreaCalc(mat)
         var widths = linoleum.WidthList.Where(width => width >= LeastSize).Order().ToList();
         if (widths.Count == 0)
             return null;
-        var size = surf.dimensions;
-        var (span, run) = surf.IsCrosswise ? (size.Y, size.X) : (size.X, size.Y);
-        float roll = widths[^1] >= span
-            ? widths.First(width => width >= span)
-            : widths.MinBy(width => MathF.Ceiling(span / width) - span / width);
-        float length = run * MathF.Ceiling(span / roll);
-        return new LinoleumRequiredAmount { surf = surf, width = roll, length = length, areaSum = roll * length };
+        var (x, y) = (Need.Of(surf.dimensions.X), Need.Of(surf.dimensions.Y));
+        var (span, run) = surf.IsCrosswise ? (y, x) : (x, y);
+        float roll = Need.Of(widths[^1]) >= span
+            ? widths.First(width => Need.Of(width) >= span)
+            : widths.MinBy(width => Need.Pieces(span, Need.Of(width)) - span / Need.Of(width));
+        decimal length = run * Need.Pieces(span, Need.Of(roll));
+        return new LinoleumRequiredAmount
+        {
+            surf = surf,
+            width = roll,
+            length = (float)length,
+            areaSum = (float)(Need.Of(roll) * length),
+        };
     }
 }

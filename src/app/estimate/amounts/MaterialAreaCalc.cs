@@ -16,8 +16,6 @@ public abstract class MaterialAreaCalc(MaterialInfo? mat) : IAreaCalc
     public virtual MaterialInfo? Mat => mat;
 
     public abstract MaterialRequiredAmount? GetAmount(SurfInfo surf);
-
-    protected static int RoundUp(float amount) => (int)MathF.Ceiling(amount);
 }
 
 public static class AreaCalcFactory

@@ -7,7 +7,8 @@ public readonly record struct SurfInfo(SurfaceType type, Vector2 dimensions, flo
 {
     const float AngleTolerance = 0.01f;
 
-    public float Area => dimensions.X * dimensions.Y;
+    /// <summary>In decimals, so that a whole need comes out whole.</summary>
+    public decimal Area => Need.Of(dimensions.X) * Need.Of(dimensions.Y);
 
     public bool IsDiagonal => MathF.Abs(MathF.Abs(turn) % (MathF.PI / 2) - MathF.PI / 4) < AngleTolerance;
 

@@ -5,7 +5,7 @@ public sealed class PaintAreaCalc(MaterialInfo? mat) : MaterialAreaCalc(mat)
 {
     public override MaterialRequiredAmount? GetAmount(SurfInfo surf)
     {
-        int litres = Mat is PaintMaterialInfo ? RoundUp(surf.Area * Consts.coefMeterToLiter) : 0;
+        int litres = Mat is PaintMaterialInfo ? Need.Whole(surf.Area * Need.Of(Consts.coefMeterToLiter)) : 0;
         return new() { surf = surf, packCount = litres, areaSum = litres };
     }
 }
@@ -19,11 +19,12 @@ public sealed class WallpaperAreaCalc(MaterialInfo? mat) : MaterialAreaCalc(mat)
             return new() { surf = surf };
         if (roll.X < LeastSize || roll.Y < LeastSize)
             return null;
-        var (run, height) = (surf.dimensions.X, surf.dimensions.Y);
-        float strips = MathF.Ceiling(run / roll.X);
-        float stripsPerRoll = MathF.Floor(roll.Y / height);
+        var (run, height) = (Need.Of(surf.dimensions.X), Need.Of(surf.dimensions.Y));
+        var (width, length) = (Need.Of(roll.X), Need.Of(roll.Y));
+        int strips = Need.Pieces(run, width);
+        decimal stripsPerRoll = height > 0 ? Math.Floor(length / height) : 0;
         // A roll shorter than the wall takes several rolls per strip.
-        int rolls = RoundUp(stripsPerRoll > 0 ? strips / stripsPerRoll : strips * MathF.Ceiling(height / roll.Y));
+        int rolls = stripsPerRoll > 0 ? Need.Whole(strips / stripsPerRoll) : strips * Need.Pieces(height, length);
         return new() { surf = surf, packCount = rolls, areaSum = roll.X * rolls * roll.Y };
     }
 }

@@ -100,7 +100,7 @@ public sealed partial class BaseBoardController : MonoSingleton<BaseBoardControl
 
     /// <summary>None for a product without a real length. An excess that is only rounding error costs no further piece.</summary>
     internal static int PiecesFor(float metres, float pieceCentimetres) =>
-        pieceCentimetres >= 1 ? (int)MathF.Ceiling((metres - 1e-4f) / (pieceCentimetres / 100)) : 0;
+        pieceCentimetres >= 1 ? Need.Pieces(Need.Of(metres), Need.Of(pieceCentimetres) / 100) : 0;
 
     static IEnumerable<RoomItem> FloorBoundOn(RoomSurfaceObject wall) =>
         wall.Items.Where(item => item.IsPresent() && item.FloorBound);
