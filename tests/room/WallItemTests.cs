@@ -56,6 +56,72 @@ public sealed class WallItemTests : RoomTest
         Assert.Equal(2, data.ListRoomItemInfo.Count);
     }
 
+    /// <summary>
+    /// A door needs 0.8 m, and a window 1.87 m, plus 5 cm from each corner that its stretch ends at. The buttons and the
+    /// add itself agree on every stretch. Televisions stand in the way but are not counted among a wall's two items.
+    /// </summary>
+    [Theory]
+    [InlineData(RoomItemType.Door, "empty", 0.89f, false)]
+    [InlineData(RoomItemType.Door, "empty", 0.91f, true)]
+    [InlineData(RoomItemType.Door, "corner", 0.82f, false)]
+    [InlineData(RoomItemType.Door, "corner", 0.84f, false)]
+    [InlineData(RoomItemType.Door, "corner", 0.86f, true)]
+    [InlineData(RoomItemType.Door, "between", 0.79f, false)]
+    [InlineData(RoomItemType.Door, "between", 0.81f, true)]
+    [InlineData(RoomItemType.Window, "empty", 1.96f, false)]
+    [InlineData(RoomItemType.Window, "empty", 1.98f, true)]
+    [InlineData(RoomItemType.Window, "corner", 1.91f, false)]
+    [InlineData(RoomItemType.Window, "corner", 1.93f, true)]
+    [InlineData(RoomItemType.Window, "between", 1.86f, false)]
+    [InlineData(RoomItemType.Window, "between", 1.88f, true)]
+    public void TheAddButtonsAreOfferedExactlyWhereTheAddSucceeds(RoomItemType type, string stretch, float free, bool fits)
+    {
+        // The televisions leave a free stretch of the given width, and 0.3 m at the wall's far end, where nothing fits.
+        float[] televisions = stretch switch { "corner" => [free + 0.62f], "between" => [0.62f, free + 1.86f], _ => [] };
+        float length = stretch == "empty" ? free : televisions[^1] + 0.62f + 0.3f;
+        Open(Goods.Room(5, length));
+        var wall = Walls[0];
+        var hung = Array.ConvertAll(televisions, along => Hang(wall, along));
+
+        Assert.Equal(fits, RoomFiller.I.CanAdd(wall, type));
+        var added = RoomFiller.I.TryAddItemToWall(wall, new RoomItemInfo { type = type });
+        Assert.Equal(fits, added is not null);
+        if (added is null)
+            return;
+        Assert.InRange(added.WallPosition.X - added.HalfSize.X, added.IndentsLTRB.X - 1e-3f, length);
+        Assert.InRange(added.WallPosition.X + added.HalfSize.X, 0, length - added.IndentsLTRB.Z + 1e-3f);
+        Assert.All(hung, tv => Assert.True(
+            Math.Abs(tv.WallPosition.X - added.WallPosition.X) >= tv.HalfSize.X + added.HalfSize.X - 1e-3f, "overlaps"));
+    }
+
+    [Fact]
+    public void FurnitureOnAWallLeavesRoomForTwoOpeningsWhichMoveClearOfIt()
+    {
+        Open(Goods.Room(5, 7));
+        var wall = Walls[0];
+        var left = Hang(wall, 0.8f);
+        Hang(wall, 2.9f);
+        // Asked for in the middle, each goes to the nearest end of a stretch that is wide enough.
+        var door = RoomFiller.I.TryAddItemToWall(wall, Record("Door"))!;
+        Assert.Equal(2.9f + 0.62f + 0.4f, door.WallPosition.X, 0.001f);
+        Assert.True(RoomFiller.I.CanAdd(wall, RoomItemType.Window));
+        var window = RoomFiller.I.TryAddItemToWall(wall, Record("window2"))!;
+        Assert.Equal(door.WallPosition.X + 0.4f + 0.68f, window.WallPosition.X, 0.001f);
+        Assert.False(RoomFiller.I.CanAdd(wall, RoomItemType.Door));
+        Assert.Null(RoomFiller.I.TryAddItemToWall(wall, Record("Door")));
+        Assert.Equal(4, wall.Items.Count);
+        Assert.Equal(0.8f, left.WallPosition.X);
+    }
+
+    /// <summary>A television on the wall, with its middle at this distance along it and 1.2 m up.</summary>
+    static RoomItem Hang(RoomSurfaceObject wall, float along)
+    {
+        var tv = FurnitureTemplates.All().Single(piece => piece.m_Name == "tv").m_Item();
+        (tv.WallPosition, tv.m_LinkedSurface) = (new Vector2(along, 1.2f), wall);
+        wall.Items.Add(tv);
+        return tv;
+    }
+
     [Fact]
     public void RecordsThatCannotBeShownDoNotKeepARoomFromOpening()
     {

@@ -50,14 +50,15 @@ public sealed partial class ObjectPlaceController : MonoSingleton<ObjectPlaceCon
             PlaceFurniture(surf, item, surfPoint, checkIntersections);
     }
 
-    /// <summary>Puts a wall's items where their records say, and spreads evenly those that were never placed.</summary>
+    /// <summary>Puts a wall's doors and windows where their records say, and spreads evenly those that were never placed.</summary>
     public void PlaceItems(RoomSurfaceObject surf)
     {
-        if (surf.RoomObject is not WallObject wall || surf.Items.Count == 0)
+        var openings = surf.Items.FindAll(item => item.IsOpening);
+        if (surf.RoomObject is not WallObject wall || openings.Count == 0)
             return;
         RebuildMesh(surf);
-        float gap = (wall.Length - surf.Items.Sum(item => item.Dimensions.X)) / (surf.Items.Count + 1), reached = 0;
-        foreach (var item in surf.Items)
+        float gap = (wall.Length - openings.Sum(item => item.Dimensions.X)) / (openings.Count + 1), reached = 0;
+        foreach (var item in openings)
         {
             var place = item.linkedInfo.position;
             bool isNew = place == Vector2.Zero;
@@ -68,7 +69,7 @@ public sealed partial class ObjectPlaceController : MonoSingleton<ObjectPlaceCon
             }
             PlaceItem(surf, item, place, isNew);
         }
-        if (surf.Items is [var first, var second] &&
+        if (openings is [var first, var second] &&
             Math.Abs(first.WallPosition.X - second.WallPosition.X) < first.HalfSize.X + second.HalfSize.X - Touching)
         {
             // Each goes to its own end regardless of the other, which is about to move too.
@@ -99,32 +100,41 @@ public sealed partial class ObjectPlaceController : MonoSingleton<ObjectPlaceCon
         surf.MeshFilter.Mesh = previous;
     }
 
-    /// <summary>Two items never share a stretch of the wall, whatever their heights. With no room anywhere, x stays.</summary>
-    static float NearestFree(RoomSurfaceObject surf, RoomItem item, float x, Hole allowed)
+    /// <summary>
+    /// The stretches of a wall on which a door's or a window's middle may stand: within its indents from the corners,
+    /// and clear of the wall's other items, furniture included. Two items never share a stretch of the wall, whatever
+    /// their heights. The item itself and <paramref name="except"/> do not count as others.
+    /// </summary>
+    public static List<Hole> FreeStretches(RoomSurfaceObject surf, RoomItem item, RoomItem? except = null)
     {
+        var (wall, half, indents) = (surf.RoomObject, item.HalfSize.X, item.IndentsLTRB);
         List<Hole> holes = [];
-        float start = allowed.p1;
-        foreach (var other in surf.Items.Where(other => other != item && other.WallPosition != Vector2.Zero)
+        float start = half + indents.X;
+        foreach (var other in surf.Items.Where(other => other != item && other != except && other.WallPosition != Vector2.Zero)
             .OrderBy(other => other.WallPosition.X))
         {
-            float clearance = other.HalfSize.X + item.HalfSize.X;
+            float clearance = other.HalfSize.X + half;
             holes.Add(new Hole(start, other.WallPosition.X - clearance));
             start = Math.Max(start, other.WallPosition.X + clearance);
         }
-        holes.Add(allowed with { p1 = start });
-        return holes.Where(hole => !hole.HasIntersect)
-            .Select(hole => hole.Contains(x) ? x : hole.Closest(x))
-            .DefaultIfEmpty(x)
-            .MinBy(free => Math.Abs(free - x));
+        holes.Add(new Hole(start, wall.Size.X - half - indents.Z));
+        // A stretch that fits an item exactly must still take it when the arithmetic comes out a hair short.
+        return holes.Where(hole => hole.p1 <= hole.p2 + Touching).Select(hole => hole with { p2 = Math.Max(hole.p1, hole.p2) })
+            .ToList();
     }
+
+    /// <summary>The free place nearest to x. With no room anywhere, x stays.</summary>
+    static float NearestFree(RoomSurfaceObject surf, RoomItem item, float x) => FreeStretches(surf, item)
+        .Select(hole => hole.Contains(x) ? x : hole.Closest(x))
+        .DefaultIfEmpty(x)
+        .MinBy(free => Math.Abs(free - x));
 
     void PlaceWallItem(RoomSurfaceObject surf, RoomItem item, Vector2 point, bool checkIntersections)
     {
         var (wall, half, indents) = (surf.RoomObject, item.HalfSize, item.IndentsLTRB);
-        var allowed = new Hole(half.X + indents.X, wall.Size.X - half.X - indents.Z);
-        float x = Limit(point.X, allowed.p1, allowed.p2);
+        float x = Limit(point.X, half.X + indents.X, wall.Size.X - half.X - indents.Z);
         float y = item.FloorBound ? 0 : Limit(point.Y, half.Y + indents.W, wall.Size.Y - half.Y - indents.Y);
-        item.WallPosition = new Vector2(checkIntersections ? NearestFree(surf, item, x, allowed) : x, y);
+        item.WallPosition = new Vector2(checkIntersections ? NearestFree(surf, item, x) : x, y);
         (item.TR.Position, item.TR.Rotation) = (GetWorldPoint(wall, item.WallPosition), Rotations.Look(wall.Norm, Vector3.UnitY));
         item.linkedInfo.sizeMultiplier = item.TR.LocalScale;
         item.SavePosition();

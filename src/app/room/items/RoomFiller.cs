@@ -3,10 +3,10 @@ namespace Korvela;
 /// <summary>Puts doors and windows on the walls: those of the room's record, and new ones.</summary>
 public sealed class RoomFiller : MonoSingleton<RoomFiller>
 {
-    // An item that fitted exactly must fit again when its removal is undone.
-    const float Slack = 1e-3f;
-
     public required RoomItemTemplate[] m_RoomItems;
+
+    // One unattached item of each type's default model, to measure.
+    readonly Dictionary<RoomItemType, RoomItem> samples = [];
 
     /// <summary>Null until the room is built.</summary>
     public RoomSurfaces Room { get; private set; } = null!;
@@ -40,18 +40,30 @@ public sealed class RoomFiller : MonoSingleton<RoomFiller>
         }
         if (wall.IsItemsLimitReached())
             return Refuse("Слишком много объектов на стене");
-        if (GetRoomItem(itemInfo) is not { } item)
+        if (NewItem(itemInfo) is not { } item)
             return null;
-        item.TR.LocalScale = itemInfo.sizeMultiplier;
         if (HasSpaceFor(wall, item))
             return AddItemToWall(wall, item, checkIntersections: true);
         item.GO.SetActive(false).Destroy();
         return Refuse("Недостаточно места для размещения объекта");
     }
 
-    /// <summary>Every free stretch ends at a corner, from which the item keeps its indent.</summary>
+    /// <summary>
+    /// Whether <see cref="TryAddItemToWall"/> would take a new item of the type's default model: the buttons that offer
+    /// one ask this, so that they are shown only where the add succeeds.
+    /// </summary>
+    public bool CanAdd(RoomSurfaceObject wall, RoomItemType type)
+    {
+        if (wall.IsItemsLimitReached())
+            return false;
+        if (!samples.TryGetValue(type, out var sample) && NewItem(new RoomItemInfo { type = type }) is { } made)
+            samples[type] = sample = made.GO.SetActive(false).Get<RoomItem>()!;
+        return sample is not null && HasSpaceFor(wall, sample);
+    }
+
+    /// <summary>Whether the wall, leaving out <paramref name="except"/>, has a stretch on which the item may stand.</summary>
     public static bool HasSpaceFor(RoomSurfaceObject wall, RoomItem item, RoomItem? except = null) =>
-        wall.IsHasSpace(2 * item.HalfSize.X + Math.Max(item.IndentsLTRB.X, item.IndentsLTRB.Z) - Slack, except);
+        ObjectPlaceController.FreeStretches(wall, item, except).Count > 0;
 
     /// <summary>Adds an item that is known to fit, such as one whose removal is undone.</summary>
     public RoomItem AddItemToWall(RoomSurfaceObject wall, RoomItem item, bool checkIntersections)
@@ -81,6 +93,14 @@ public sealed class RoomFiller : MonoSingleton<RoomFiller>
         item.TR.LocalScale = itInfo.sizeMultiplier == Vector3.Zero ? Vector3.One : itInfo.sizeMultiplier;
         item.linkedInfo = itInfo;
         return Adopt(item);
+    }
+
+    /// <summary>An item for a new record, at the record's size as it is, even a zero one.</summary>
+    RoomItem? NewItem(RoomItemInfo itemInfo)
+    {
+        var item = GetRoomItem(itemInfo);
+        item?.TR.LocalScale = itemInfo.sizeMultiplier;
+        return item;
     }
 
     public RoomItem? GetRoomItem(RoomItemType type) =>

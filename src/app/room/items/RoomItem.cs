@@ -51,6 +51,9 @@ public sealed class RoomItem : ImprovedBehaviour, IMaterialChangeable
 
     public bool FloorBound => m_FloorBound;
 
+    /// <summary>A door or a window: of these a wall holds two at most.</summary>
+    public bool IsOpening => Type is RoomItemType.Door or RoomItemType.Window;
+
     public SceneObject? CarveObject => m_CarveObject;
 
     public SceneObject[] CarveObjects => m_CarveObjects;

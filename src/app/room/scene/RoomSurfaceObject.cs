@@ -48,23 +48,8 @@ public sealed class RoomSurfaceObject : MonoValidate, IMaterialChangeable
     /// <summary>A wall is always whole: no openings are cut for its items.</summary>
     public void CreateMesh() => MeshFilter.Mesh = RoomMeshGenerator.TryRecalculate(RoomObject.GO, out var mesh) ? mesh : null;
 
-    public bool IsItemsLimitReached() => RoomObject is WallObject && Items.Count >= MostItemsOnAWall;
-
-    /// <summary>Whether some stretch between the items, taken in the list's order, is as wide as this.</summary>
-    public bool IsHasSpace(float width, RoomItem? except = null)
-    {
-        var others = Items.FindAll(item => item != except);
-        if (others.Count == 0)
-            return width < RoomObject.Size.X;
-        float start = 0;
-        foreach (var item in others)
-        {
-            if (width <= item.WallPosition.X - item.HalfSize.X - start)
-                return true;
-            start = item.WallPosition.X + item.HalfSize.X;
-        }
-        return width <= RoomObject.Size.X - start;
-    }
+    /// <summary>A wall holds two doors and windows at most; furniture on it does not count.</summary>
+    public bool IsItemsLimitReached() => RoomObject is WallObject && Items.Count(item => item.IsOpening) >= MostItemsOnAWall;
 
     /// <summary>Takes the item out of the scene and, on a wall, out of the room's record, which is then saved.</summary>
     public void RemoveItem(RoomItem? ri)

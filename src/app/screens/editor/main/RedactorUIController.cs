@@ -26,11 +26,9 @@ public sealed partial class RedactorUIController : MenuUIController<RedactorUICo
         _ => ObjectType.Unknown,
     };
 
-    public static bool IsDoorPlaceable(RoomSurfaceObject rso) =>
-        !rso.IsItemsLimitReached() && rso.IsHasSpace(RoomItem.defaultDoorWidth);
+    public static bool IsDoorPlaceable(RoomSurfaceObject rso) => RoomFiller.I.CanAdd(rso, RoomItemType.Door);
 
-    public static bool IsWindowPlaceable(RoomSurfaceObject rso) =>
-        !rso.IsItemsLimitReached() && rso.IsHasSpace(RoomItem.defaultWindowWidth);
+    public static bool IsWindowPlaceable(RoomSurfaceObject rso) => RoomFiller.I.CanAdd(rso, RoomItemType.Window);
 
     public void SetEnabled(bool state)
     {
