@@ -27,6 +27,7 @@ public sealed unsafe partial class DesktopHost
         [SDL_SCANCODE_C] = Key.C,
         [SDL_SCANCODE_V] = Key.V,
         [SDL_SCANCODE_X] = Key.X,
+        [SDL_SCANCODE_Y] = Key.Y,
         [SDL_SCANCODE_Z] = Key.Z,
         [SDL_SCANCODE_SPACE] = Key.Space,
         [SDL_SCANCODE_KP_0] = Key.Keypad0,

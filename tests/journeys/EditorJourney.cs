@@ -141,6 +141,48 @@ public class EditorJourney
         app.WaitForText(hint);
     }
 
+    [Fact]
+    public void TheUndoKeysPressTheButtonsOnlyWhereATapWouldReachThem()
+    {
+        using var app = new Journey();
+        var surfaces = app.OpenEditor(Goods.Dressed("Образец")).surfaces;
+        string before = app.DescribeRoom();
+        Undo();
+        Assert.Equal(before, app.DescribeRoom());
+
+        app.Command(surfaces.walls[1], "Очистить");
+        string after = app.DescribeRoom();
+        foreach (string panel in new[] { "Смета", "Меню" })
+        {
+            app.Tap(panel);
+            app.Pause(0.5f);
+            Undo();
+            Assert.Equal(after, app.DescribeRoom());
+            app.Back();
+            app.Find("Размеры");
+        }
+        OfferToChooseUIController.I.ShowMessage("Ошибка", "Сервер не отвечает.");
+        app.Step(2);
+        Undo();
+        Assert.Equal(after, app.DescribeRoom());
+        app.Back();
+        app.Tap("Отменить");
+        Assert.Equal(before, app.DescribeRoom());
+        Undo();
+        Assert.Equal(before, app.DescribeRoom());
+        app.Press(Key.Y, KeyModifiers.Control);
+        Assert.Equal(after, app.DescribeRoom());
+        Undo();
+        Assert.Equal(before, app.DescribeRoom());
+        app.Press(Key.Z, KeyModifiers.Control | KeyModifiers.Shift);
+        Assert.Equal(after, app.DescribeRoom());
+        // Without the control key it is only a letter.
+        app.Press(Key.Z);
+        Assert.Equal(after, app.DescribeRoom());
+
+        void Undo() => app.Press(Key.Z, KeyModifiers.Control);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

@@ -6,7 +6,7 @@ public static partial class Input
     const float PinchPerNotch = 1.25f;
 
     static readonly Queue<InputEvent> queued = [];
-    static readonly HashSet<Key> keysPressed = [];
+    static readonly HashSet<(Key, KeyModifiers)> keysPressed = [];
     static readonly HashSet<PointerButton> buttonsHeld = [];
     static readonly List<Pointer> pointers = [];
     static IKeyHandler? keyOwner;
@@ -48,7 +48,18 @@ public static partial class Input
     public static void Post(InputEvent input) => queued.Enqueue(input);
 
     /// <summary>Whether the key went down in this frame and no widget used it.</summary>
-    public static bool WasPressed(Key key) => keysPressed.Contains(key);
+    public static bool WasPressed(Key key)
+    {
+        foreach (var (pressed, _) in keysPressed)
+        {
+            if (pressed == key)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether the key went down in this frame with exactly these modifiers, and no widget used it.</summary>
+    public static bool WasPressed(Key key, KeyModifiers modifiers) => keysPressed.Contains((key, modifiers));
 
     public static bool IsHeld(PointerButton button) => buttonsHeld.Contains(button);
 
@@ -106,7 +117,7 @@ public static partial class Input
                 CancelPointers();
                 break;
             case InputEvent.KeyPress press when KeyOwner?.OnKey(press) != true:
-                keysPressed.Add(press.Key);
+                keysPressed.Add((press.Key, press.Modifiers));
                 break;
             case InputEvent.Text text:
                 KeyOwner?.OnText(text.Value);

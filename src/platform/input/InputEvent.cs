@@ -2,7 +2,7 @@ namespace Korvela.Platform;
 
 public enum Key
 {
-    Back, Enter, Tab, Backspace, Delete, Left, Right, Up, Down, Home, End, A, C, V, X, Z,
+    Back, Enter, Tab, Backspace, Delete, Left, Right, Up, Down, Home, End, A, C, V, X, Y, Z,
     Space, Keypad0, Keypad1, Keypad2, Keypad3,
 }
 

@@ -104,6 +104,22 @@ public sealed partial class RedactorUIController : MenuUIController<RedactorUICo
         Deselect();
     }
 
+    // The keyboard's way to the undo and redo buttons: it presses one only where a tap would, so never while a
+    // panel, a dialog or the tour covers it.
+    protected override void OnUpdate()
+    {
+        const KeyModifiers control = KeyModifiers.Control;
+        if (Input.WasPressed(Key.Z, control) && IsWithinReach(UI.m_BtnUndo))
+            OnClickUndo();
+        else if ((Input.WasPressed(Key.Y, control) || Input.WasPressed(Key.Z, control | KeyModifiers.Shift)) &&
+            IsWithinReach(UI.m_BtnRedo))
+            OnClickRedo();
+    }
+
+    static bool IsWithinReach(SceneObject widget) =>
+        widget.IsActiveInHierarchy && widget.Get<UiButton>() is { Interactable: true } button &&
+        Ui.WidgetAt(widget.Rect!.ScreenRect.Center)?.FindAbove<UiButton>() == button;
+
     void Select(SelectionArgs args) => ShowCommands(args.obj);
 
     void Deselect(SelectionArgs args) => Deselect();
