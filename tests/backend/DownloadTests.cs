@@ -77,6 +77,17 @@ public class DownloadTests() : BackendTest(products: 20)
     }
 
     [Fact]
+    public void AStoredFileIsAskedForWholeWhateverItsName()
+    {
+        using var own = new CannedServer { Body = Jpeg(4, 4) };
+        Settings.Current = Settings.Current with { BackendUrl = own.Url };
+        var maps = new GetMapsParams { id = "a/b", mapDiffuse = "my pic #2 ?x=1 Дуб 50%.jpg" };
+        Assert.NotNull(Run(MaterialLoader.AsyncLoadMaterialTextures(maps)).Diffuse);
+        Assert.StartsWith("GET /__uploads/a%2Fb_my%20pic%20%232%20%3Fx%3D1%20%D0%94%D1%83%D0%B1%2050%25.jpg HTTP/1.1\n",
+            Assert.Single(own.Requests));
+    }
+
+    [Fact]
     public void AProductWithoutMapsIsDeliveredAtOnce()
     {
         MaterialTextureData? result = null;

@@ -18,7 +18,8 @@ public sealed class GetMapsParams
     /// <summary>The three maps are named by complete addresses. The icon never is.</summary>
     public bool isUrlTexture;
 
-    public string PreUrl => getUrl + id + "_";
+    /// <summary>The start of every stored file's address; the product id is escaped as a path segment.</summary>
+    public string PreUrl => getUrl + QueryText.Parameter(id) + "_";
 
     public bool GetDiffuseUrl([NotNullWhen(true)] out string? url) => Locate(mapDiffuse, isUrlTexture, out url);
 
@@ -30,7 +31,7 @@ public sealed class GetMapsParams
 
     bool Locate(string? name, bool isAddress, [NotNullWhen(true)] out string? url)
     {
-        url = string.IsNullOrWhiteSpace(name) ? null : isAddress ? name : PreUrl + name;
+        url = string.IsNullOrWhiteSpace(name) ? null : isAddress ? name : PreUrl + QueryText.Parameter(name);
         return url is not null;
     }
 }
