@@ -13,6 +13,9 @@ public sealed class WaitScreenUIController : MenuUIController<WaitScreenUIContro
     /// <summary>Up, or about to come up.</summary>
     public bool IsBusy => isNeeded || IsActive;
 
+    /// <summary>On the screen, coming or going.</summary>
+    public bool IsShowing => UI.m_Cover.Object.IsActive;
+
     /// <summary>A show returns the wait that keeps the screen up for its least time, unless it changed nothing.</summary>
     public Routine? SetWaitScreen(bool state, bool forced)
     {

@@ -16,6 +16,10 @@ public sealed class SceneLoadingManager : MonoSingleton<SceneLoadingManager>
 
     readonly List<Routine> switches = [];
 
+    /// <summary>
+    /// Whether a switch, a restart or the start-up is under way. Each lasts until the wait screen that it put up has
+    /// gone, so that neither a tap's second click nor the back key reaches a screen that is going or not yet there.
+    /// </summary>
     public bool IsSwitching => switches.Exists(routine => !routine.IsDone);
 
     public Routine LoadWalkthrough(Func<IEnumerator>? postRoutine = null, Action? action = null) =>
@@ -54,21 +58,28 @@ public sealed class SceneLoadingManager : MonoSingleton<SceneLoadingManager>
     /// <summary>Unloads the content scenes and chooses the first screen again.</summary>
     public IEnumerator PseudoRestart()
     {
-        // A link can arrive in the middle of a switch, whose scene would otherwise load over the one chosen here.
-        yield return Wait.Until(() => !IsSwitching);
-        ShowWaitScreen(forced: true);
-        OptionPickerController.I.Hide();
-        Array.ForEach([StartMenu, SampleRoomMenu, Walkthrough, Constructor, Redactor], Unload);
-        // The choice must not mistake a screen that is on its way out for the new one.
-        yield return null;
-        yield return LoadStartScene();
+        var earlier = switches.FindAll(routine => !routine.IsDone);
+        yield return Track(Restart());
+
+        IEnumerator Restart()
+        {
+            // A link can arrive in the middle of a switch, whose scene would otherwise load over the one chosen here.
+            yield return Wait.Until(() => earlier.TrueForAll(routine => routine.IsDone));
+            ShowWaitScreen(forced: true);
+            OptionPickerController.I.Hide();
+            Array.ForEach([StartMenu, SampleRoomMenu, Walkthrough, Constructor, Redactor], Unload);
+            // The choice must not mistake a screen that is on its way out for the new one.
+            yield return null;
+            yield return LoadStartScene();
+            yield return UntilTheWaitScreenHasGone();
+        }
     }
 
     protected override void OnStart()
     {
         ShowWaitScreen(forced: true);
         Log.Guard(PrepareStart);
-        StartRoutine(LoadStartScene());
+        Track(LoadStartScene());
     }
 
     static void PrepareStart()
@@ -108,11 +119,20 @@ public sealed class SceneLoadingManager : MonoSingleton<SceneLoadingManager>
         HideWaitScreen(forced: false);
     }
 
+    Routine Track(IEnumerator routine)
+    {
+        switches.RemoveAll(running => running.IsDone);
+        switches.Add(StartRoutine(routine));
+        return switches[^1];
+    }
+
+    /// <summary>Until the screen has faded out, or someone else wants it up again and owns it from then on.</summary>
+    static Wait UntilTheWaitScreenHasGone() =>
+        Wait.Until(() => WaitScreenUIController.I is not { IsShowing: true, IsBusy: false });
+
     Routine Switch(SceneKind target, string text, SceneKind[] leaving, Func<IEnumerator>? postRoutine, Action? action)
     {
-        switches.RemoveAll(routine => routine.IsDone);
-        switches.Add(StartRoutine(Run()));
-        return switches[^1];
+        return Track(Run());
 
         IEnumerator Run()
         {
@@ -128,6 +148,7 @@ public sealed class SceneLoadingManager : MonoSingleton<SceneLoadingManager>
             Log.Guard(action);
             yield return HideWaitScreen(forced: false);
             Log.Info($"Entered {target}");
+            yield return UntilTheWaitScreenHasGone();
         }
     }
 }
