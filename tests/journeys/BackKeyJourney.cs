@@ -77,6 +77,66 @@ public class BackKeyJourney
         then?.Invoke(app);
     }
 
+    /// <param name="Open">Opens the overlay over a screen.</param>
+    /// <param name="Close">Closes it by a button of its own.</param>
+    /// <param name="Beneath">Whether the back key has done what the screen beneath asks.</param>
+    sealed record Overlay(Action<Journey> Open, Action<Journey> Close, Func<Journey, bool> Beneath);
+
+    static readonly Dictionary<string, Overlay> overlays = new()
+    {
+        ["the new room's name prompt"] = new(app =>
+            {
+                app.OpenStartMenu();
+                app.Tap("Новая комната");
+            }, app => app.Tap("Отмена"), app => app.Headless.QuitAsked),
+        ["a saved room's deletion"] = new(app =>
+            {
+                app.CreateRoom("Кухня", length: 3, width: 3);
+                app.OpenSavedList();
+                app.Tap(SaveSlotsUI.I.m_Cells[0].m_DeleteButton);
+            }, app => app.Tap("Нет"), OnStartMenu),
+        ["a sample room's card"] = new(app =>
+            {
+                app.OpenSampleList();
+                app.Tap(app.Samples()[0].OtherData.name);
+            }, app => app.Tap("Назад"), OnStartMenu),
+        ["the city chooser"] = new(app =>
+            {
+                OpenSideMenu(app);
+                app.Tap("Город: Москва");
+            }, app => app.Tap("Закрыть"), InEditor),
+        ["the effects"] = new(app =>
+            {
+                OpenSideMenu(app);
+                app.Tap("Эффекты");
+            }, app => app.Tap("Закрыть"), OnWizardPage(4)),
+        ["the camera"] = new(app =>
+            {
+                app.OpenEditor();
+                app.Devices.CameraView = Texture.Paint(64, 48, _ => { });
+                app.TapSurface(wall: 1);
+                app.Tap("Материал");
+                MaterialsUIController.I.ShowWallCategories();
+                app.Tap("Картинка с камеры");
+            }, app => app.Tap("Назад"), OnWizardPage(4)),
+    };
+
+    public static TheoryData<string> Overlays => [.. overlays.Keys];
+
+    [Theory]
+    [MemberData(nameof(Overlays))]
+    public void AnOverlayClosedByItsOwnButtonTakesItsBackActionWithIt(string overlay)
+    {
+        var (open, close, beneath) = overlays[overlay];
+        using var app = new Journey();
+        open(app);
+        app.Settle();
+        close(app);
+        app.Settle();
+        app.Back();
+        app.WaitUntil("the back key to reach the screen beneath", () => beneath(app) && !app.IsWaiting, seconds: 5);
+    }
+
     /// <summary>Taps and lets go in the same frame as the button acts, so that the next frame can take a press.</summary>
     static void Click(Journey app, string text)
     {

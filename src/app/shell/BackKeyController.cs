@@ -21,6 +21,19 @@ public sealed class BackKeyController : MonoSingleton<BackKeyController>
 
     public static void AddToStack(Action action) => m_ActionsStack.Add(action);
 
+    /// <summary>An overlay that opens puts its closing action on top, unless it is there already.</summary>
+    public static void AddOverlay(Action close)
+    {
+        if (CurrentBackAction != close)
+            AddToStack(close);
+    }
+
+    /// <summary>
+    /// An overlay that closes, by the back key or by a button of its own, takes its action off, with any left above it,
+    /// so that the next press does what the screen beneath it asks.
+    /// </summary>
+    public static void RemoveOverlay(Action close) => RemoveActionAndAbove(close);
+
     public static void RemoveLastStack(int count)
     {
         count = Math.Clamp(count, 0, m_ActionsStack.Count);

@@ -38,6 +38,7 @@ public sealed class OptionPickerController : MenuUIController<OptionPickerContro
 
     public void Hide()
     {
+        BackKeyController.RemoveOverlay(Hide);
         SetActive(false, false);
         Enabled = false;
     }
@@ -52,8 +53,7 @@ public sealed class OptionPickerController : MenuUIController<OptionPickerContro
     {
         Enabled = true;
         SetActive(true, false);
-        if (BackKeyController.CurrentBackAction != Hide)
-            BackKeyController.AddToStack(Hide);
+        BackKeyController.AddOverlay(Hide);
         UI.Prepare();
         return UI;
     }

@@ -30,8 +30,7 @@ public sealed class CityChooseScreenUIController : MenuUIController<CityChooseSc
     public void Show(string selCity)
     {
         Enabled = true;
-        if (BackKeyController.CurrentBackAction != Hide)
-            BackKeyController.AddToStack(Hide);
+        BackKeyController.AddOverlay(Hide);
         SetActive(true, true);
         UI.RefreshSelected(marked = selCity);
     }
@@ -41,7 +40,7 @@ public sealed class CityChooseScreenUIController : MenuUIController<CityChooseSc
     public void Hide()
     {
         (isChangeCityShops, Enabled) = (false, false);
-        BackKeyController.RemoveActionAndAbove(Hide);
+        BackKeyController.RemoveOverlay(Hide);
         SetActive(false, true);
     }
 

@@ -19,7 +19,7 @@ public sealed class PhotoController : MenuUIController<PhotoController, PhotoUI>
         PictureWallpaper.Announce(" фото");
         UI.Show(null);
         SetActive(true, true);
-        BackKeyController.AddToStack(Hide);
+        BackKeyController.AddOverlay(Hide);
     }
 
     /// <summary>The shutter: the photo is the picture on screen. With the camera off, it switches the camera on.</summary>
@@ -39,7 +39,7 @@ public sealed class PhotoController : MenuUIController<PhotoController, PhotoUI>
         SwitchCameraOff();
         UI.Show(null);
         SetActive(false, true);
-        BackKeyController.RemoveActionAndAbove(Hide);
+        BackKeyController.RemoveOverlay(Hide);
     }
 
     protected override void OnStart() => Hide();

@@ -40,14 +40,14 @@ public sealed class DetailUIController : MenuUIController<DetailUIController, De
     /// <summary>Also gives up on a room whose maps are still on their way.</summary>
     public void Close()
     {
-        BackKeyController.RemoveActionAndAbove(Close);
+        BackKeyController.RemoveOverlay(Close);
         if (!UI.confirmButton.Interactable)
             WaitScreenUIController.I.SetWaitScreen(false, forced: false);
         SetActive(false, true);
         Enabled = false;
     }
 
-    protected override void OnEnable() => BackKeyController.AddToStack(Close);
+    protected override void OnEnable() => BackKeyController.AddOverlay(Close);
 
     protected override void OnStart() => Close();
 

@@ -30,9 +30,9 @@ public sealed class PostProcessingUI : MenuUI<PostProcessingUI, PostProcessingUI
     {
         base.SetActive(state, forced);
         if (state)
-            BackKeyController.AddToStack(Close);
+            BackKeyController.AddOverlay(Close);
         else
-            BackKeyController.RemoveActionAndAbove(Close);
+            BackKeyController.RemoveOverlay(Close);
     }
 
     void Switch(PostEffect effect, UiToggle? toggle) => toggle?.SetSilently(Controller.SwitchPostProcessing(effect));
