@@ -23,7 +23,8 @@ public sealed class EstimateJourney
         app.Tap("Баннер");
         Assert.Equal(new Uri(CalculatorUIController.I.currBannerData!.href), Assert.Single(app.Devices.Opened));
 
-        app.Tap("Убрать");
+        // The second click finds the next line's button where the first one's was.
+        app.DoubleTap("Убрать");
         var exported = CalculatorUIController.I.GetCurrentRoomMaterialsInfo();
         Assert.Equal(lines.Skip(1), exported.materials);
         Assert.Equal(Money.Format(lines.Skip(1).Sum(line => line.costFloat)), Screen.m_Result.Text);
@@ -39,6 +40,9 @@ public sealed class EstimateJourney
         app.Back();
         app.Tap("Смета");
         Assert.Equal(total, Screen.m_Result.Text);
+        app.Pause((float)SecondClickGuard.Interval);
+        app.Tap("Убрать");
+        Assert.Equal(lines.Count - 1, Screen.m_CellsList.Count);
     }
 
     [Fact]

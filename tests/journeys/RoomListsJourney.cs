@@ -47,7 +47,10 @@ public sealed class RoomListsJourney
         app.Back();
 
         Delete(app, "Первая", "Нет");
-        Delete(app, "Первая", "Да");
+        // The second click of a double one finds a room that has moved up under the dialog.
+        Delete(app, "Первая", "Да", doubleClick: true);
+        app.Pause((float)SecondClickGuard.Interval);
+        Assert.True(SaveSlotsUI.Exists && !DetailUI.I.IsActive, "The second click opened a room.");
         Assert.Equal([3, 0, 1, 2], SaveSlotsUI.I.m_Cells.Select(cell => cell.Data.saveSlot));
         Delete(app, names[2], "Да");
         Assert.Null(SaveController.LoadSaveFromPlayerPrefs());
@@ -148,10 +151,13 @@ public sealed class RoomListsJourney
         app.WaitUntil("the rooms", () => SampleRoomUI.I.m_Cells.Count == 8);
     }
 
-    static void Delete(Journey app, string title, string answer)
+    static void Delete(Journey app, string title, string answer, bool doubleClick = false)
     {
         app.Tap(SaveSlotsUI.I.m_Cells.Single(cell => cell.Title == title).m_DeleteButton);
-        app.Tap(answer);
+        if (doubleClick)
+            app.DoubleTap(answer);
+        else
+            app.Tap(answer);
     }
 
     static List<string> Pictures(RoomData room) =>

@@ -34,6 +34,18 @@ public sealed partial class Journey
 
     public void TapAt(Vector2 point) => Hold(point, 0);
 
+    /// <summary>Two clicks a frame apart, each pressed and released in a frame of its own.</summary>
+    public void DoubleTap(string text)
+    {
+        var point = Find(text).Rect!.ScreenRect.Center;
+        for (int click = 0; click < 2; click++)
+        {
+            Send(new InputEvent.Down(point));
+            Send(new InputEvent.Up(point));
+        }
+        Step();
+    }
+
     public void Hold(Vector2 point, float seconds)
     {
         Send(new InputEvent.Down(point));
