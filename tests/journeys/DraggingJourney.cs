@@ -176,10 +176,12 @@ public sealed class DraggingJourney : IDisposable
         app.Tap("Телевизор");
         app.WaitForText("Телевизор добавлен");
         Assert.Equal(Piece("tv").GO, SelectionManager.I.Selected?.GO);
+        // Where the view meets the wall, at the height at which a screen hangs.
+        AssertNear(new Vector2(2, 1.2f), Room.data.FurnitureData[0].surfPosition);
 
         app.Take(Piece("tv"));
         app.DragBy(Piece("tv"), new Vector3(0, -0.2f, 0.6f));
-        AssertNear(new Vector2(2.6f, 1.3f), Room.data.FurnitureData[0].surfPosition);
+        AssertNear(new Vector2(2.6f, 1), Room.data.FurnitureData[0].surfPosition);
         string hung = State();
         FurnitureUIController.I.RemoveWithUndo(Piece("tv"));
         for (int i = 0; i < 3; i++)

@@ -48,6 +48,52 @@ public sealed class FurnishingJourney
     }
 
     [Fact]
+    public void NewFurnitureLandsInViewAndATelevisionHangsAtItsHeight()
+    {
+        using var app = new Journey(inWindow: true);
+        // A bedroom of 4.2 × 3.6 m with a double bed, and a window that the view is turned to.
+        var room = Goods.Room(4.2f, 3.6f, 2.7f).Item(RoomItemType.Door, 0).Item(RoomItemType.Window, 1)
+            .Furnished(("bed", 1, 2.4f, 0));
+        room.ListRoomItemInfo[1].position = new Vector2(1.6f, 1.4f);
+        app.OpenEditor(room);
+        var wall = app.Room.surfaces.walls[1];
+        app.LookAt(wall.Items[0].DimensionCollider.WorldBox.Center);
+        app.TapAt(Journey.OnScreen(ObjectPlaceController.GetWorldPoint(wall.RoomObject, new(1.6f, 2.5f))));
+        Assert.Same(wall.SelectableObject, SelectionManager.I.Selected);
+        app.Tap("Добавить");
+        app.Tap("Мебель");
+        app.Tap("Телевизор");
+        var tv = Added(app, "tv").Single();
+        Assert.Same(wall, tv.LinkedSurface);
+        // Beside the window, since the spot in view is the window's.
+        Assert.InRange(tv.WallPosition.Y, 1, 1.6f);
+        AssertClearAndInView(tv);
+        app.Tour("furniture-television");
+
+        app.Command(app.Room.surfaces.floor, "Добавить", "Мебель", "Кухонный стол");
+        var first = Added(app, "table").Single();
+        AssertClearAndInView(first);
+        app.Room.surfaces.floor.SelectableObject.Select();
+        app.Tap("Добавить");
+        app.Tap("Мебель");
+        app.Tap("Кухонный стол");
+        Assert.All(Added(app, "table"), AssertClearAndInView);
+        app.Tour("furniture-second-table");
+
+        static void AssertClearAndInView(RoomItem item)
+        {
+            var piece = item.Get<FurnitureObject>()!;
+            var seen = MainCamera.I.Camera.WorldToScreen(piece.Center);
+            Assert.True(piece.CheckPlacement(piece.Center), $"{item.GO} overlaps.");
+            Assert.True(seen.Z > 0 && new Rect(Vector2.Zero, Engine.Host.ScreenSize).Contains(seen.AsVector2()),
+                $"{item.GO} is out of view, at {seen}.");
+        }
+    }
+
+    static List<RoomItem> Added(Journey app, string name) =>
+        [.. app.Room.furnitures.Select(piece => piece.m_roomItem).Where(item => item.ItemName == name)];
+
+    [Fact]
     public void EachEffectIsSwitchedFromItsPanel()
     {
         using var app = new Journey(inWindow: true);

@@ -4,6 +4,9 @@ namespace Korvela;
 public sealed class FurnitureObject : ImprovedBehaviour
 {
     public bool m_IsWalled;
+
+    /// <summary>For a piece on a wall, the height of its middle above the floor at which a new one hangs.</summary>
+    public float m_HangHeight;
     public required BoxCollider m_collider;
     public string m_FurnType = "";
     public required RoomItem m_roomItem;

@@ -10,6 +10,13 @@ public sealed partial class FurnitureUIController
 
     public IReadOnlyDictionary<RoomItem, SaveFurnitureObject> DataByItem => m_DataByItem;
 
+    // A piece on a wall may hang this much above or below its own height, in metres, where nothing is free at it.
+    const float HangingLeeway = 0.4f;
+
+    // The spots tried are this far apart, or further on a large surface.
+    const float LeastSearchStep = 0.05f;
+    const int SearchSteps = 80;
+
     static RoomObject Room => RoomGenerator.I.RoomObj;
 
     static List<SaveFurnitureObject> Records => Room.data.FurnitureData;
@@ -131,16 +138,53 @@ public sealed partial class FurnitureUIController
     static bool LiesOnItsSurface(SaveFurnitureObject record) => float.IsFinite(record.rotation) &&
         record.surfPosition == Vector2.Clamp(record.surfPosition, Vector2.Zero, SurfaceOf(record).RoomObject.Size);
 
-    /// <summary>The spot that the user looks at, or else the first free cell of a grid over the surface.</summary>
+    /// <summary>
+    /// The free spot nearest to the one that the user looks at. A piece on a wall keeps to the height at which it hangs
+    /// as long as some spot along the wall is free there, and moves up or down only a little. Null when none is free.
+    /// </summary>
     static Vector2? FreeSpot(FurnitureObject piece, RoomSurfaceBase surface)
     {
-        var onScreen = Engine.Host.ScreenSize * new Vector2(0.5f, piece.IsWalled ? 0.5f : 0.25f);
-        var aim = ObjectDragController.I.GetWorldPointOnWall(onScreen);
-        var cell = 2 * piece.HalfFootprint(surface);
-        var (columns, rows) = ((int)(surface.Size.X / cell.X), (int)(surface.Size.Y / cell.Y));
-        return Enumerable.Range(0, columns * rows).Select(n => cell * new Vector2(n % columns + 0.5f, n / columns + 0.5f))
-            .Prepend(piece.HeldWithin(surface, ObjectPlaceController.GetSurfPoint(surface, aim)))
+        var (least, aim) = (piece.HalfFootprint(surface), piece.HeldWithin(surface, Aim(piece, surface)));
+        var most = surface.Size - least;
+        if (piece.IsWalled)
+            (least.Y, most.Y) = (Math.Max(least.Y, aim.Y - HangingLeeway), Math.Min(most.Y, aim.Y + HangingLeeway));
+        if (least.X > most.X || least.Y > most.Y)
+            return null;
+        float step = Math.Max(LeastSearchStep, Math.Max(most.X - least.X, most.Y - least.Y) / SearchSteps);
+        var spots = from x in Around(aim.X, least.X, most.X, step)
+                    from y in Around(aim.Y, least.Y, most.Y, step)
+                    select new Vector2(x, y);
+        return spots.OrderBy(spot => piece.IsWalled ? Math.Abs(spot.Y - aim.Y) : Vector2.Distance(spot, aim))
+            .ThenBy(spot => Math.Abs(spot.X - aim.X))
             .Cast<Vector2?>().FirstOrDefault(spot => piece.CheckPlacement(piece.CenterAt(surface, spot!.Value)));
+
+        // From the middle outwards in steps, and both ends, so that a spot against an edge is tried too.
+        static IEnumerable<float> Around(float middle, float low, float high, float step) => Enumerable
+            .Range(0, (int)((high - low) / step) + 2)
+            .SelectMany(n => new[] { middle - n * step, middle + n * step })
+            .Where(value => value > low && value < high)
+            .Distinct()
+            .Append(low)
+            .Append(high);
+    }
+
+    /// <summary>
+    /// The point of the surface in view: for a wall piece, under the middle of the screen, at the piece's hanging height;
+    /// for a floor piece, under the lower part of the screen, or lower still where a wall stands there.
+    /// </summary>
+    static Vector2 Aim(FurnitureObject piece, RoomSurfaceBase surface)
+    {
+        var (camera, size, own) = (MainCamera.I.Camera, Engine.Host.ScreenSize, surface.GO.Get<BoxCollider>());
+        float[] heights = piece.IsWalled ? [0.5f] : [0.25f, 0.2f, 0.15f, 0.1f, 0.05f, 0];
+        var rays = heights.Select(height => camera.RayThrough(size * new Vector2(0.5f, height))).ToList();
+        var hits = rays.ConvertAll(ray => Colliders.Cast(ray, 100, ObjectDragController.I.m_WallMask));
+        // Out of view, a wall is met by the line of view beyond what hides it; the floor lies at the foot of the wall seen.
+        var seen = hits.Find(hit => hit?.Collider == own)?.Point ??
+            (piece.IsWalled && rays[0].DistanceToPlane(surface.Point1, surface.Norm) is { } distance
+                ? rays[0].At(distance)
+                : hits.LastOrDefault(hit => hit is not null)?.Point ?? Vector3.Zero);
+        var aim = ObjectPlaceController.GetSurfPoint(surface, seen);
+        return piece.IsWalled ? aim with { Y = piece.m_HangHeight } : aim;
     }
 
     /// <summary>

@@ -1,7 +1,8 @@
 namespace Korvela;
 
 /// <param name="Shade">How dark its shadow is, from 0 to 1.</param>
-sealed record FurnitureModel(Vector3 Size, float Shade, Action<ModelBuilder> Draw, bool IsWalled = false)
+/// <param name="HangHeight">For a piece on a wall, the height of its middle above the floor, in metres.</param>
+sealed record FurnitureModel(Vector3 Size, float Shade, Action<ModelBuilder> Draw, bool IsWalled = false, float HangHeight = 0)
 {
     // Keeps the shadow from flickering against its surface.
     const float Lift = 0.002f;

@@ -127,7 +127,7 @@ static class FurnitureModels
         model[Graphite].Box(new(0, 0, -0.022f), new(0.7f, 0.42f, 0.044f));
         model[Graphite].Box(new(0, 0, -0.054f), new(1.24f, 0.72f, 0.028f), 0.006f);
         model[Screen].Quad(new(0, 0.004f, -0.07f), new(1.212f, 0, 0), new(0, 0.682f, 0));
-    }, IsWalled: true);
+    }, IsWalled: true, HangHeight: 1.2f);
 
     static Quaternion Tilt(float back, float aside = 0, float roll = 0) => Rotations.Euler(back, aside, roll);
 }

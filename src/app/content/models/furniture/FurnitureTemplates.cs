@@ -37,7 +37,14 @@ static class FurnitureTemplates
             m_Dimensions = new Vector2(size.X, model.IsWalled ? size.Y : size.Z),
             linkedInfo = new RoomItemInfo { type = RoomItemType.Furniture },
         });
-        root.Add(new FurnitureObject { m_IsWalled = model.IsWalled, m_collider = box, m_FurnType = name, m_roomItem = item });
+        root.Add(new FurnitureObject
+        {
+            m_IsWalled = model.IsWalled,
+            m_HangHeight = model.HangHeight,
+            m_collider = box,
+            m_FurnType = name,
+            m_roomItem = item,
+        });
         root.Add(new DraggableRoomObject());
         SelectionHighlightOutline.AddTo(root);
         return item;
