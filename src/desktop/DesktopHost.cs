@@ -53,6 +53,9 @@ public sealed unsafe partial class DesktopHost : IHost, IDisposable
 
     public string CacheFolder => Path.Combine(DataFolder, "cache");
 
+    /// <summary>None unless it is given, so that a window opened by a test keeps to its own folders.</summary>
+    public string? DocumentsFolder { get; init; }
+
     public Vector2 ScreenSize { get; private set; }
 
     public Rect SafeArea { get; private set; }

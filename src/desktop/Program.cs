@@ -22,6 +22,7 @@ try
     using var host = new DesktopHost(dataFolder, command.Size, settings.IsDemo ? "Кварен — демонстрационный каталог" : "Кварен")
     {
         LaunchLink = command.Link,
+        DocumentsFolder = UserFolders.Documents(),
     };
     using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
     using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);

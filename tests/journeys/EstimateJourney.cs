@@ -32,6 +32,7 @@ public sealed class EstimateJourney
 
         app.Tap("Смета в PDF");
         app.WaitUntil("the PDF", () => app.Devices.Opened.Any(address => address.IsFile));
+        app.Tour("estimate-pdf");
         app.Tap("Где купить");
         app.WaitUntil("the shops", () => ShopsUIController.I.IsActive && !app.IsWaiting);
         Assert.DoesNotContain(lines[0].id, ShopsUIController.I.currentGoodIds);

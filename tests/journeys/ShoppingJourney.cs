@@ -95,15 +95,18 @@ public class ShoppingJourney
     }
 
     [Fact]
-    public void AFailedRequestNeitherHangsNorReplacesThePdf()
+    public void EachPdfIsANewFileInTheDocumentsAndAFailedRequestWritesNone()
     {
         using var app = new Journey();
+        string documents = app.Headless.DocumentsFolder = Path.Combine(app.DataFolder, "Документы");
         app.OpenEditor(app.SampleRoom(0));
         app.Tap("Смета");
         app.Tap("Смета в PDF");
         app.Settle();
-        byte[] pdf = File.ReadAllBytes(PDFGenerator.FilePath);
-        Assert.Equal(PDFGenerator.FilePath, Assert.Single(app.Devices.Opened).LocalPath);
+        string first = Path.Combine(documents, "Кварен - расчет материалов.pdf");
+        byte[] pdf = File.ReadAllBytes(first);
+        Assert.Equal(first, Assert.Single(app.Devices.Opened).LocalPath);
+        Assert.True(app.Shows($"«Кварен - расчет материалов.pdf»\nсохранён в папке {documents}"));
         var request = app.Backend.Requests.Single(request => request.Path == "/api/pdfs");
         Assert.True(string.IsNullOrEmpty(request.Authorization));
         AssertIsTheEstimateOnScreen(JsonNode.Parse(request.Query["query=".Length..])!);
@@ -113,10 +116,22 @@ public class ShoppingJourney
             app.Backend.Faults = _ => fault;
             app.Tap("Смета в PDF");
             app.Settle();
-            Assert.Equal(pdf, File.ReadAllBytes(PDFGenerator.FilePath));
+            Assert.Equal([first], Directory.GetFiles(documents));
             Assert.Single(app.Devices.Opened);
         }
+        app.Backend.Faults = _ => DemoFault.None;
+        app.Devices.HasPrograms = false;
+        app.Tap("Смета в PDF");
+        app.Settle();
+        Assert.True(app.Shows("«Кварен - расчет материалов (2).pdf»\nсохранён") && app.Shows("Нет программы, чтобы его открыть"));
+        Assert.Equal(pdf, File.ReadAllBytes(first));
+        Assert.Equal(pdf, File.ReadAllBytes(Path.Combine(documents, "Кварен - расчет материалов (2).pdf")));
+        app.Headless.DocumentsFolder = null;
+        app.Tap("Смета в PDF");
+        app.Settle();
+        Assert.True(File.Exists(Path.Combine(app.DataFolder, "Кварен - расчет материалов.pdf")));
 
+        app.Backend.Faults = _ => DemoFault.Drop;
         app.Tap("Где купить");
         app.WaitUntil("the city chooser", () => CityChooseScreenUIController.I.IsActive && !app.IsWaiting);
         Assert.True(app.Shows("Проблемы с сетью. Попробуйте позже") && !app.Shows(NoShops));

@@ -5,7 +5,13 @@ public static class PDFGenerator
 {
     const string Subject = "Кварен - расчет материалов";
 
-    public static string FilePath => Path.Combine(Engine.Host.CacheFolder, Subject + ".pdf");
+    /// <summary>The user's documents folder, where the user looks for it; the data folder on a machine without one.</summary>
+    public static string Folder => Engine.Host.DocumentsFolder ?? Engine.Host.DataFolder;
+
+    /// <summary>The first name that no file has yet, so that an estimate never replaces an earlier one.</summary>
+    public static string FreePath(string folder) => Enumerable.Range(1, int.MaxValue)
+        .Select(copy => Path.Combine(folder, copy == 1 ? $"{Subject}.pdf" : $"{Subject} ({copy}).pdf"))
+        .First(path => !File.Exists(path));
 
     public static string ConvertToJson(RoomMaterialsInfo info) => Json.Write(Describe(info));
 
@@ -50,8 +56,9 @@ public static class PDFGenerator
     {
         try
         {
-            Files.WriteBytes(FilePath, document);
-            Device.ShareFile(FilePath, Subject);
+            string path = FreePath(Folder);
+            Files.WriteBytes(path, document);
+            Device.ShareFile(path);
         }
         catch (Exception exception) when (Files.IsFailure(exception))
         {

@@ -34,11 +34,12 @@ public static class Device
             Log.Warning("A link that is neither http, https nor tel was not opened.");
             Tell(NoticeSeconds, "Эту ссылку нельзя открыть");
         }
-        else if (!Engine.Host.Devices.Open(address))
-        {
-            Engine.Host.Clipboard = address.AbsoluteUri;
-            Tell(NoticeSeconds, "Открыть ссылку не удалось, она скопирована в буфер обмена");
-        }
+        else
+            CorouWaiter.Start(Open(address, () =>
+            {
+                Engine.Host.Clipboard = address.AbsoluteUri;
+                Tell(NoticeSeconds, "Открыть ссылку не удалось, она скопирована в буфер обмена");
+            }));
     }
 
     public static void ShareText(string text)
@@ -47,12 +48,22 @@ public static class Device
         Tell(NoticeSeconds, "Текст скопирован в буфер обмена");
     }
 
+    /// <summary>Says where the file is at once, and again should no program open it.</summary>
     /// <param name="path">A file that the application itself has written.</param>
-    public static void ShareFile(string path, string subject)
+    public static void ShareFile(string path)
     {
-        bool opened = Engine.Host.Devices.Open(new Uri(Path.GetFullPath(path)));
-        Tell(PathNoticeSeconds, $"«{subject}» {(opened ? "сохранён и открывается" : "сохранён")}:\n{path}");
+        string saved = $"Файл «{Path.GetFileName(path)}»\nсохранён в папке {Path.GetDirectoryName(path)}";
+        Tell(PathNoticeSeconds, saved, low: true);
+        CorouWaiter.Start(Open(new Uri(path), () => Tell(PathNoticeSeconds, saved + "\nНет программы, чтобы его открыть", low: true)));
     }
 
-    static void Tell(float seconds, string text) => MessageBoxUIController.I?.ShowMessage(seconds, text);
+    static IEnumerator Open(Uri address, Action onRefused)
+    {
+        var opened = Engine.Host.Devices.Open(address);
+        yield return opened;
+        if (opened.Outcome() != true)
+            onRefused();
+    }
+
+    static void Tell(float seconds, string text, bool low = false) => MessageBoxUIController.I?.ShowMessage(seconds, text, low);
 }

@@ -10,8 +10,9 @@ sealed unsafe class SdlDevices(SDL_Window* window) : IDevices
     // SDL reads the filter for as long as a dialog is open, so it is never freed.
     static readonly SDL_DialogFileFilter* pictures = Filter("Картинки", "jpg;jpeg;png;webp;bmp;gif;JPG;JPEG;PNG");
 
-    // SDL hands the address over as one argument; no command line is made of it.
-    public bool Open(Uri address) => SDL_OpenURL(address.AbsoluteUri);
+    // On Linux SDL's answer says only that the desktop's opener could be started, not whether it found a program.
+    public Task<bool> Open(Uri address) =>
+        OperatingSystem.IsLinux() ? Opener.Open(address) : Task.FromResult((bool)SDL_OpenURL(address.AbsoluteUri));
 
     public Task<string?> PickPicture()
     {

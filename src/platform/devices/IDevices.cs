@@ -3,8 +3,11 @@ namespace Korvela.Platform;
 /// <summary>What the machine offers outside the window: other programs, the file dialog, the camera.</summary>
 public interface IDevices
 {
-    /// <summary>Hands an address or a file to its default program, unchecked. False when that cannot be started.</summary>
-    bool Open(Uri address);
+    /// <summary>
+    /// Hands an address or a file to its default program, unchecked, and returns at once. The answer is false when no
+    /// program takes it.
+    /// </summary>
+    Task<bool> Open(Uri address);
 
     /// <summary>Asks the user for one picture file. Its path, or null when the user declines.</summary>
     /// <exception cref="IOException">The machine has no file dialog.</exception>

@@ -18,11 +18,11 @@ public sealed class ScriptedDevices : IDevices
 
     public bool IsCameraOn { get; private set; }
 
-    public bool Open(Uri address)
+    public Task<bool> Open(Uri address)
     {
         if (HasPrograms)
             Opened.Add(address);
-        return HasPrograms;
+        return Task.FromResult(HasPrograms);
     }
 
     public Task<string?> PickPicture() =>

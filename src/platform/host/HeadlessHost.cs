@@ -11,6 +11,8 @@ public sealed partial class HeadlessHost(string dataFolder) : IHost
 
     public string CacheFolder => Path.Combine(dataFolder, "cache");
 
+    public string? DocumentsFolder { get; set; }
+
     public Vector2 ScreenSize { get; set; } = new(1280, 800);
 
     /// <summary>Set to stand for a notch or a system bar.</summary>

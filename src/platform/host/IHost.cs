@@ -11,6 +11,9 @@ public interface IHost
     /// <summary>Holds files that can be made again.</summary>
     string CacheFolder { get; }
 
+    /// <summary>Where the user keeps documents, for the files that the application makes for the user; null where there is none.</summary>
+    string? DocumentsFolder { get; }
+
     /// <summary>In logical pixels.</summary>
     Vector2 ScreenSize { get; }
 

@@ -4,8 +4,8 @@ namespace Korvela.Menu.Visual;
 
 static class MessageBoxLayout
 {
-    // Clear of the editor's buttons at the top of the window.
-    const float TopMargin = 88;
+    // Clear of the editor's buttons at the top of the window, and of a panel's footer at its bottom.
+    const float TopMargin = 88, BottomMargin = 144;
 
     public static SceneObject Build()
     {
@@ -16,7 +16,8 @@ static class MessageBoxLayout
         fade.m_CanvGroub!.BlocksPointer = false;
         fade.m_Curve = new Curve(new(0, 0), new(0.05f, 1), new(0.92f, 1), new(1, 0));
         view.m_MessageTween = fade;
-        var place = Column(Spacing.None, toast).Align(Align.Center).Pad(Spacing.Normal, TopMargin);
+        var place = Column(Spacing.None, Spacer().Hidden().Bind(out view.m_Lift), toast).Align(Align.Center)
+            .Pad(Spacing.Normal, TopMargin, Spacing.Normal, BottomMargin);
         return new MessageBoxUIController().Pair(view, Screen(Depth.Toast, place));
     }
 }

@@ -4,9 +4,12 @@ public sealed class MessageBoxUI : MenuUI<MessageBoxUI, MessageBoxUIController>
 {
     public MyTween m_MessageTween = null!;
     public UiLabel m_Text = null!;
+    public SceneObject m_Lift = null!;
 
-    public void ShowMessage(float duration, string text)
+    /// <param name="low">Near the bottom, clear of a panel's header, for a notice about what the panel has done.</param>
+    public void ShowMessage(float duration, string text, bool low = false)
     {
+        m_Lift.SetActive(low);
         m_Text.Text = text;
         m_MessageTween.SetDuration(duration);
         m_MessageTween.ResetTween(SideType.From);
