@@ -13,6 +13,9 @@ public class BrowserJourney
         app.Tap("Обои");
         app.WaitUntil("the pictures", () => app.Products.Count > 20 && app.Products.Take(20).All(cell => cell.Data.HasIcon));
         app.Tour("materials-list");
+        app.Tap("По названию, А–Я");
+        app.Screenshot("materials-sort");
+        app.Back();
 
         app.Tap("Фильтры");
         app.Tap("Цена");
@@ -78,6 +81,7 @@ public class BrowserJourney
             sign) in new[] { ("По названию, А–Я", "Сначала дороже", -1), ("Сначала дороже", "Сначала дешевле", 1) })
         {
             app.Tap(from);
+            Assert.Equal([from], Ticked(app));
             app.Tap(to);
             app.Settle();
             app.WaitUntil("the end of the list", () =>
@@ -147,6 +151,12 @@ public class BrowserJourney
         app.TapSurface(wall: 1);
         app.Tap("Материал");
     }
+
+    /// <summary>The orders that the open sort menu shows with a tick.</summary>
+    static IEnumerable<string> Ticked(Journey app) => app.Widgets.Distinct()
+        .Where(widget => widget.Get<UiIcon>() is { Color.A: > 0 } tick && tick.Icon == Icons.Check &&
+            widget.FindAbove<UiDropdown>() is not null)
+        .Select(tick => tick.Parent!.FindBelow<UiLabel>()!.Text);
 
     static IEnumerable<string> Listed(Journey app) => app.Products.Select(cell => cell.Data.Id);
 

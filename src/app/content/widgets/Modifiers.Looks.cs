@@ -65,9 +65,11 @@ public static partial class Modifiers
             {
                 var style = styleNow();
                 widget.Background(style.FillIn(control.State), corner).Border(style.Border).Shadow(style.Shadow);
+                var layer = widget.FindAbove<UiCanvas>();
                 foreach (var graphic in tintsContent ? widget.FindAllBelow<UiGraphic>(includeInactive: true) : [])
                 {
-                    if (graphic is UiLabel or UiIcon)
+                    // A list that the control opens over the screen lies on a layer of its own and keeps its own colours.
+                    if (graphic is UiLabel or UiIcon && graphic.Object.FindAbove<UiCanvas>() == layer)
                         graphic.Color = style.InkIn(control.State);
                 }
             };
