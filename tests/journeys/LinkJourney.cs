@@ -35,6 +35,8 @@ public sealed class LinkJourney
 
         var room = Preview(app);
         app.Tour($"link-preview-{mode}");
+        app.TapSurface(wall: 1);
+        Assert.Null(SelectionManager.I.Selected);
         Assert.All(room.surfaces.walls, wall => Assert.NotNull(wall.GetMaterialInfo()!.Diffuse));
         Assert.All(room.data.Walls,
             wall => Assert.Contains(mode == LoadMode.PreloadMat ? "8002-03" : "PhotoMaterial", wall!.MatName));

@@ -52,12 +52,15 @@ public sealed class TutorialJourney
         while (!TutorialController.I.CompletedTutorials.Contains("redactor"))
         {
             Look(app.AwaitHint());
+            Assert.False(RedactorUI.I.m_BtnPurify.Get<UiButton>()!.Interactable, $"{app.TutorialState} lets a surface be cleared.");
             if (app.TutorialState is not ("moveDoorStart" or "moveWindowStart"))
                 app.FollowHint();
             else
                 DragSlowly();
         }
         Assert.Equal(41, seen.Distinct().Count());
+        // What the tour did to the room is not the user's to undo.
+        Assert.True(UndoController.I.IsNoUndo && UndoController.I.isAddAllowed);
         Assert.Equal(new Vector3(4.5f, 2.7f, 3.5f), app.Room.data.GetDimensions());
         Assert.All([app.Room.data.Floor, app.Room.data.BaseBoard], material => Assert.NotEqual("", material!.ID));
         Assert.Single(app.Room.furnitures);

@@ -70,6 +70,13 @@ public class ShellTests
         screen.SetWaitScreen(false, false);
         app.Pause(0.3f);
         Assert.False(app.IsWaiting);
+        screen.DelayedActivation();
+        app.Pause(0.15f);
+        Assert.False(screen.IsShowing);
+        app.Pause(0.1f);
+        Assert.True(screen.IsActive && screen.IsShowing);
+        screen.SetWaitScreen(false, false);
+        app.Settle();
 
         double start = Clock.RealTime;
         foreach (double seconds in new[] { 0.5, 2.5 })
