@@ -9,6 +9,8 @@ public class BrowserJourney
     {
         using var app = new Journey(inWindow: true);
         OpenOnWall(app);
+        var heard = new Changes();
+        EventManager.Subscribe<EventChangeMaterial>(heard);
         app.Tour("materials-kinds");
         app.Tap("Обои");
         app.WaitUntil("the pictures", () => app.Products.Count > 20 && app.Products.Take(20).All(cell => cell.Data.HasIcon));
@@ -65,8 +67,20 @@ public class BrowserJourney
         app.Tour("materials-colors");
         app.Tap("Синий");
         app.Tour("materials-paints");
-        Assert.Equal(app.ChooseProduct(allWalls: false).Id, app.Room.data.Walls[1]!.ID);
+        var paint = app.ChooseProduct(allWalls: false);
+        Assert.Equal(paint.Id, app.Room.data.Walls[1]!.ID);
         Assert.Equal(chosen.Id, app.Room.data.Walls[0]!.ID);
+
+        string allWalls = MaterialProperty.FullName(chosen.OtherData) + " - ко всем стенам";
+        Assert.Equal([(allWalls, 4), (MaterialProperty.FullName(paint.OtherData), 1)], heard.Seen);
+        Assert.Contains(allWalls, app.Statistics(StatisticID.ChooseWallMat));
+    }
+
+    sealed class Changes : IEventHandler<EventChangeMaterial>
+    {
+        public List<(string Addition, int Count)> Seen { get; } = [];
+
+        public void Handle(EventChangeMaterial message) => Seen.Add((message.EventAdditional, message.Count));
     }
 
     [Fact]
