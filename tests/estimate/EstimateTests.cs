@@ -3,19 +3,8 @@ using static Korvela.Tests.Goods;
 
 namespace Korvela.Tests;
 
-public sealed class EstimateTests : EngineTest
+public sealed class EstimateTests : CommaCultureTest
 {
-    readonly CultureInfo outerCulture = CultureInfo.CurrentCulture;
-
-    public EstimateTests() =>
-        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = "," } };
-
-    public override void Dispose()
-    {
-        CultureInfo.CurrentCulture = outerCulture;
-        base.Dispose();
-    }
-
     [Fact]
     public void ADressedRoomIsPricedLineByLine()
     {

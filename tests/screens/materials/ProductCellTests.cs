@@ -1,20 +1,7 @@
-using System.Globalization;
-
 namespace Korvela.Tests;
 
-public sealed class ProductCellTests : EngineTest
+public sealed class ProductCellTests : CommaCultureTest
 {
-    readonly CultureInfo outerCulture = CultureInfo.CurrentCulture;
-
-    public ProductCellTests() =>
-        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = "," } };
-
-    public override void Dispose()
-    {
-        CultureInfo.CurrentCulture = outerCulture;
-        base.Dispose();
-    }
-
     // A roll of paper is priced as cost × pack_area; the demo catalogue keeps that area at 1.
     [Theory]
     [InlineData("laminate", "rub_m2", 1390.5f, 2, "<b>1390,50</b> ₽/м<sup>2</sup>")]
