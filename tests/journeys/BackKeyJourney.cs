@@ -77,6 +77,17 @@ public class BackKeyJourney
         then?.Invoke(app);
     }
 
+    [Fact]
+    public void ATapGoesThroughTheWaitScreenAsItFades()
+    {
+        using var app = new Journey();
+        app.OpenEditor();
+        app.Tap("Размеры");
+        app.WaitUntil("the wait screen to fade", () => WaitScreenUIController.I is { IsActive: false, IsShowing: true });
+        Click(app, "Готово");
+        app.WaitForScene(SceneKind.Redactor);
+    }
+
     /// <param name="Open">Opens the overlay over a screen.</param>
     /// <param name="Close">Closes it by a button of its own.</param>
     /// <param name="Beneath">Whether the back key has done what the screen beneath asks.</param>

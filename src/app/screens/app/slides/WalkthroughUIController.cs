@@ -6,11 +6,10 @@ public sealed partial class WalkthroughUIController : MenuUIController<Walkthrou
     public SceneObject m_InstructionVk = null!, m_InstructionInsta = null!, m_InstructionFacebook = null!;
     public SceneObject m_InstructionYoutube = null!, m_InstructionTelegram = null!;
 
-    public void GoToStartMenu()
-    {
-        if (!SceneLoadingManager.I.IsSwitching)
-            SceneLoadingManager.I.LoadStartMenu();
-    }
+    /// <summary>The switch to the start menu, once it is asked for; a second click asks for nothing.</summary>
+    Routine? leaving;
+
+    public void GoToStartMenu() => leaving ??= SceneLoadingManager.I.LoadStartMenu();
 
     protected override void OnEnable() => BackKeyController.SetBackAction(Engine.Host.Quit);
 }

@@ -11,6 +11,9 @@ public sealed class ConstructorUIController : MenuUIController<ConstructorUICont
     /// <summary>Null until the wizard is given a room.</summary>
     public RoomData currentRoomData = null!;
 
+    /// <summary>The switch away from the wizard, once it is asked for; a second click asks for nothing.</summary>
+    Routine? leaving;
+
     /// <summary>Starts on a bare room with the current room's name and slot.</summary>
     public void PrepareToNewRoom()
     {
@@ -36,10 +39,10 @@ public sealed class ConstructorUIController : MenuUIController<ConstructorUICont
     public void GoToRedactor()
     {
         // A double click would build the room twice.
-        if (SceneLoadingManager.I.IsSwitching)
+        if (leaving is not null)
             return;
         SaveController.saveAllowed = false;
-        AppManager.GoToRedactor();
+        leaving = AppManager.GoToRedactor();
         CorouWaiter.WaitFor(() => RoomGenerator.Exists, () => RoomGenerator.I.Generate(currentRoomData));
     }
 
@@ -47,8 +50,8 @@ public sealed class ConstructorUIController : MenuUIController<ConstructorUICont
     {
         if (UI.PageIndex > 0)
             UI.PreviousScreen();
-        else if (!SceneLoadingManager.I.IsSwitching)
-            AppManager.GoToStartMenu();
+        else
+            leaving ??= AppManager.GoToStartMenu();
     }
 
     protected override void OnEnable() => BackKeyController.SetBackAction(GoBack);
