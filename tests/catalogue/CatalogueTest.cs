@@ -32,6 +32,19 @@ public abstract class CatalogueTest(int? products = null) : BackendTest(products
             Assert.True(++frames < 2000, "The wait did not end.");
     }
 
+    /// <summary>Counts a request's tries at these times, in seconds, from the first.</summary>
+    protected List<int> TriesAt(Func<DemoRequest, bool> request, params float[] times)
+    {
+        List<int> tries = [];
+        for (var (now, i) = (0f, 0); i < times.Length; i++)
+        {
+            for (; now < times[i]; now += 0.25f)
+                Step(elapsed: 0.25f);
+            tries.Add(Backend.Requests.Count(request));
+        }
+        return tries;
+    }
+
     protected void Hurry(IEnumerator routine)
     {
         var handle = CorouWaiter.Start(routine);

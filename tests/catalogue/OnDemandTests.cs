@@ -50,8 +50,9 @@ public class OnDemandTests : CatalogueTest
         Catalogue.MatInfosById[ids[0]] = new DoorMaterialInfo { IsCashed = true };
         List<string> outcomes = [];
 
-        Hurry(Catalogue.LoadMaterialsByID(ids, () => outcomes.Add("finished"), false, _ => outcomes.Add("failed")));
-        Assert.Equal(3, Backend.Addresses.Count(address => address.Contains("$in")));
+        CorouWaiter.Start(Catalogue.LoadMaterialsByID(ids, () => outcomes.Add("finished"), false, _ => outcomes.Add("failed")));
+        // Three seconds after each failure.
+        Assert.Equal([1, 2, 2, 3], TriesAt(request => request.Query.Contains("$in"), 2.5f, 4, 6, 8));
         Break(request => request.Query.Contains("$in") ? DemoFault.None : DemoFault.Fail);
         Run(Catalogue.LoadMaterialsByID(ids, () => outcomes.Add("finished"), false, _ => outcomes.Add("failed")));
 

@@ -40,11 +40,12 @@ public class PagedListTests : CatalogueTest
         Break(request => IsBroken(request) ? DemoFault.Fail : DemoFault.None);
         List<string> outcomes = [];
 
-        Hurry(EndlessMaterialRequester.Generate(
+        CorouWaiter.Start(EndlessMaterialRequester.Generate(
             EndlessMaterialRequesterType.Request, query, None, _ => outcomes.Add("ok"), outcomes.Add));
 
+        // Five seconds after each failure.
+        Assert.Equal([1, 2, 2, 3], TriesAt(IsBroken, 4.5f, 6, 10, 12));
         Assert.Contains("500", Assert.Single(outcomes));
-        Assert.Equal(3, Backend.Requests.Count(IsBroken));
         Assert.DoesNotContain(query, Catalogue.CachedRequests.Keys);
         Break(_ => DemoFault.None);
         Assert.Equal(55, ListOf(query).reqMaterials.Count);

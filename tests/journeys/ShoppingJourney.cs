@@ -52,6 +52,9 @@ public class ShoppingJourney
         Assert.Equal(["Демо-Дом"], app.Statistics(StatisticID.SendEstimate));
         Assert.All([StatisticID.WhereBuy, StatisticID.CallShop, StatisticID.OpenWebsite, StatisticID.ViewOnMap],
             action => Assert.Single(app.Statistics(action)));
+        string bare = Cards.Select(card => card.m_ShopInfo.website).First(site => site != "" && !site.Contains("://"));
+        app.Tap(bare);
+        Assert.Equal(new Uri($"http://{bare}"), app.Devices.Opened[^1]);
 
         ChangeCity(app, "Казань");
         app.Tour("shops-another-city");
