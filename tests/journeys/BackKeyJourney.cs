@@ -15,6 +15,11 @@ public class BackKeyJourney
 
     static readonly Dictionary<string, Road> roads = new()
     {
+        ["the start-up"] = new(_ => { }, app =>
+            {
+                Engine.Shutdown();
+                Startup.Run(app.Headless, app.Backend.Settings);
+            }, _ => WalkthroughUIController.I?.IsActive == true, Quits),
         ["«Пропустить» on the slides"] = new(_ => { }, app => Click(app, "Пропустить"), OnStartMenu, Quits),
         ["«Готовые комнаты»"] = new(app => app.OpenStartMenu(), app => Click(app, "Готовые комнаты"),
             _ => SampleRoomController.I?.IsActive == true, BackTo(OnStartMenu)),
