@@ -126,6 +126,8 @@ public sealed class EstimateTests : CommaCultureTest
         (int Width, int Length)[] rolls = [(53, 1005), (70, 1005), (106, 1005), (106, 2500)];
         int[] heights = [230, 250, 270, 300];
         var wrong = new List<string>();
+        var paint = Paint();
+        var papers = rolls.Select(roll => (roll, Wallpaper(width: roll.Width / 100f, length: roll.Length / 100f))).ToList();
         for (int length = 200; length <= 800; length += 10)
         {
             for (int width = 200; width <= 800; width += 10)
@@ -142,25 +144,19 @@ public sealed class EstimateTests : CommaCultureTest
                 room.SetFloor(Linoleum(2, 2.5f, 3, 3.5f, 4));
                 long roll = LinoleumRoll(length, [200, 250, 300, 350, 400]);
                 Check("linoleum", Lines(room)[0].count, $"{roll * width * Up(length, roll) / 10000m:0.###} м²");
-                Check("baseboard", $"{BaseBoardController.PiecesFor(2 * (room.Length + room.Width), 250)}",
-                    $"{Up(2 * (length + width), 250)}");
-            }
-        }
-        for (int run = 800; run <= 3200; run += 20)
-        {
-            var (length, width) = (run / 4 - run / 4 % 10, run / 2 - (run / 4 - run / 4 % 10));
-            foreach (int height in heights)
-            {
-                var room = Room(Metres(length), Metres(width), Metres(height));
-                var paint = Paint();
-                room.Walls(paint, paint, paint, paint);
-                Check($"paint {height}", Lines(room)[0].count, $"{Up((long)run * height, 40000)} л.");
-                foreach (var (rollWidth, rollLength) in rolls)
+                int run = 2 * (length + width);
+                Check("baseboard", $"{BaseBoardController.PiecesFor(2 * (room.Length + room.Width), 250)}", $"{Up(run, 250)}");
+
+                foreach (int height in heights)
                 {
-                    var paper = Wallpaper(width: rollWidth / 100f, length: rollLength / 100f);
-                    room.Walls(paper, paper, paper, paper);
-                    Check($"{rollWidth}×{rollLength} {height}", Lines(room)[0].count,
-                        $"{Up(Up(run, rollWidth), rollLength / height)} рул.");
+                    var walls = Room(Metres(length), Metres(width), Metres(height)).Walls(paint, paint, paint, paint);
+                    Check($"paint {height}", Lines(walls)[0].count, $"{Up((long)run * height, 40000)} л.");
+                    foreach (var ((rollWidth, rollLength), paper) in papers)
+                    {
+                        walls.Walls(paper, paper, paper, paper);
+                        Check($"{rollWidth}×{rollLength} {height}", Lines(walls)[0].count,
+                            $"{Up(Up(run, rollWidth), rollLength / height)} рул.");
+                    }
                 }
             }
         }
