@@ -94,6 +94,81 @@ public sealed class FurnishingJourney
         [.. app.Room.furnitures.Select(piece => piece.m_roomItem).Where(item => item.ItemName == name)];
 
     [Fact]
+    public void ATapOnTheFloorBesideAPieceSelectsTheFloorAndOneOnThePieceSelectsIt()
+    {
+        using var app = new Journey(inWindow: true);
+        // A bedroom of 4.2 × 3.6 m with a double bed, a sofa and a table.
+        app.OpenEditor(Goods.Room(4.2f, 3.6f, 2.7f).Item(RoomItemType.Door, 0).Item(RoomItemType.Window, 1)
+            .Furnished(("bed", 1.1f, 2.5f, 0), ("couch", 3.5f, 1.9f, 90), ("table", 2.3f, 0.8f, 0)));
+        var floor = app.Room.surfaces.floor.SelectableObject;
+        // The soft shadows in the corners darken the floor round a piece, and would go with it.
+        PostProcessingUIController.I.SetActivePostProcessing(PostEffect.AmbientOcclusion, false);
+        foreach (var piece in app.Room.furnitures.ToList())
+        {
+            app.LookAt(piece.Center);
+            app.Screenshot($"pick-{piece.GO.Name}");
+            var spots = FloorSeenWithinTheBox(app, piece);
+            Assert.True(spots.Count >= 4, $"Only {spots.Count} spots of floor show within the box of {piece.GO}.");
+            foreach (var spot in spots.Where((_, i) => i % (spots.Count / 4) == 0).Take(4))
+            {
+                SelectionManager.TryDeselect();
+                app.TapAt(spot);
+                Assert.True(SelectionManager.I.Selected == floor,
+                    $"A tap at {spot} beside {piece.GO} selects {SelectionManager.I.Selected?.GO}.");
+            }
+            SelectionManager.TryDeselect();
+            app.TapAt(Journey.OnScreen(piece.Center));
+            Assert.Same(piece.Get<SelectableObject>(), SelectionManager.I.Selected);
+        }
+    }
+
+    /// <summary>
+    /// The points of the screen inside the projection of a piece's box where the picture shows the floor behind it: the
+    /// picture does not change, a few pixels round about, when all of the piece but its shadow is taken away.
+    /// </summary>
+    static List<Vector2> FloorSeenWithinTheBox(Journey app, FurnitureObject piece)
+    {
+        const int Step = 6, Around = 3, Tolerance = 6;
+        var drawn = piece.GO.FindAllBelow<MeshView>().FindAll(view => view.Material?.Name != nameof(FurnitureFinishes.Shadow));
+        using var shown = app.Picture();
+        drawn.ForEach(view => view.Enabled = false);
+        using var bare = app.Picture();
+        drawn.ForEach(view => view.Enabled = true);
+        var (camera, floor) = (MainCamera.I.Camera, app.Room.surfaces.floor.BoxCollider);
+        float scale = shown.Width / Engine.Host.ScreenSize.X;
+        List<Vector2> spots = [];
+        for (int y = Around; y < shown.Height - Around; y += Step)
+        {
+            for (int x = Around; x < shown.Width - Around; x += Step)
+            {
+                var ray = camera.RayThrough(At(x, y));
+                var behind = Colliders.CastAll(ray, layers: camera.PointerLayers)
+                    .FirstOrDefault(hit => !hit.Collider.Object.IsWithin(piece.GO)).Collider;
+                if (Ui.WidgetAt(At(x, y)) is null && piece.FurnitureCollider.WorldBox.Intersects(ray, out _, out _) &&
+                    behind == floor && Unchanged(x, y))
+                    spots.Add(At(x, y));
+            }
+        }
+        return spots;
+
+        Vector2 At(int x, int y) => new Vector2(x + 0.5f, shown.Height - y - 0.5f) / scale;
+
+        bool Unchanged(int x, int y)
+        {
+            for (int dy = -Around; dy <= Around; dy++)
+            {
+                for (int dx = -Around; dx <= Around; dx++)
+                {
+                    var (a, b) = (shown.GetPixel(x + dx, y + dy), bare.GetPixel(x + dx, y + dy));
+                    if (Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) > Tolerance)
+                        return false;
+                }
+            }
+            return true;
+        }
+    }
+
+    [Fact]
     public void EachEffectIsSwitchedFromItsPanel()
     {
         using var app = new Journey(inWindow: true);

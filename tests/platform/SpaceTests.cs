@@ -38,6 +38,39 @@ public class SpaceTests : EngineTest
         Assert.Single(Colliders.Overlapping(touching with { Rotation = Rotations.Euler(0, 45, 0) }));
     }
 
+    [Theory]
+    [InlineData(-0.5f, true, 2)]
+    [InlineData(-0.9f, true, 2)]
+    [InlineData(0.5f, true, 4.9f)]
+    [InlineData(-0.5f, false, 4.9f)]
+    public void APointerPicksAShapedBoxOnlyWhereItsShapeIsDrawn(float x, bool shown, float picked)
+    {
+        var wall = new SceneObject().Spawn().Add(new BoxCollider { Size = new(10, 10, 0.2f) });
+        wall.Transform.Position = new(0, 0, 5);
+        // A box of 2 m a side with a quad drawn over the left half of its middle, through a scaled and turned part.
+        var piece = new SceneObject().Spawn();
+        piece.Transform.Position = new(0, 0, 2);
+        var part = piece.AddChild(new SceneObject());
+        (part.Transform.LocalScale, part.Transform.LocalRotation) = (new(2, 1, 1), Rotations.Euler(0, 180, 0));
+        var quad = new Mesh
+        {
+            Vertices = [new(0, -1, 0), new(0, 1, 0), new(0.5f, 1, 0), new(0.5f, -1, 0)],
+            Triangles = [0, 1, 2, 0, 2, 3],
+        };
+        var view = part.Add(new MeshView { Mesh = quad });
+        var box = piece.Add(new BoxCollider { Size = new(2), Shape = [view] });
+        part.SetActive(shown);
+
+        var ray = new Ray(new(x, 0, -1), Vector3.UnitZ);
+        var hit = Colliders.Pick(ray)!.Value;
+        Assert.Same(picked == 2 ? box : wall, hit.Collider);
+        Assert.Equal(picked + 1, hit.Distance, 0.001f);
+        Near(new(x, 0, picked), hit.Point);
+        Assert.Equal(picked == 2, Colliders.Pick(ray, reach: 3.5f) is not null);
+        // Collisions and drags still meet the whole box.
+        Assert.Same(box, Colliders.Cast(ray)!.Value.Collider);
+    }
+
     static void Near(Vector3 expected, Vector3 actual, float within = 1e-3f) =>
         Assert.True(Vector3.Distance(expected, actual) < within, $"{actual} is not {expected}");
 }

@@ -21,6 +21,33 @@ public sealed class Mesh : Asset
 
     public Bounds Bounds => bounds ??= Bounds.Around(Vertices);
 
+    /// <summary>
+    /// Where a line from a point, both in the mesh's own space, first meets one of its triangles from either side: as a
+    /// multiple of the direction, with the triangle's normal. Null when it meets none.
+    /// </summary>
+    public float? Intersect(Vector3 origin, Vector3 direction, out Vector3 normal)
+    {
+        normal = Vector3.Zero;
+        if (!MayMeet(origin, direction))
+            return null;
+        float? nearest = null;
+        for (int i = 0; i + 2 < Triangles.Length; i += 3)
+        {
+            var a = Vertices[Triangles[i]];
+            var (ab, ac, fromA) = (Vertices[Triangles[i + 1]] - a, Vertices[Triangles[i + 2]] - a, origin - a);
+            var across = Vector3.Cross(direction, ac);
+            float determinant = Vector3.Dot(ab, across);
+            if (MathF.Abs(determinant) < 1e-12f)
+                continue;
+            float u = Vector3.Dot(fromA, across) / determinant;
+            var up = Vector3.Cross(fromA, ab);
+            float v = Vector3.Dot(direction, up) / determinant, along = Vector3.Dot(ac, up) / determinant;
+            if (u >= 0 && v >= 0 && u + v <= 1 && along >= 0 && along < (nearest ?? float.PositiveInfinity))
+                (nearest, normal) = (along, Vector3.Cross(ab, ac));
+        }
+        return nearest;
+    }
+
     public Mesh Copy() =>
         new() { Name = Name, Vertices = [.. Vertices], Normals = [.. Normals], Uv = [.. Uv], Triangles = [.. Triangles] };
 
@@ -37,6 +64,24 @@ public sealed class Mesh : Asset
             sums[c] += normal;
         }
         Normals = Array.ConvertAll(sums, sum => sum == Vector3.Zero ? sum : Vector3.Normalize(sum));
+    }
+
+    /// <summary>Whether the line passes through the bounds, or starts inside them.</summary>
+    bool MayMeet(Vector3 origin, Vector3 direction)
+    {
+        var (box, enter, exit) = (Bounds, 0f, float.PositiveInfinity);
+        for (int i = 0; i < 3; i++)
+        {
+            if (direction[i] == 0)
+            {
+                if (origin[i] < box.Min[i] || origin[i] > box.Max[i])
+                    return false;
+                continue;
+            }
+            float near = (box.Min[i] - origin[i]) / direction[i], far = (box.Max[i] - origin[i]) / direction[i];
+            (enter, exit) = (Math.Max(enter, Math.Min(near, far)), Math.Min(exit, Math.Max(near, far)));
+        }
+        return enter <= exit;
     }
 
     void Change<T>(out T slot, T value)

@@ -13,6 +13,11 @@ public sealed class BoxCollider : Listed<BoxCollider>
     /// <summary>Marks a box that only code moves. Nothing here is moved by forces, so queries do not look at it.</summary>
     public bool IsKinematic { get; set; }
 
+    /// <summary>
+    /// What is drawn of the box's object. When set, a pointer picks the box only where it points at one of them.
+    /// </summary>
+    public IReadOnlyList<MeshView>? Shape { get; set; }
+
     public OrientedBox WorldBox =>
         new(Transform.TransformPoint(Center), Vector3.Abs(Size * Transform.WorldScale) / 2, Transform.Rotation);
 

@@ -21,6 +21,24 @@ public static class Colliders
     public static RayHit? Cast(Ray ray, float reach = float.MaxValue, LayerMask? layers = null, bool triggers = true) =>
         CastAll(ray, reach, layers, triggers) is [var nearest, ..] ? nearest : null;
 
+    /// <summary>
+    /// What a pointer's ray points at: the nearest hit, where a box with a shape counts only where the ray meets the shape.
+    /// Only the shapes of the boxes that the ray hits are tested, triangle by triangle.
+    /// </summary>
+    public static RayHit? Pick(Ray ray, float reach = float.MaxValue, LayerMask? layers = null)
+    {
+        RayHit? nearest = null;
+        foreach (var hit in CastAll(ray, reach, layers))
+        {
+            if (hit.Distance >= Reached(nearest))
+                break;
+            var met = hit.Collider.Shape is { } shape ? Meet(ray, hit.Collider, shape) : hit;
+            if (met?.Distance <= Math.Min(reach, Reached(nearest)))
+                nearest = met;
+        }
+        return nearest;
+    }
+
     public static RayHit? CastLine(Vector3 from, Vector3 to, LayerMask? layers = null, bool triggers = true) =>
         Cast(new Ray(from, (to - from).Normalized()), Vector3.Distance(from, to), layers, triggers);
 
@@ -36,6 +54,26 @@ public static class Colliders
 
     public static List<BoxCollider> Overlapping(OrientedBox box, LayerMask? layers = null, bool triggers = true) =>
         [.. On(layers, triggers).Where(collider => collider.WorldBox.Overlaps(box))];
+
+    static RayHit? Meet(Ray ray, BoxCollider collider, IReadOnlyList<MeshView> shape)
+    {
+        RayHit? nearest = null;
+        foreach (var view in shape)
+        {
+            if (!view.IsRunning || view.Mesh is not { } mesh || !Matrix4x4.Invert(view.Transform.LocalToWorld, out var toLocal))
+                continue;
+            // The map to the mesh's space keeps distances along the line as multiples of its direction.
+            var (origin, direction) = (Vector3.Transform(ray.Origin, toLocal), Vector3.TransformNormal(ray.Direction, toLocal));
+            if (mesh.Intersect(origin, direction, out var normal) is { } distance && distance < Reached(nearest))
+            {
+                var facing = Vector3.TransformNormal(normal, Matrix4x4.Transpose(toLocal)).Normalized();
+                nearest = new RayHit(collider, ray.At(distance), facing, distance);
+            }
+        }
+        return nearest;
+    }
+
+    static float Reached(RayHit? hit) => hit?.Distance ?? float.PositiveInfinity;
 
     static IEnumerable<BoxCollider> On(LayerMask? layers, bool triggers) => BoxCollider.Running
         .Where(collider => (triggers || !collider.IsTrigger) && (layers ?? LayerMask.All).Contains(collider.Object.Layer));

@@ -1,3 +1,4 @@
+using Korvela.Desktop;
 using SkiaSharp;
 
 namespace Korvela.Tests;
@@ -26,13 +27,25 @@ public sealed partial class Journey
     {
         if (window is null)
             return;
-        Pause(0.3f);
-        window.IsDrawing = true;
-        Step(SettlingFrames);
-        window.IsDrawing = false;
-        using var picture = window.Capture();
+        using var picture = Capture(window);
         using var png = picture.Encode(SKEncodedImageFormat.Png, 100);
         Directory.CreateDirectory(picturesFolder);
         File.WriteAllBytes(Path.Combine(picturesFolder, name + ".png"), png.ToArray());
+    }
+
+    /// <summary>The screen as it is drawn, its rows from the top, in physical pixels.</summary>
+    public SKBitmap Picture()
+    {
+        using var picture = Capture(window ?? throw new InvalidOperationException("Only a window draws."));
+        return SKBitmap.FromImage(picture);
+    }
+
+    SKImage Capture(DesktopHost drawn)
+    {
+        Pause(0.3f);
+        drawn.IsDrawing = true;
+        Step(SettlingFrames);
+        drawn.IsDrawing = false;
+        return drawn.Capture();
     }
 }

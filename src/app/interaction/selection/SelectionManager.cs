@@ -64,7 +64,7 @@ public sealed class SelectionManager : MonoSingleton<SelectionManager>
         if (!Enabled)
             return;
         presses.RemoveAll(press => press.Pointer.Id == args.pointer.Id);
-        presses.Add(new Press(args.obj, args.pointer));
+        presses.Add(new Press(Drawn(args.pointer) ?? args.obj, args.pointer));
     }
 
     public void Drag(SelectionPointerEventArgs args) => PressOf(args.pointer)?.Travelled += args.pointer.Delta.Length();
@@ -126,6 +126,15 @@ public sealed class SelectionManager : MonoSingleton<SelectionManager>
             OnLongSelect?.Invoke(new SelectionArgs(held.Target, held.Point));
         }
     }
+
+    /// <summary>
+    /// What is drawn where a press began. A piece of furniture takes the press by its box, which also leads its drags,
+    /// but a tap or a long press goes to what the pointer shows: the floor seen between a table's legs is the floor.
+    /// </summary>
+    static SelectableObject? Drawn(Pointer pointer) => SceneCamera.Main is { } camera
+        ? Colliders.Pick(camera.RayThrough(pointer.PressPosition), camera.Far, camera.PointerLayers)?.Collider.Object
+            .FindAbove<SelectableObject>()
+        : null;
 
     Press? PressOf(Pointer pointer) => presses.Find(press => press.Pointer == pointer);
 

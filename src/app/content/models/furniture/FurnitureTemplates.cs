@@ -30,6 +30,8 @@ static class FurnitureTemplates
         if (model.IsWalled)
             root.Children[0].Transform.LocalRotation = Rotations.Euler(0, 180, 0);
         var box = root.Add(new BoxCollider { Size = size, Center = size * (model.IsWalled ? Vector3.UnitZ : Vector3.UnitY) / 2 });
+        // The box keeps the piece clear of others and takes its drags, but a tap on the floor beside a leg is the floor's.
+        box.Shape = root.FindAllBelow<MeshView>().FindAll(view => view.Material?.Name != nameof(FurnitureFinishes.Shadow));
         var item = root.Add(new RoomItem
         {
             m_Type = RoomItemType.Furniture,
