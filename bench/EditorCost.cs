@@ -5,8 +5,6 @@ namespace Korvela.Bench;
 /// <summary>The editor's longest frame, and what it takes of the machine while nobody touches it.</summary>
 static class EditorCost
 {
-    static readonly TimeSpan calming = TimeSpan.FromSeconds(4), idling = TimeSpan.FromSeconds(6);
-
     static double ResidentMegabytes => Process.GetCurrentProcess().WorkingSet64 / 1e6;
 
     public static IEnumerable<(string, double)> Measure()
@@ -16,19 +14,7 @@ static class EditorCost
         PostProcessingUIController.I.SetFx(true);
         double worst = PaperAllWalls(
             stage, DataController.I.WallMaterialsData.First(product => !room.Walls.Exists(wall => wall?.ID == product.Id)));
-
-        // The application's own loop, on the real clock.
-        var (used, watch) = (TimeSpan.Zero, new Stopwatch());
-        Task.Run(async () =>
-        {
-            await Task.Delay(calming);
-            used = Environment.CpuUsage.TotalTime;
-            watch.Start();
-            await Task.Delay(idling);
-            stage.Host.Quit();
-        });
-        stage.Host.Run();
-        double idle = 100 * (Environment.CpuUsage.TotalTime - used) / watch.Elapsed;
+        double idle = stage.IdleCpuPercent();
         return [("worst_frame_ms", worst), ("idle_cpu_percent", idle), ("editor_rss_mb", ResidentMegabytes)];
     }
 

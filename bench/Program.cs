@@ -9,6 +9,7 @@ Dictionary<string, Func<IEnumerable<(string Name, double Value)>>> benchmarks = 
     ["catalogue"] = CatalogueLoad.Compare,
     ["editor"] = EditorCost.Measure,
     ["leak"] = EditorCost.MeasureLeak,
+    ["idle"] = IdleCost.Measure,
 };
 
 if (args is [StartCost.BareArgument])

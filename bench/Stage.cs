@@ -10,6 +10,8 @@ sealed class Stage : IDisposable
 {
     public const int Width = 1280, Height = 720;
 
+    static readonly TimeSpan calming = TimeSpan.FromSeconds(4), idling = TimeSpan.FromSeconds(6);
+
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("korvela-bench-");
     readonly DemoBackend server;
 
@@ -62,6 +64,25 @@ sealed class Stage : IDisposable
     }
 
     public void Run(Operation work) => RunUntil(() => work.IsDone);
+
+    /// <summary>
+    /// What the application's own loop takes of the machine, on the real clock, while nobody touches it. The loop ends
+    /// for good, so it is the last thing that a stage measures.
+    /// </summary>
+    public double IdleCpuPercent()
+    {
+        var (used, watch) = (TimeSpan.Zero, new Stopwatch());
+        Task.Run(async () =>
+        {
+            await Task.Delay(calming);
+            used = Environment.CpuUsage.TotalTime;
+            watch.Start();
+            await Task.Delay(idling);
+            Host.Quit();
+        });
+        Host.Run();
+        return 100 * (Environment.CpuUsage.TotalTime - used) / watch.Elapsed;
+    }
 
     /// <summary>A sample room with wallpaper and boards, and in it one piece of each kind of furniture that stands.</summary>
     public RoomData OpenDressedRoom()

@@ -11,7 +11,9 @@ public sealed unsafe partial class DesktopHost : IHost, IDisposable
 
     readonly SDL_Window* window;
     readonly Dictionary<CursorShape, nint> cursors = [];
+    readonly uint wakeEvent;
     volatile bool quitAsked;
+    int resting;
 
     /// <exception cref="LaunchException">There is no display, or no OpenGL 3.3.</exception>
     public DesktopHost(string dataFolder, Vector2 size, string title)
@@ -28,6 +30,7 @@ public sealed unsafe partial class DesktopHost : IHost, IDisposable
         // Without a display SDL would fall back on a driver whose window nobody can see.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new LaunchException("there is no display to open a window on");
+        wakeEvent = SDL_RegisterEvents(1);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
@@ -74,7 +77,10 @@ public sealed unsafe partial class DesktopHost : IHost, IDisposable
 
     public bool IsScreenKeyboardVisible => SDL_ScreenKeyboardShown(window);
 
-    /// <summary>Runs frames until the window is closed or <see cref="Quit"/> is called.</summary>
+    /// <summary>
+    /// Runs frames until the window is closed or <see cref="Quit"/> is called. While nothing changes, it waits for
+    /// events instead.
+    /// </summary>
     public void Run()
     {
         for (long last = Stopwatch.GetTimestamp(); !quitAsked;)
@@ -83,6 +89,11 @@ public sealed unsafe partial class DesktopHost : IHost, IDisposable
             PumpEvents();
             Engine.Frame((float)Stopwatch.GetElapsedTime(last, start).TotalSeconds);
             last = start;
+            if (Engine.Rest > TimeSpan.Zero && !SdlCamera.IsAnyOpen)
+            {
+                Rest(Engine.Rest);
+                continue;
+            }
             var spare = TimeSpan.FromSeconds(1.0 / Engine.TargetFrameRate) - Stopwatch.GetElapsedTime(start);
             if (spare > TimeSpan.Zero)
                 Thread.Sleep(spare);
@@ -90,9 +101,32 @@ public sealed unsafe partial class DesktopHost : IHost, IDisposable
     }
 
     /// <summary>It may be called from any thread.</summary>
-    public void Quit() => quitAsked = true;
+    public void Quit()
+    {
+        quitAsked = true;
+        Wake();
+    }
+
+    /// <summary>It may be called from any thread.</summary>
+    public void Wake()
+    {
+        if (Volatile.Read(ref resting) == 0)
+            return;
+        var wake = new SDL_Event { type = wakeEvent };
+        SDL_PushEvent(&wake);
+    }
 
     public void Raise() => SDL_RaiseWindow(window);
+
+    /// <summary>Waits for an event, leaving it queued, or for the time to pass.</summary>
+    void Rest(TimeSpan longest)
+    {
+        // Marked first, so that a post which comes after the test below wakes the wait.
+        Interlocked.Exchange(ref resting, 1);
+        if (!Engine.HasPosted && !quitAsked)
+            SDL_WaitEventTimeout(null, (int)Math.Ceiling(longest.TotalMilliseconds));
+        Interlocked.Exchange(ref resting, 0);
+    }
 
     /// <param name="size">In logical pixels.</param>
     public void Resize(Vector2 size)

@@ -99,6 +99,63 @@ public class FrameOrderTests : EngineTest
         }
     }
 
+    [Fact]
+    public void AFrameThatShowsNothingNewLetsTheHostRestUntilATimedRoutineIsDue()
+    {
+        // The first frame is drawn.
+        Step(2);
+        var longest = Engine.Rest;
+        Assert.InRange(longest.TotalSeconds, 0.05, 0.1);
+
+        Redraw.Ui();
+        Step();
+        Assert.Equal(TimeSpan.Zero, Engine.Rest);
+
+        var timed = CorouWaiter.WaitFor(0.03f);
+        Step();
+        Assert.InRange(Engine.Rest.TotalSeconds, 0.005, 0.03);
+        Step(3);
+        Assert.True(timed.IsDone);
+        Assert.Equal(longest, Engine.Rest);
+
+        // A condition is tested whenever a frame comes; work cut into frames must not wait.
+        bool released = false;
+        var waiting = CorouWaiter.StartStoppable(Released());
+        Step();
+        Assert.Equal(longest, Engine.Rest);
+        var stepping = CorouWaiter.StartStoppable(EveryFrame());
+        Step();
+        Assert.Equal(TimeSpan.Zero, Engine.Rest);
+        stepping.Stop();
+        Step();
+        Assert.Equal(longest, Engine.Rest);
+
+        Input.Post(new InputEvent.Down(new(10, 10)));
+        Step();
+        Assert.Equal(TimeSpan.Zero, Engine.Rest);
+        Input.Post(new InputEvent.Up(new(10, 10)));
+        Step(2);
+        Assert.Equal(longest, Engine.Rest);
+
+        var poster = new Thread(() => Engine.Post(() => released = true));
+        poster.Start();
+        poster.Join();
+        Assert.True(Engine.HasPosted);
+        Step();
+        Assert.True(waiting.IsDone && !Engine.HasPosted);
+
+        static IEnumerator EveryFrame()
+        {
+            while (true)
+                yield return null;
+        }
+
+        IEnumerator Released()
+        {
+            yield return Wait.Until(() => released);
+        }
+    }
+
     Hooks Probe(string name, bool enabled = true) => new(hook => seen.Add($"{name}.{hook}")) { Enabled = enabled };
 
     sealed class Hooks(Action<string> report) : Component

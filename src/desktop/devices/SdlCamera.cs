@@ -7,7 +7,12 @@ sealed unsafe class SdlCamera(SDL_Camera* camera) : ICameraFeed
 {
     const int BytesPerPixel = 4;
 
+    static int open;
+
     Texture? latest;
+
+    /// <summary>A camera sends no event for its frames, so the window must not wait for events while one is open.</summary>
+    public static bool IsAnyOpen => Volatile.Read(ref open) > 0;
 
     public bool IsDenied => (int)SDL_GetCameraPermissionState(camera) < 0;
 
@@ -20,7 +25,10 @@ sealed unsafe class SdlCamera(SDL_Camera* camera) : ICameraFeed
         var camera = found != null && count > 0 ? SDL_OpenCamera(found[0], null) : null;
         SDL_free(found);
         if (camera != null)
+        {
+            Interlocked.Increment(ref open);
             return new SdlCamera(camera);
+        }
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_CAMERA);
         return null;
     }
@@ -50,5 +58,6 @@ sealed unsafe class SdlCamera(SDL_Camera* camera) : ICameraFeed
     {
         SDL_CloseCamera(camera);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_CAMERA);
+        Interlocked.Decrement(ref open);
     }
 }

@@ -3,6 +3,10 @@ namespace Korvela.Platform;
 /// <summary>One run of the application: its start, its frames and its end, all on one thread.</summary>
 public static class Engine
 {
+    // How long a host that has nothing to show waits for an event. Work that tests a condition in each frame, rather
+    // than posting, is slowed to this pace when nothing else goes on.
+    static readonly TimeSpan longestRest = TimeSpan.FromSeconds(1 / 12.0);
+
     static readonly List<Action> resets = [];
     static IHost? host;
     static SynchronizationContext? outerContext;
@@ -25,6 +29,16 @@ public static class Engine
     /// <summary>The most frames that the host runs in a second.</summary>
     public static int TargetFrameRate { get; set; }
 
+    /// <summary>
+    /// How long the host may wait for an event before the next frame, because the last one showed nothing new and left
+    /// nothing to do; zero when the next frame is due at <see cref="TargetFrameRate"/>. A post ends the wait through
+    /// <see cref="IHost.Wake"/>.
+    /// </summary>
+    public static TimeSpan Rest { get; private set; }
+
+    /// <summary>Something was posted for the next frame since the last began, so a wait must not begin.</summary>
+    public static bool HasPosted => Context.HasPosted;
+
     internal static MainLoopContext Context { get; private set; } = new();
 
     /// <summary>
@@ -44,7 +58,8 @@ public static class Engine
         (host, IsQuitting, TargetFrameRate, fixedTime) = (newHost, false, 60, 0);
         (LinkReceived, FocusChanged, Quitting) = (null, null, null);
         outerContext = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(Context = new MainLoopContext());
+        SynchronizationContext.SetSynchronizationContext(Context = new MainLoopContext(() => host?.Wake()));
+        Rest = TimeSpan.Zero;
         Clock.Reset();
         Lifecycle.Reset();
         Scenes.Reset();
@@ -70,11 +85,13 @@ public static class Engine
         Lifecycle.RunStarts();
         Lifecycle.Run(FramePhase.LateUpdate);
         Log.Guard(Ui.UpdateLayout);
-        Redraw.Flush(Host);
+        bool drew = Redraw.Flush(Host);
         Routines.Resume(WaitPhase.EndOfFrame);
         Lifecycle.RunDestruction();
         DecodedPictures.Trim();
         KeyValueStore.CommitChanges();
+        bool busy = drew || Input.IsBusy || Scenes.IsBusy || Lifecycle.HasStarts || Context.HasPosted;
+        Rest = busy ? TimeSpan.Zero : Routines.UntilDue(longestRest);
     }
 
     /// <summary>Unloads the scenes, so that their destroy hooks run, and writes what is still to be stored.</summary>

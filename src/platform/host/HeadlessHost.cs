@@ -53,4 +53,6 @@ public sealed partial class HeadlessHost(string dataFolder) : IHost
     public void Draw(bool worldChanged) => FramesDrawn++;
 
     public void Quit() => QuitAsked = true;
+
+    public void Wake() { }
 }

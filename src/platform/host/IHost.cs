@@ -40,6 +40,9 @@ public interface IHost
 
     /// <summary>Ends the run after this frame.</summary>
     void Quit();
+
+    /// <summary>Ends a wait for events at once, because work was posted for the next frame. It may be called from any thread.</summary>
+    void Wake();
 }
 
 public enum CursorShape { Arrow, Hand, Text }

@@ -23,11 +23,13 @@ public static class Redraw
             World();
     }
 
-    internal static void Flush(IHost host)
+    /// <returns>Whether anything was drawn.</returns>
+    internal static bool Flush(IHost host)
     {
         var (world, ui) = (worldChanged, uiChanged);
         worldChanged = uiChanged = false;
         if (world || ui)
             host.Draw(world);
+        return world || ui;
     }
 }

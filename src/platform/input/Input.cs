@@ -76,6 +76,9 @@ public static partial class Input
         }
     }
 
+    /// <summary>Events wait, or a finger or button is down, whose holding a later frame may act on.</summary>
+    internal static bool IsBusy => queued.Count > 0 || pointers.Count > 0 || buttonsHeld.Count > 0;
+
     internal static void Dispatch()
     {
         keysPressed.Clear();

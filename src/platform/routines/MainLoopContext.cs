@@ -3,16 +3,23 @@ using System.Collections.Concurrent;
 namespace Korvela.Platform;
 
 /// <summary>Resumes tasks on the main thread. Each run has its own, so nothing of an ended run reaches the next.</summary>
-sealed class MainLoopContext : SynchronizationContext
+/// <param name="onPost">Told, on the posting thread, that something waits for the next frame.</param>
+sealed class MainLoopContext(Action? onPost = null) : SynchronizationContext
 {
     readonly ConcurrentQueue<Action> posted = [];
     int backgroundJobs;
 
     public bool HasBackgroundWork => Volatile.Read(ref backgroundJobs) > 0;
 
+    public bool HasPosted => !posted.IsEmpty;
+
     public override void Post(SendOrPostCallback callback, object? state) => Post(() => callback(state));
 
-    public void Post(Action action) => posted.Enqueue(action);
+    public void Post(Action action)
+    {
+        posted.Enqueue(action);
+        onPost?.Invoke();
+    }
 
     public override SynchronizationContext CreateCopy() => this;
 

@@ -73,6 +73,16 @@ public sealed class Routine : Operation
         }
     }
 
+    /// <summary>Null while it waits for a condition, an operation or a task; zero when it steps in every frame.</summary>
+    internal TimeSpan? UntilDue() => awaited switch
+    {
+        _ when IsDone || stepping => null,
+        Wait { Phase: not WaitPhase.Frame } => TimeSpan.Zero,
+        Wait { Condition: null } wait => TimeSpan.FromSeconds(Math.Max(0, wakeTime - Now(wait))),
+        Wait or Operation or Task => null,
+        _ => TimeSpan.Zero,
+    };
+
     bool IsDue(WaitPhase phase) => awaited switch
     {
         Wait { Phase: not WaitPhase.Frame } wait => wait.Phase == phase,

@@ -21,6 +21,22 @@ static class Routines
         running.RemoveAll(routine => routine.IsDone);
     }
 
+    /// <summary>
+    /// How long until the first routine that waits for a time is due, at most <paramref name="longest"/>; zero when
+    /// one steps in every frame. Those that wait for a condition are not counted: the next frame, whenever it comes,
+    /// tests it.
+    /// </summary>
+    public static TimeSpan UntilDue(TimeSpan longest)
+    {
+        var soonest = longest;
+        foreach (var routine in running)
+        {
+            if (routine.UntilDue() is { } due && due < soonest)
+                soonest = due;
+        }
+        return soonest;
+    }
+
     public static void StopAll()
     {
         foreach (var routine in running.ToArray())

@@ -34,6 +34,8 @@ static class Lifecycle
             phases[(int)phase].Remove(component);
     }
 
+    public static bool HasStarts => starting.Count > 0 || doomed.Count > 0;
+
     public static void RunStarts()
     {
         while (starting.TryDequeue(out var component))

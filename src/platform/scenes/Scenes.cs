@@ -27,6 +27,8 @@ public static class Scenes
 
     public static IEnumerable<SceneObject> AllRoots => loaded.Append(Persistent).SelectMany(scene => scene.Roots);
 
+    internal static bool IsBusy => pending.Count > 0;
+
     public static Scene? Find(int buildIndex) => loaded.Find(scene => scene.BuildIndex == buildIndex);
 
     /// <summary>Adds a scene to those loaded or, when not additive, replaces them.</summary>
