@@ -19,7 +19,7 @@ public class BackKeyJourney
             {
                 Engine.Shutdown();
                 Startup.Run(app.Headless, app.Backend.Settings);
-            }, _ => WalkthroughUIController.I?.IsActive == true, Quits),
+            }, OnSlides, Quits),
         ["«Пропустить» on the slides"] = new(_ => { }, app => Click(app, "Пропустить"), OnStartMenu, Quits),
         ["«Готовые комнаты»"] = new(app => app.OpenStartMenu(), app => Click(app, "Готовые комнаты"),
             _ => SampleRoomController.I?.IsActive == true, BackTo(OnStartMenu)),
@@ -49,13 +49,14 @@ public class BackKeyJourney
         ["«Пройти обучение заново»"] = new(OpenSideMenu, app => Click(app, "Пройти обучение заново"), OnStartMenu, null),
         ["a link to the running application"] = new(app => app.OpenStartMenu(), Link,
             _ => SampleRoomController.I?.IsActive == true && GlobalSettings.isDeepLink, null),
+        ["«Перейти в приложение» from the linked rooms"] = new(OpenLinkedRooms, app => Click(app, "Перейти в приложение"),
+            OnSlides, Quits),
         ["«Перейти в приложение» from a preview"] = new(app =>
             {
-                Link(app);
-                app.WaitUntil("the rooms to preview", () => SampleRoomUI.I?.m_Cells.Count > 0 && !app.IsWaiting);
+                OpenLinkedRooms(app);
                 app.Tap(SampleRoomUI.I.m_Cells[0].GO);
                 app.WaitForScene(SceneKind.Redactor);
-            }, app => Click(app, "Перейти в приложение"), _ => WalkthroughUIController.I?.IsActive == true, Quits),
+            }, app => Click(app, "Перейти в приложение"), OnSlides, Quits),
     };
 
     public static TheoryData<string> Roads => [.. roads.Keys];
@@ -168,11 +169,19 @@ public class BackKeyJourney
         app.Step();
     }
 
+    static void OpenLinkedRooms(Journey app)
+    {
+        Link(app);
+        app.WaitUntil("the rooms to preview", () => SampleRoomUI.I?.m_Cells.Count > 0 && !app.IsWaiting);
+    }
+
     static void OpenSideMenu(Journey app)
     {
         app.OpenEditor();
         app.Tap("Меню");
     }
+
+    static bool OnSlides(Journey app) => WalkthroughUIController.I?.IsActive == true;
 
     static bool OnStartMenu(Journey app) => StartMenuUIController.I?.IsActive == true && Journey.IsIn(SceneKind.StartMenu);
 
