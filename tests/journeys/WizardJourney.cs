@@ -78,7 +78,7 @@ public class WizardJourney
 
         app.Tap("Далее");
         app.Back();
-        Assert.Equal("3.3м", wizard.Shirina.m_SizeWidth.m_Field.Text);
+        Assert.Equal("3,3\u00A0м", wizard.Shirina.m_SizeWidth.m_Field.Text);
         app.EnterSize("Ширина", 4);
         Assert.Equal((3.3f, 4, false, false), (room.Length, room.Width, room.IsSquare, wizard.Dlina.m_SquareRoomToggle.IsOn));
     }

@@ -13,9 +13,10 @@ public static partial class MaterialCalculatorController
         {
             (BoardMaterialInfo boards, _) => BoardsLine(boards, place, amount),
             (_, LinoleumRequiredAmount cut) =>
-                Line(mat, place, $"рулон {cut.width:0.###} м", $"{cut.areaSum:0.###} м²", cut.areaSum),
+                Line(mat, place, Numbers.Text($"рулон {cut.width:0.###} м"), Numbers.Text($"{cut.areaSum:0.###} м²"),
+                    cut.areaSum),
             (WallpaperMaterialInfo { PackDimensions: var roll }, _) =>
-                Line(mat, place, $"{roll.X:0.###}x{roll.Y:0.###} м рулон", $"{count} рул.", count),
+                Line(mat, place, Numbers.Text($"{roll.X:0.###}x{roll.Y:0.###} м рулон"), $"{count} рул.", count),
             _ => Line(mat, place, "", $"{count} л.", count),
         };
         if (mat is PaintMaterialInfo paint)
@@ -24,8 +25,8 @@ public static partial class MaterialCalculatorController
 
     static MaterialCheckSum BoardsLine(BoardMaterialInfo boards, string place, MaterialRequiredAmount amount)
     {
-        var line = Line(boards, place, $"{boards.PackArea:0.###} м<sup>2</sup>/упак.", $"{amount.packCount} упак.",
-            amount.packCount);
+        var line = Line(boards, place, Numbers.Text($"{boards.PackArea:0.###} м<sup>2</sup>/упак."),
+            $"{amount.packCount} упак.", amount.packCount);
         if (boards.Units != Consts.costRubM2Formated)
             return line;
         // A price by the square metre is shown for the pack, and the packs are billed at the price shown.
@@ -33,7 +34,7 @@ public static partial class MaterialCalculatorController
         float total = (float)(pack * amount.packCount);
         return line with
         {
-            costItemStr = $"{pack:0.00#} {Consts.costRubPackFormatted}",
+            costItemStr = Numbers.Text($"{pack:0.00#} {Consts.costRubPackFormatted}"),
             costFloat = total,
             costTotalStr = Money.Format(total),
         };
@@ -43,9 +44,9 @@ public static partial class MaterialCalculatorController
     {
         name = Consts.nameMaterialShowableCol,
         count = $"{litres} л.",
-        costItemStr = $"{paint.tinting_cost:F2} {paint.Units}",
+        costItemStr = Numbers.Text($"{paint.tinting_cost:F2} {paint.Units}"),
         costFloat = paint.tinting_cost * litres,
-        costTotalStr = $"{paint.tinting_cost * litres} {Consts.costRubFormatted}",
+        costTotalStr = Numbers.Text($"{paint.tinting_cost * litres} {Consts.costRubFormatted}"),
     };
 
     static IEnumerable<MaterialCheckSum> BaseboardLines(RoomData room)
@@ -55,7 +56,8 @@ public static partial class MaterialCalculatorController
             yield break;
         var pieces = room.BaseBoardInfo;
         int count = pieces.BaseboardCount;
-        yield return Line(board, Consts.nameMaterialShowableBaseboard, $"{board.length}см", $"{count} шт.", count) with
+        string size = Numbers.Text($"{board.length}см");
+        yield return Line(board, Consts.nameMaterialShowableBaseboard, size, $"{count} шт.", count) with
         {
             material = board.material,
             vendor_code = board.vendor_code,
@@ -75,7 +77,7 @@ public static partial class MaterialCalculatorController
             {
                 name = accessory.Name,
                 count = $"{accessory.Count} шт.",
-                costItemStr = $"{accessory.Price:F2}{board.Units}",
+                costItemStr = Numbers.Text($"{accessory.Price:F2}{board.Units}"),
                 costFloat = accessory.Price * accessory.Count,
                 costTotalStr = Money.Format(accessory.Price * accessory.Count),
             };
@@ -87,7 +89,7 @@ public static partial class MaterialCalculatorController
         where item is { Type: RoomItemType.Door, MaterialInfo: DoorMaterialInfo }
         group item.MaterialInfo! by MaterialCostCombiner.Product(item.MaterialInfo!) into doors
         let door = doors.First()
-        let size = $"{door.TexDimensions.X}×{door.TexDimensions.Y}×{door.TexDimensions.Z}см"
+        let size = Numbers.Text($"{door.TexDimensions.X}×{door.TexDimensions.Y}×{door.TexDimensions.Z}см")
         select Line(door, Consts.nameMaterialShowableDoor, size, $"{doors.Count()}", doors.Count());
 
     /// <param name="quantity">In the unit that the material's price is for.</param>
@@ -97,7 +99,7 @@ public static partial class MaterialCalculatorController
         name = mat.MatName,
         size = size,
         count = count,
-        costItemStr = $"{mat.Cost:F2} {mat.Units}",
+        costItemStr = Numbers.Text($"{mat.Cost:F2} {mat.Units}"),
         costFloat = mat.Cost * quantity,
         costTotalStr = Money.Format(mat.Cost * quantity),
         collection = mat.collection,

@@ -22,9 +22,9 @@ public static class PDFGenerator
         city = CityChooseScreenUIController.CurrCity,
         room = new()
         {
-            width = $"Ширина: {info.roomDimensions.Z:F2} м",
-            length = $"Длина: {info.roomDimensions.X:F2} м",
-            heigh = $"Высота: {info.roomDimensions.Y:F2} м",
+            width = Numbers.Text($"Ширина: {info.roomDimensions.Z:F2} м"),
+            length = Numbers.Text($"Длина: {info.roomDimensions.X:F2} м"),
+            heigh = Numbers.Text($"Высота: {info.roomDimensions.Y:F2} м"),
             doors = $"Двери: {info.doors} шт",
             windows = $"Окна: {info.windows} шт",
         },

@@ -11,7 +11,7 @@ public sealed class ProductCellTests : CommaCultureTest
     [InlineData("baseboard", "rub_roll", 1210, 2.5f, "<b>1210,00</b> ₽/рул.")]
     [InlineData("pvc", "коробка", 3000, 2, "<b>3000,00</b> коробка")]
     [InlineData("paint", "rub_liter", 450, 0, "<b>450,00</b> ₽/л. + Колeровка <b>60,00</b> ₽/л.")]
-    [InlineData("door", "rub_apiece", 13920, 0, "<b>80×200×4см 13920</b> ₽/шт.")]
+    [InlineData("door", "rub_apiece", 13920, 0, "80×200×4см\n<b>13920</b> ₽/шт.")]
     public void ACellShowsThePriceOfTheUnitThatItSells(string type, string units, float cost, float packArea, string shown)
     {
         var record = new RawMaterialDataObject

@@ -17,13 +17,13 @@ public sealed class SizeEntryTests : IDisposable
     public void TypedTextIsSnappedClampedOrRefused()
     {
         (string Typed, string Shown)[] cases =
-            [("3,25", "3.2м"), ("2.55", "2.6м"), ("-4", "2.6м"), ("NaN", "2.6м"), ("1.2.3", "2.6м"), ("100", "40.0м"),
-                ("0", "2.0м")];
+            [("3,25", "3,2 м"), ("2.55", "2,6 м"), ("-4", "2,6 м"), ("NaN", "2,6 м"), ("1.2.3", "2,6 м"), ("100", "40,0 м"),
+                ("0", "2,0 м")];
         foreach (var (typed, shown) in cases)
         {
             app.Fill("Длина", typed);
             app.Press(Key.Enter);
-            Assert.Equal(shown, entry.m_Field.Text);
+            Assert.Equal(shown, entry.m_Field.Text.Replace('\u00A0', ' '));
         }
     }
 

@@ -85,12 +85,13 @@ static partial class Illustrations
                 canvas.DrawRoundRect(left, top, 34, 34, 9, 9, Fill(color));
                 Write(name, left + 44, top + 14, TextStyle.Strong);
                 Write(amount, left + 44, top + 31, TextStyle.Caption);
-                Write($"{cost:N0} ₽", right, top + 22, TextStyle.Price, SKTextAlign.Right);
+                Write(Numbers.Text($"{cost:N0} ₽"), right, top + 22, TextStyle.Price, SKTextAlign.Right);
             });
         }
         canvas.DrawLine(left, sheet.Bottom - 58, right, sheet.Bottom - 58, Stroke(Theme.Line, 1));
         Write("Итого", left, sheet.Bottom - 24, TextStyle.Strong);
-        Write($"{total:N0} ₽", right, sheet.Bottom - 22, TextStyle.Total with { Color = Theme.AccentStrong }, SKTextAlign.Right);
+        Write(Numbers.Text($"{total:N0} ₽"), right, sheet.Bottom - 22, TextStyle.Total with { Color = Theme.AccentStrong },
+            SKTextAlign.Right);
 
         void Write(string text, float x, float y, TextStyle style, SKTextAlign align = SKTextAlign.Left) =>
             canvas.DrawText(text, x, y, align, Fonts.Get(style.Size, style.Weight), Fill(style.Color));

@@ -13,8 +13,10 @@ static class Measures
         canvas.DrawLine(from, to, Stroke(color, isStressed ? 2 : 1.25f));
         canvas.DrawCircle(from, isStressed ? 4 : 3, Fill(color));
         canvas.DrawCircle(to, isStressed ? 4 : 3, Fill(color));
-        Tag(canvas, new((from.X + to.X) / 2, (from.Y + to.Y) / 2), FormattableString.Invariant($"{metres:0.0#} м"), isStressed);
+        Tag(canvas, new((from.X + to.X) / 2, (from.Y + to.Y) / 2), Length(metres), isStressed);
     }
+
+    public static string Length(float metres) => Numbers.Text($"{metres:0.0#} м");
 
     public static void Tag(SKCanvas canvas, SKPoint centre, string text, bool isStressed)
     {

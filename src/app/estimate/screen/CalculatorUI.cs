@@ -22,9 +22,9 @@ public sealed class CalculatorUI : MenuUI<CalculatorUI, CalculatorUIController>
 
     public void ShowRoom(CalculatorUIController.Room room)
     {
-        m_Length.Text = $"Длина: {room.dimensions.X:F2} м";
-        m_Width.Text = $"Ширина: {room.dimensions.Z:F2} м";
-        m_Heigh.Text = $"Высота: {room.dimensions.Y:F2} м";
+        m_Length.Text = Numbers.Text($"Длина: {room.dimensions.X:F2} м");
+        m_Width.Text = Numbers.Text($"Ширина: {room.dimensions.Z:F2} м");
+        m_Heigh.Text = Numbers.Text($"Высота: {room.dimensions.Y:F2} м");
         m_Doors.Text = $"Двери: {room.doors} шт";
         m_Windows.Text = $"Окна: {room.windows} шт";
     }

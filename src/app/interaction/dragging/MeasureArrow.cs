@@ -25,6 +25,6 @@ public sealed class MeasureArrow
         (LabelAt, Direction, From) = (labelAt, direction, labelAt - direction * lead);
         To = From + direction * length;
         // A rounding error must not read as "-0,00".
-        Text = $"{(Math.Abs(length) < 0.005f ? 0 : length):N2} м";
+        Text = Numbers.Text($"{(Math.Abs(length) < 0.005f ? 0 : length):N2} м");
     }
 }

@@ -24,7 +24,8 @@ static class FurnitureLayout
                 Picture().Aspect(4 / 3f).Bind(out UiImage picture),
                 Column(Spacing.None,
                     Label(prototype.m_NameReadable, TextStyle.Strong).Lines(1),
-                    Label($"{centimetres.X:F0} × {centimetres.Z:F0} × {centimetres.Y:F0} см", TextStyle.Caption).Lines(1))
+                    Label(Numbers.Text($"{centimetres.X:F0} × {centimetres.Z:F0} × {centimetres.Y:F0} см"), TextStyle.Caption)
+                        .Lines(1))
                     .Pad(Spacing.Tight, 0))
             .Pad(Spacing.Small).Tappable(ButtonStyle.Outline, () => view.RequestFurniture(prototype.m_Name));
         ShowPicture().Forget();

@@ -33,9 +33,9 @@ public sealed class DetailSampleRoom : LoadedDataCellUI
         RoomMatInfo = room;
         m_Preview.Texture = picture;
         m_Preview.Object.SetActive(picture is not null);
-        m_Length.Text = $"Длина: {room.Length:F2} м";
-        m_Width.Text = $"Ширина: {room.Width:F2} м";
-        m_Height.Text = $"Высота: {room.Height:F2} м";
+        m_Length.Text = Numbers.Text($"Длина: {room.Length:F2} м");
+        m_Width.Text = Numbers.Text($"Ширина: {room.Width:F2} м");
+        m_Height.Text = Numbers.Text($"Высота: {room.Height:F2} м");
         m_DoorCount.Text = $"Двери: {doors} ";
         m_WindowCount.Text = $"Окна: {windows}";
         CalculatorUICell.Fill(m_CheckCels, m_Lines, m_CalculatorLine, lines);

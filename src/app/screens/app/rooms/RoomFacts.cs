@@ -7,9 +7,9 @@ public sealed class RoomFacts
 
     public void Show(float length, float width, float height, int doors, int windows)
     {
-        m_Length.RichText = $"Длина: <b>{length:F2}</b> м";
-        m_Width.RichText = $"Ширина: <b>{width:F2}</b> м";
-        m_Height.RichText = $"Высота: <b>{height:F2}</b> м";
+        m_Length.RichText = Numbers.Text($"Длина: <b>{length:F2}</b> м");
+        m_Width.RichText = Numbers.Text($"Ширина: <b>{width:F2}</b> м");
+        m_Height.RichText = Numbers.Text($"Высота: <b>{height:F2}</b> м");
         m_Doors.RichText = $"Двери: <b>{doors}</b> шт";
         m_Windows.RichText = $"Окна: <b>{windows}</b> шт";
     }

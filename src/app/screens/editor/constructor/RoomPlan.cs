@@ -50,12 +50,14 @@ public sealed class RoomPlan(ConstructorWindowKind page, RoomItemsUI? slots = nu
         }
         foreach (var (wall, group) in (slots?.Walls ?? []).Index())
             DrawOpenings(canvas, box, scale, wall, group);
-        string caption = slots is null
-            ? FormattableString.Invariant($"{room.Length * room.Width:0.##} м²")
-            : FormattableString.Invariant($"{room.Length:0.0#} × {room.Width:0.0#} м");
         if (box is { Width: > 100, Height: > 40 })
-            Measures.Tag(canvas, new(box.MidX, box.MidY), caption, isStressed: false);
+            Measures.Tag(canvas, new(box.MidX, box.MidY), Caption(room, withOpenings: slots is not null), isStressed: false);
     }
+
+    /// <summary>The area of a bare plan, or the sides of one that shows the doors and windows.</summary>
+    public static string Caption(RoomData room, bool withOpenings) => withOpenings
+        ? Numbers.Text($"{room.Length:0.0#} × {room.Width:0.0#} м")
+        : Numbers.Text($"{room.Length * room.Width:0.##} м²");
 
     protected override void OnCreate()
     {

@@ -25,7 +25,7 @@ static class WindowChangeLayout
         var cell = Column(Spacing.Tight,
                 Picture().Background(Theme.Line, Sizes.SmallCorner).Aspect(4 / 3f).Bind(out UiImage picture),
                 Label(title, TextStyle.Strong).Lines(2),
-                Label($"{size.X:F0} × {size.Y:F0} см", TextStyle.Caption))
+                Label(Numbers.Text($"{size.X:F0} × {size.Y:F0} см"), TextStyle.Caption))
             .Pad(Spacing.Small).Tappable(ButtonStyle.Outline, () => view.RequestChangeToType(model.ItemName));
         view.m_Models[model.ItemName] = (cell.Get<UiButton>()!, picture);
         return cell;

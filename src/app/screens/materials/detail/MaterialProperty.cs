@@ -34,13 +34,14 @@ public sealed record MaterialProperty(string Property, DatType Type = DatType.St
     {
         bool isDoor = product.type == Consts.nameMaterialDoor;
         if (Property == "cost")
-            return $"{product.cost} {(isDoor ? Units : MaterialsCellUI.UnitMarkup(product.units))}";
+            return Numbers.Text($"{product.cost} {(isDoor ? Units : MaterialsCellUI.UnitMarkup(product.units))}");
         return Markup.Escape((Property, product.GetProperty(Property)) switch
         {
             ("name", _) => FullName(product),
             ("units", _) => "",
-            ("texture_dimensions", Vector3 size) => $"{size.X:0.##}x{size.Y:0.##}" + (isDoor ? $"x{size.Z:0.##}" : ""),
-            ("pack_dimensions", Vector2 size) => $"{size.X:0.##}{Units} x{size.Y:0.##}{Units}",
+            ("texture_dimensions", Vector3 size) =>
+                Numbers.Text($"{size.X:0.##}x{size.Y:0.##}") + (isDoor ? Numbers.Text($"x{size.Z:0.##}") : ""),
+            ("pack_dimensions", Vector2 size) => Numbers.Text($"{size.X:0.##}{Units} x{size.Y:0.##}{Units}"),
             ("width_list", List<float> widths) => string.Join(", ", widths.Select(width => Exact(width) + Units)),
             (FiltersUIController.ColorPath, string id) => DataController.I.GetColorById(id)?.name,
             _ when accessories.Contains(Property.Split('.')[^1]) && product.custom_properties.material != "pvc" => "",
@@ -48,9 +49,9 @@ public sealed record MaterialProperty(string Property, DatType Type = DatType.St
             (_, bool flag) when Type == DatType.Bool => flag ? "Да" : "Нет",
             // A number that the backend leaves out reads as 0.
             (_, float number) when Type == DatType.Float => number == 0 ? "" : $"{Exact(number)} {Units}",
-            (_, var value) => $"{value}",
+            (_, var value) => Numbers.Text($"{value}"),
         });
     }
 
-    static string Exact(float number) => number.ToString("0.####", CultureInfo.InvariantCulture);
+    static string Exact(float number) => Numbers.Text(number, "0.####");
 }

@@ -25,7 +25,7 @@ public sealed class FiltersUI : MenuUI<FiltersUI, FiltersUIController>
         "true" => "Да",
         "false" => "Нет",
         _ when double.TryParse(option, NumberStyles.Number, CultureInfo.InvariantCulture, out double number) =>
-            $"{number:0.######}",
+            Numbers.Text($"{number:0.######}"),
         _ => option,
     };
 
@@ -86,7 +86,7 @@ public sealed class FiltersUI : MenuUI<FiltersUI, FiltersUIController>
     }
 
     static string Amount(FilterDataObject filter, float value, string gap) =>
-        value.ToString(filter.FormatString) + gap + filter.Unit;
+        Numbers.Text(value, filter.FormatString) + gap + filter.Unit;
 
     /// <param name="page">Null when there is nothing to choose from.</param>
     void ShowChoice(FilterDataObject filter, SceneObject? page, FilterUIState state)

@@ -28,11 +28,13 @@ public sealed class MaterialsCellUI : LoadedDataCellUI
             m_Preview.Color = Data.color;
             string litre = Consts.costRubLiterFormatted;
             SetCost(record.cost,
-                $"{litre} + {Consts.nameMaterialShowableCol} {$"{properties.tinting_price:F2}".RichText().Bold()}\u00A0{litre}");
+                $"{litre} + {Consts.nameMaterialShowableCol} {Price(Numbers.Text(properties.tinting_price, "F2"), litre)}");
         }
         else if (record is { type: Consts.nameMaterialDoor, texture_dimensions: var size })
         {
-            SetCost($"{size.X}×{size.Y}×{size.Z}см {record.cost}", Consts.costRubAPieceFormatted);
+            // The size has a line of its own, and the price one that it does not share with anything.
+            m_Cost.RichText = Numbers.Text($"{size.X}×{size.Y}×{size.Z}см") + "\n" +
+                Price(Numbers.Text(record.cost), Consts.costRubAPieceFormatted);
         }
         else
         {
@@ -45,9 +47,12 @@ public sealed class MaterialsCellUI : LoadedDataCellUI
 
     public void SetTitle(string text) => m_Title.Text = text;
 
-    public void SetCost(float cost, string units) => SetCost($"{cost:F2}", units);
+    public void SetCost(float cost, string units) => SetCost(Numbers.Text(cost, "F2"), units);
 
-    public void SetCost(string cost, string units) => m_Cost.RichText = $"{cost.RichText().Bold()} {units}";
+    public void SetCost(string cost, string units) => m_Cost.RichText = Price(cost, units);
+
+    // A unit never wraps away from its number.
+    static string Price(string cost, string units) => $"{cost.RichText().Bold()}\u00A0{units}";
 
     public void SetActiveCost(bool state) => m_Cost.Object.SetActive(state);
 

@@ -79,8 +79,8 @@ public sealed class SizeEntry : MonoValidate, IWheelHandler
 
     void ShowValue()
     {
-        string number = Value.ToString(m_ValueFormat, CultureInfo.InvariantCulture);
-        m_Field.SetSilently(m_Field.IsFocused ? number : number + m_Units);
-        m_Texts.ForEach(label => label.Text = number + m_Units);
+        string number = Numbers.Text(Value, m_ValueFormat), withUnits = $"{number}\u00A0{m_Units}";
+        m_Field.SetSilently(m_Field.IsFocused ? number : withUnits);
+        m_Texts.ForEach(label => label.Text = withUnits);
     }
 }

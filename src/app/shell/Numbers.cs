@@ -1,0 +1,31 @@
+using System.Globalization;
+
+namespace Korvela;
+
+/// <summary>
+/// Numbers as a person reads them: the Russian way, with a decimal comma, whatever the machine's language. Saves,
+/// queries and whatever else a program reads keep the invariant culture.
+/// </summary>
+public static class Numbers
+{
+    const string Space = "\u00A0";
+
+    // Spelt out, so that a number reads the same whatever culture data the machine has.
+    public static readonly NumberFormatInfo Russian = NumberFormatInfo.ReadOnly(new()
+    {
+        NumberDecimalSeparator = ",",
+        NumberGroupSeparator = Space,
+        PercentDecimalSeparator = ",",
+        PercentGroupSeparator = Space,
+        CurrencyDecimalSeparator = ",",
+        CurrencyGroupSeparator = Space,
+        CurrencySymbol = Consts.costRubFormatted,
+        CurrencyPositivePattern = 3,
+        CurrencyNegativePattern = 8,
+    });
+
+    /// <summary>Such as «Длина: 4,20 м».</summary>
+    public static string Text(FormattableString text) => text.ToString(Russian);
+
+    public static string Text(float number, string format = "G") => number.ToString(format, Russian);
+}
