@@ -125,6 +125,75 @@ public class WizardJourney
         Assert.Equal([(1, RoomItemType.Window)], ItemsOf(app.Room.data));
     }
 
+    [Theory]
+    [InlineData(4.2f, 3.6f, new[] { 0 }, new int[0])]
+    [InlineData(4.2f, 3.6f, new[] { 0, 1 }, new[] { 0, 2 })]
+    [InlineData(2, 2.5f, new[] { 1, 2 }, new[] { 0 })]
+    public void ThePlanShowsDoorsAndWindowsWhereTheEditorPutsThem(float length, float width, int[] doors, int[] windows)
+    {
+        using var app = new Journey();
+        app.StartWizard("План");
+        app.EnterSize("Длина", length);
+        app.EnterSize("Ширина", width);
+        app.EnterSize("Высота", 2.7f);
+        Array.ForEach(doors, wall => app.TapSlot(wall));
+        app.Tap("Далее");
+        Array.ForEach(windows, wall => app.TapSlot(wall));
+        app.Pause(1);
+        var plan = PlanOf(ConstructorUIController.I.currentRoomData);
+        if (length == 4.2f && doors is [0])
+            Assert.Equal(1.8f, plan[0].Single().At, 3);
+        AssertMarkersOnOpenings(ConstructorUI.I.Okna.roomItemOkna);
+
+        var room = app.FinishWizard();
+        AssertSame(plan, room);
+    }
+
+    [Fact]
+    public void ThePlanOfARoomFromTheEditorKeepsWhereItsDoorsAndWindowsWereMoved()
+    {
+        using var app = new Journey();
+        var room = new RoomData(4.2f, 3.6f, 2.7f);
+        room.AddWallItem(new RoomItemInfo { type = RoomItemType.Door, SurfaceIndex = 1, position = new Vector2(0.7f, 0) });
+        room.AddWallItem(new RoomItemInfo { type = RoomItemType.Window, SurfaceIndex = 1 });
+        room.AddWallItem(new RoomItemInfo { type = RoomItemType.Door, SurfaceIndex = 2, materialInfo = Goods.Door() });
+        var shown = app.OpenEditor(room);
+        var placed = PlanOf(shown.data);
+        AssertSame(placed, shown);
+        app.Tap("Размеры");
+        app.WaitForScene(SceneKind.Constructor);
+        app.Pause(1);
+        Assert.Equal(Describe(placed), Describe(PlanOf(ConstructorUIController.I.currentRoomData)));
+        AssertMarkersOnOpenings(ConstructorUI.I.Okna.roomItemOkna);
+    }
+
+    static List<(RoomItemType Type, float At)>[] PlanOf(RoomData room) =>
+        [.. Enumerable.Range(0, RoomData.WallCount).Select(wall =>
+            RoomItemsUI.OpeningsOn(room, wall).ConvertAll(opening => (opening.Entry.Type, opening.At)))];
+
+    static string Describe(List<(RoomItemType Type, float At)>[] plan) =>
+        string.Join("; ", plan.Select(wall => string.Join(", ", wall.Select(item => FormattableString.Invariant($"{item.Type} {item.At:0.000}")))));
+
+    static void AssertSame(List<(RoomItemType Type, float At)>[] plan, RoomObject room) =>
+        Assert.Equal(Describe(plan), Describe([.. room.surfaces.walls.Select(wall =>
+            wall.Items.ConvertAll(item => (item.Type, item.WallPosition.X)))]));
+
+    /// <summary>Each door's and window's marker stands where the plan puts it along its wall.</summary>
+    static void AssertMarkersOnOpenings(RoomItemsUI slots)
+    {
+        var (floor, room) = (slots.Get<RoomPlan>()!.floor.ScreenRect, ConstructorUIController.I.currentRoomData);
+        Vector2[] corners = [Vector2.Zero, Vector2.UnitY, Vector2.One, Vector2.UnitX];
+        foreach (var (wall, group) in slots.Walls.Index())
+        {
+            foreach (var (entry, at, _) in RoomItemsUI.OpeningsOn(room, wall))
+            {
+                var share = Vector2.Lerp(corners[wall], corners[(wall + 1) % 4], at / room.GetWallLength(wall));
+                var marker = group.Items.Single(marker => marker.Entry == entry).RTR.ScreenRect.Center;
+                Assert.True(Vector2.Distance(floor.Min + share * floor.Size, marker) < 1, $"wall {wall}: {marker}");
+            }
+        }
+    }
+
     static void TapTimes(Journey app, string text, int times)
     {
         for (int i = 0; i < times; i++)

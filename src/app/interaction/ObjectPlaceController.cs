@@ -57,25 +57,49 @@ public sealed partial class ObjectPlaceController : MonoSingleton<ObjectPlaceCon
         if (surf.RoomObject is not WallObject wall || openings.Count == 0)
             return;
         RebuildMesh(surf);
-        float gap = (wall.Length - openings.Sum(item => item.Dimensions.X)) / (openings.Count + 1), reached = 0;
-        foreach (var item in openings)
+        var spans = openings.ConvertAll(item =>
+            new WallSpan(item.Dimensions.X, item.HalfSize.X, item.IndentsLTRB.X, item.IndentsLTRB.Z, item.linkedInfo.position));
+        var others = surf.Items.Where(item => !item.IsOpening && item.WallPosition != Vector2.Zero)
+            .Select(item => (item.WallPosition.X, item.HalfSize.X));
+        foreach (var (item, x) in openings.Zip(Spread(wall.Length, spans, others)))
         {
             var place = item.linkedInfo.position;
-            bool isNew = place == Vector2.Zero;
-            if (isNew)
-            {
-                reached += gap + item.Dimensions.X;
-                place = new Vector2(reached - item.Dimensions.X / 2, item.Type == RoomItemType.Window ? windowHeight : 0);
-            }
-            PlaceItem(surf, item, place, isNew);
+            float y = place != Vector2.Zero ? place.Y : item.Type == RoomItemType.Window ? windowHeight : 0;
+            PlaceItem(surf, item, new Vector2(x, y), false);
         }
-        if (openings is [var first, var second] &&
-            Math.Abs(first.WallPosition.X - second.WallPosition.X) < first.HalfSize.X + second.HalfSize.X - Touching)
+    }
+
+    /// <summary>
+    /// Where the doors and windows of a wall stand along it, in their order. Those that were never placed get equal gaps
+    /// between each other and the wall's ends, then the nearest free stretch; the others stay where their records say.
+    /// Two that still overlap go to the wall's two ends.
+    /// </summary>
+    /// <param name="others">The middles and half widths of whatever else stands on the wall.</param>
+    public static float[] Spread(float length, IReadOnlyList<WallSpan> items, IEnumerable<(float At, float Half)>? others = null)
+    {
+        float gap = (length - items.Sum(item => item.Width)) / (items.Count + 1), reached = 0;
+        var at = new float[items.Count];
+        // Until it is placed, a new item stands in nobody's way.
+        var standing = items.Select(item => item.Placed != Vector2.Zero).ToArray();
+        List<(float At, float Half)> fixedOthers = [.. others ?? []];
+        for (int i = 0; i < items.Count; i++)
         {
-            // Each goes to its own end regardless of the other, which is about to move too.
-            PlaceItem(surf, first, first.WallPosition with { X = 0 }, false);
-            PlaceItem(surf, second, second.WallPosition with { X = wall.Length }, false);
+            var (item, allowed) = (items[i], items[i].Allowed(length));
+            if (standing[i])
+            {
+                at[i] = Limit(item.Placed.X, allowed);
+                continue;
+            }
+            reached += gap + item.Width;
+            var around = items.Index().Where(other => other.Index != i && standing[other.Index])
+                .Select(other => (other.Index < i ? at[other.Index] : other.Item.Placed.X, other.Item.Half)).Concat(fixedOthers);
+            at[i] = NearestFree(Limit(reached - item.Width / 2, allowed), FreeStretches(item.Half, allowed, around));
+            standing[i] = true;
         }
+        // Each goes to its own end regardless of the other, which moves too.
+        if (items is [var first, var second] && Math.Abs(at[0] - at[1]) < first.Half + second.Half - Touching)
+            (at[0], at[1]) = (Limit(0, first.Allowed(length)), Limit(length, second.Allowed(length)));
+        return at;
     }
 
     /// <summary>
@@ -89,6 +113,8 @@ public sealed partial class ObjectPlaceController : MonoSingleton<ObjectPlaceCon
 
     /// <summary>Unlike a clamp, it accepts a least value above the greatest: the one that is missed first wins.</summary>
     static float Limit(float value, float min, float max) => value < min ? min : Math.Min(value, max);
+
+    static float Limit(float value, Hole hole) => Limit(value, hole.p1, hole.p2);
 
     static void RebuildMesh(RoomSurfaceObject surf)
     {
@@ -108,26 +134,36 @@ public sealed partial class ObjectPlaceController : MonoSingleton<ObjectPlaceCon
     public static List<Hole> FreeStretches(RoomSurfaceObject surf, RoomItem item, RoomItem? except = null)
     {
         var (wall, half, indents) = (surf.RoomObject, item.HalfSize.X, item.IndentsLTRB);
+        return FreeStretches(half, new Hole(half + indents.X, wall.Size.X - half - indents.Z),
+            surf.Items.Where(other => other != item && other != except && other.WallPosition != Vector2.Zero)
+                .Select(other => (other.WallPosition.X, other.HalfSize.X)));
+    }
+
+    /// <param name="allowed">Where the middle may stand within the wall's ends.</param>
+    /// <param name="others">The middles and half widths of what stands on the wall.</param>
+    static List<Hole> FreeStretches(float half, Hole allowed, IEnumerable<(float At, float Half)> others)
+    {
         List<Hole> holes = [];
-        float start = half + indents.X;
-        foreach (var other in surf.Items.Where(other => other != item && other != except && other.WallPosition != Vector2.Zero)
-            .OrderBy(other => other.WallPosition.X))
+        float start = allowed.p1;
+        foreach (var other in others.OrderBy(other => other.At))
         {
-            float clearance = other.HalfSize.X + half;
-            holes.Add(new Hole(start, other.WallPosition.X - clearance));
-            start = Math.Max(start, other.WallPosition.X + clearance);
+            float clearance = other.Half + half;
+            holes.Add(new Hole(start, other.At - clearance));
+            start = Math.Max(start, other.At + clearance);
         }
-        holes.Add(new Hole(start, wall.Size.X - half - indents.Z));
+        holes.Add(allowed with { p1 = start });
         // A stretch that fits an item exactly must still take it when the arithmetic comes out a hair short.
         return holes.Where(hole => hole.p1 <= hole.p2 + Touching).Select(hole => hole with { p2 = Math.Max(hole.p1, hole.p2) })
             .ToList();
     }
 
     /// <summary>The free place nearest to x. With no room anywhere, x stays.</summary>
-    static float NearestFree(RoomSurfaceObject surf, RoomItem item, float x) => FreeStretches(surf, item)
+    static float NearestFree(float x, List<Hole> free) => free
         .Select(hole => hole.Contains(x) ? x : hole.Closest(x))
         .DefaultIfEmpty(x)
-        .MinBy(free => Math.Abs(free - x));
+        .MinBy(place => Math.Abs(place - x));
+
+    static float NearestFree(RoomSurfaceObject surf, RoomItem item, float x) => NearestFree(x, FreeStretches(surf, item));
 
     void PlaceWallItem(RoomSurfaceObject surf, RoomItem item, Vector2 point, bool checkIntersections)
     {
@@ -139,6 +175,15 @@ public sealed partial class ObjectPlaceController : MonoSingleton<ObjectPlaceCon
         item.linkedInfo.sizeMultiplier = item.TR.LocalScale;
         item.SavePosition();
         PushFurnOutOfWindow(item);
+    }
+
+    /// <summary>A door or a window as the spread along its wall sees it.</summary>
+    /// <param name="Width">At scale 1, which the even gaps count.</param>
+    /// <param name="Half">Half of its width as it is scaled, which it keeps from the others.</param>
+    /// <param name="Placed">Where its record says that it stands; zero for one that was never placed.</param>
+    public readonly record struct WallSpan(float Width, float Half, float IndentLeft, float IndentRight, Vector2 Placed)
+    {
+        public Hole Allowed(float length) => new(Half + IndentLeft, length - Half - IndentRight);
     }
 
     /// <summary>A stretch of a wall on which an item's middle may stand.</summary>

@@ -103,5 +103,6 @@ public sealed class RoomItem : ImprovedBehaviour, IMaterialChangeable
     public void SavePosition() => linkedInfo.position = WallPosition;
 }
 
+/// <param name="Width">The model's width in metres, at scale 1.</param>
 /// <param name="Build">Makes a new, inert item.</param>
-public sealed record RoomItemTemplate(RoomItemType Type, string ItemName, Func<RoomItem> Build);
+public sealed record RoomItemTemplate(RoomItemType Type, string ItemName, float Width, Func<RoomItem> Build);

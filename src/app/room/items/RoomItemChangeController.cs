@@ -57,8 +57,7 @@ public sealed class RoomItemChangeController : MonoSingleton<RoomItemChangeContr
             ClearDoor(door);
             return;
         }
-        // A product without a size is shown at the default door's, or it could be neither seen nor tapped.
-        var size = mat.TexDimensions is { X: > 0, Z: > 0 } centimetres ? centimetres.ToV2_xz() / 100 : DefaultSize(door);
+        var size = LeafSize(mat) ?? DefaultSize(door);
         door.MatInfo = mat;
         ShowGenerated(door, new Vector3(size, defaultDoorDepth), mat.GetMaterial(size, true));
     }
@@ -83,6 +82,13 @@ public sealed class RoomItemChangeController : MonoSingleton<RoomItemChangeContr
     }
 
     public void ChangeBaseboardMaterial(MaterialInfo mat) => RoomMaterialsController.I.SetBaseboardMat(mat);
+
+    /// <summary>
+    /// The width and height in metres of a door made from a door material. A product without a size is shown at the
+    /// default door's, or it could be neither seen nor tapped: null.
+    /// </summary>
+    public static Vector2? LeafSize(MaterialInfo mat) =>
+        mat.TexDimensions is { X: > 0, Z: > 0 } centimetres ? centimetres.ToV2_xz() / 100 : null;
 
     static bool IsDoor(RoomItem item)
     {

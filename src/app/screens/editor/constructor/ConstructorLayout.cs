@@ -6,7 +6,9 @@ static class ConstructorLayout
 {
     // A window's top stands at 2.15 m.
     const float LeastHeight = 2.2f, GreatestHeight = 10;
-    const float ArrowStep = 0.1f, MarkerSize = 40;
+    public const float MarkerSize = 40;
+
+    const float ArrowStep = 0.1f;
 
     static readonly string[] steps = ["Длина", "Ширина", "Высота", "Двери", "Окна"];
 

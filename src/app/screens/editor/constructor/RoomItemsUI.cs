@@ -42,6 +42,32 @@ public sealed class RoomItemsUI : ImprovedBehaviour, IEventHandler<ConstructorPr
 
     public void RefreshUI() => SetUp();
 
+    /// <summary>
+    /// Where along a wall, in metres from its first corner, the editor will stand each of its doors and windows: the same
+    /// spread over the same models. Each comes with its width as scaled.
+    /// </summary>
+    public static List<(RoomItemInfo Entry, float At, float Width)> OpeningsOn(RoomData room, int wall)
+    {
+        var entries = EntriesOn(room, wall).FindAll(entry => entry.Type is RoomItemType.Door or RoomItemType.Window);
+        var spans = entries.ConvertAll(SpanOf);
+        var at = ObjectPlaceController.Spread(room.GetWallLength(wall), spans);
+        return [.. entries.Select((entry, i) => (entry, at[i], 2 * spans[i].Half))];
+    }
+
+    /// <summary>
+    /// Where a wall's free slot is shown: in the middle of the longest stretch that its doors and windows leave, in
+    /// metres from its first corner.
+    /// </summary>
+    public static float SlotOn(RoomData room, int wall)
+    {
+        var openings = OpeningsOn(room, wall).OrderBy(opening => opening.At).ToList();
+        var ends = openings.Select(opening => (From: opening.At - opening.Width / 2, To: opening.At + opening.Width / 2))
+            .Prepend((From: float.MinValue, To: 0)).Append((From: room.GetWallLength(wall), To: float.MaxValue)).ToList();
+        var (left, right) = ends.Zip(ends.Skip(1), (before, after) => (before.To, after.From))
+            .MaxBy(stretch => stretch.From - stretch.To);
+        return (left + right) / 2;
+    }
+
     public ConstructorItem? FindItemByType(RoomItemType type) =>
         Walls.SelectMany(group => group.Items).FirstOrDefault(marker => marker.Type == type);
 
@@ -50,6 +76,15 @@ public sealed class RoomItemsUI : ImprovedBehaviour, IEventHandler<ConstructorPr
     protected override void OnStart() => ConstructorUIController.I.OnSizeChange += CheckItemsLegality;
 
     static bool IsNone(RoomItemInfo entry) => entry.Type is RoomItemType.None or RoomItemType.Disable;
+
+    /// <summary>As the editor's item for the record will be: its model's width, or a door's own from its finish.</summary>
+    static ObjectPlaceController.WallSpan SpanOf(RoomItemInfo entry)
+    {
+        var leaf = entry is { Type: RoomItemType.Door, MaterialInfo: { } finish } ? RoomItemChangeController.LeafSize(finish) : null;
+        float width = leaf?.X ?? (WallItemTemplates.Find(entry.Type, entry.subtype) ?? WallItemTemplates.Find(entry.Type, ""))?.Width ?? 0;
+        float scale = entry.sizeMultiplier == Vector3.Zero ? 1 : entry.sizeMultiplier.X;
+        return new(width, width * scale / 2, WallItemTemplates.Indent, WallItemTemplates.Indent, entry.position);
+    }
 
     static List<RoomItemInfo> EntriesOn(RoomData room, int wall) =>
         room.ListRoomItemInfo.FindAll(entry => entry is { SurfaceType: SurfaceType.Wall } && entry.SurfaceIndex == wall);

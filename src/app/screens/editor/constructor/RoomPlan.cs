@@ -14,6 +14,12 @@ public sealed class RoomPlan(ConstructorWindowKind page, RoomItemsUI? slots = nu
     // Two markers need this much of a wall, however narrow the room.
     const float ShortestSlotWall = 112;
 
+    // Between the middles of two markers, and from a marker's middle to the corner at most.
+    const float MarkersApart = ConstructorLayout.MarkerSize + 8, CornerRoom = ConstructorLayout.MarkerSize;
+
+    // The least that a door and a window are drawn, so that their markers stand on them.
+    const float LeastDoor = 56, LeastWindow = 72;
+
     public UiDrawing drawing = null!;
 
     /// <summary>Is kept over the drawn floor, for the markers to stand on its edges.</summary>
@@ -48,8 +54,8 @@ public sealed class RoomPlan(ConstructorWindowKind page, RoomItemsUI? slots = nu
             Measures.Line(canvas, new(beside, box.Top), new(beside, box.Bottom), room.Width,
                 page == ConstructorWindowKind.Shirina);
         }
-        foreach (var (wall, group) in (slots?.Walls ?? []).Index())
-            DrawOpenings(canvas, box, scale, wall, group);
+        for (int wall = 0; wall < RoomData.WallCount && slots is not null; wall++)
+            DrawOpenings(canvas, box, scale, wall, RoomItemsUI.OpeningsOn(room, wall));
         if (box is { Width: > 100, Height: > 40 })
             Measures.Tag(canvas, new(box.MidX, box.MidY), Caption(room, withOpenings: slots is not null), isStressed: false);
     }
@@ -62,7 +68,7 @@ public sealed class RoomPlan(ConstructorWindowKind page, RoomItemsUI? slots = nu
     protected override void OnCreate()
     {
         EventManager.Subscribe<ConstructorPreparedEvent>(this);
-        slots?.Refreshed += drawing.Repaint;
+        slots?.Refreshed += () => Show(shown);
     }
 
     protected override void OnUpdate()
@@ -83,6 +89,43 @@ public sealed class RoomPlan(ConstructorWindowKind page, RoomItemsUI? slots = nu
             return;
         var box = FloorIn(Object.Rect!.Size / UiRect.UnitsPerPixel);
         floor.Anchoring = Anchoring.At(Pins.Center, size: Sizes.Units(box.Width, box.Height));
+        foreach (var (wall, group) in slots.Walls.Index())
+            PlaceMarkers(room, wall, group, wall % 2 == 0 ? box.Height : box.Width);
+    }
+
+    /// <summary>
+    /// Each door's and window's marker stands on it, and a free slot in the longest stretch left; markers that would
+    /// touch are moved apart, the slot first.
+    /// </summary>
+    static void PlaceMarkers(RoomData room, int wall, WallItemsGroupUI group, float pixels)
+    {
+        var (openings, length) = (RoomItemsUI.OpeningsOn(room, wall), room.GetWallLength(wall));
+        float slot = RoomItemsUI.SlotOn(room, wall);
+        var isSlot = group.Items.Select(marker => !openings.Exists(opening => opening.Entry == marker.Entry)).ToArray();
+        float end = Math.Clamp((pixels - MarkersApart) / 2, 0, CornerRoom);
+        var at = group.Items.Select((marker, i) => isSlot[i] ? slot : openings.Find(opening => opening.Entry == marker.Entry).At)
+            .Select(metres => Math.Clamp(metres / length * pixels, end, pixels - end)).ToArray();
+        if (at is [var first, var second] && Math.Abs(first - second) < MarkersApart)
+            Separate(at, isSlot, end, pixels - end);
+        group.Place([.. at.Select(place => place / pixels)]);
+    }
+
+    /// <summary>Two markers: the slot moves to whichever side of the other has room, nearer side first, or both give way.</summary>
+    static void Separate(float[] at, bool[] isSlot, float from, float to)
+    {
+        if (Array.IndexOf(isSlot, true) is var moving and >= 0)
+        {
+            float other = at[1 - moving];
+            var sides = new[] { other - MarkersApart, other + MarkersApart }.OrderBy(side => Math.Abs(side - at[moving]));
+            if (sides.Where(side => from <= side && side <= to).Select(side => (float?)side).FirstOrDefault() is { } free)
+            {
+                at[moving] = free;
+                return;
+            }
+        }
+        var (left, right) = at[0] <= at[1] ? (0, 1) : (1, 0);
+        float middle = Math.Clamp((at[0] + at[1]) / 2, from + MarkersApart / 2, Math.Max(from + MarkersApart / 2, to - MarkersApart / 2));
+        (at[left], at[right]) = (middle - MarkersApart / 2, middle + MarkersApart / 2);
     }
 
     SKRect FloorIn(Vector2 size)
@@ -108,21 +151,24 @@ public sealed class RoomPlan(ConstructorWindowKind page, RoomItemsUI? slots = nu
             canvas.DrawLine(box.Left, y, box.Right, y, Stroke(Palette.PlanGrid, 1));
     }
 
-    static void DrawOpenings(SKCanvas canvas, SKRect box, float scale, int wall, WallItemsGroupUI group)
+    /// <param name="openings">In metres, where the editor will stand them.</param>
+    void DrawOpenings(SKCanvas canvas, SKRect box, float scale, int wall, List<(RoomItemInfo Entry, float At, float Width)> openings)
     {
         var (length, depth) = wall % 2 == 0 ? (box.Height, box.Width) : (box.Width, box.Height);
-        float share = length / group.Items.Count;
-        foreach (var (i, marker) in group.Items.Index())
+        float metres = room!.GetWallLength(wall);
+        foreach (var (entry, at, width) in openings)
         {
-            // The wall runs along x through the marker, with the room below it.
+            float along = at / metres * length;
+            // The wall runs along x through the opening, with the room below it.
             using var restore = new SKAutoCanvasRestore(canvas);
             canvas.Translate(box.MidX, box.MidY);
             canvas.RotateDegrees(90 * (wall - 1));
-            canvas.Translate((i + 0.5f) * share - length / 2, -depth / 2);
-            if (marker.Type == RoomItemType.Door)
-                DrawDoor(canvas, Math.Min(Math.Max(0.8f * scale, 56), share * 0.8f));
-            else if (marker.Type == RoomItemType.Window)
-                DrawWindow(canvas, Math.Min(Math.Max(1.8f * scale, 72), share * 0.8f));
+            canvas.Translate(along - length / 2, -depth / 2);
+            float span = 2 * Math.Min(along, length - along);
+            if (entry.Type == RoomItemType.Door)
+                DrawDoor(canvas, Math.Min(Math.Max(width * scale, LeastDoor), span));
+            else if (entry.Type == RoomItemType.Window)
+                DrawWindow(canvas, Math.Min(Math.Max(width * scale, LeastWindow), span));
         }
     }
 
