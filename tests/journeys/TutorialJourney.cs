@@ -7,6 +7,8 @@ public sealed class TutorialJourney
     // The states that the suite takes pictures of. KORVELA_TOUR=all takes every one.
     static readonly string[] pictured = ["start-city", "Dveri", "clickFloor", "pickWallMat", "chooseShop"];
 
+    static readonly Vector2 Middle = new(800, 700);
+
     static bool IsTourWhole => Environment.GetEnvironmentVariable("KORVELA_TOUR") == "all";
 
     [Fact]
@@ -89,11 +91,11 @@ public sealed class TutorialJourney
         void Look(string name)
         {
             seen.Add(name);
-            foreach (var size in new[] { Journey.Portrait, Journey.Landscape })
+            foreach (var size in new[] { Middle, Journey.Portrait, Journey.Landscape })
             {
                 app.Reshape(size);
                 app.Pause(0.5f);
-                if (IsTourWhole || pictured.Contains(name))
+                if (size != Middle && (IsTourWhole || pictured.Contains(name)))
                     app.Screenshot($"tutorial-{(IsTourWhole ? $"{Clock.Frame:D5}-" : "")}{name}-{size.X}x{size.Y}");
                 AssertClear(app, name);
             }
@@ -313,17 +315,28 @@ public sealed class TutorialJourney
     static void Completed(params string[] names) =>
         KeyValueStore.SetString(TutorialController.PPrefsKey, Json.Write(new ListOfStrings { values = [.. names] }));
 
-    /// <summary>The message is wholly on screen, covers nothing that it offers, and can be skipped.</summary>
+    /// <summary>
+    /// The message and its arrows are wholly on screen, cover nothing that they offer or that must stay readable, and the
+    /// tutorial can be skipped.
+    /// </summary>
     static void AssertClear(Journey app, string state)
     {
         Assert.True(app.CanTap("Пропустить обучение"), $"{state} cannot be skipped.");
         if (app.Hint is not { } hint)
             return;
-        var card = hint.Card.ScreenRect;
-        Assert.Equal(card, card.Intersect(new Rect(Vector2.Zero, Engine.Host.ScreenSize)));
+        var (card, screen) = (hint.Card.ScreenRect, new Rect(Vector2.Zero, Engine.Host.ScreenSize));
         var offered = TutorialScreen.I.LiftedItems.Where(item => TutorialScreen.I.PlaceOf(item) is not null)
-            .Select(item => item.ScreenRect);
-        Assert.All(hint.Targets.Concat(offered), area => Assert.False(card.Overlaps(area), $"{state}: {card} covers {area}."));
+            .Select(item => item.ScreenRect).ToList();
+        var kept = KeptClear.Shown.Concat(hint.Keeps().OfType<UiRect>()).SelectMany(KeptClear.PlacesOf).ToList();
+        Assert.All([card, .. hint.ArrowPlaces], place => Assert.Equal(place, place.Intersect(screen)));
+        Assert.All([.. hint.Targets, .. offered, .. kept],
+            area => Assert.False(card.Overlaps(area), $"{state} at {screen.Size}: {card} covers {area}."));
+        // Where there is no other way, an arrow may stand on a lifted widget that the user does not need at this step.
+        foreach (var arrow in hint.ArrowPlaces)
+        {
+            Assert.All([.. kept, .. hint.Targets, card],
+                area => Assert.False(arrow.Overlaps(area), $"{state} at {screen.Size}: an arrow covers {area}."));
+        }
     }
 
     static void AssertFree(Journey app)

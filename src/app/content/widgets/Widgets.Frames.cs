@@ -53,7 +53,8 @@ public static partial class Widgets
 
     /// <summary>The top of a page or a panel: the way back, the title, and buttons at the end.</summary>
     public static SceneObject Header(SceneObject title, Action onBack, params IEnumerable<SceneObject> trailing) =>
-        Row(Spacing.Small, [IconButton(Icons.Back, "Назад", onBack), title.Lines(2).Grow(), .. trailing]).Pad(Spacing.Small);
+        Row(Spacing.Small, [IconButton(Icons.Back, "Назад", onBack), title.Lines(2).Grow(), .. trailing]).Pad(Spacing.Small)
+            .KeptClear();
 
     public static SceneObject Header(string title, Action onBack, params IEnumerable<SceneObject> trailing) =>
         Header(Label(title, TextStyle.Heading), onBack, trailing);

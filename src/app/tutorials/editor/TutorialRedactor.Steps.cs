@@ -41,6 +41,10 @@ public sealed partial class TutorialRedactor
 
     static void OpenMenu() => Editor.SetActiveDownMenu(true);
 
+    static IEnumerable<UiRect?> FirstShopsText() => ShopsUI.I.m_cellList is [var first, ..]
+        ? [first.m_ShopName.Rect, first.m_Address.Rect, first.m_Description.Rect, first.m_Has.Rect]
+        : [];
+
     static IEnumerable<SceneObject> PriceButtons() => ShopsUI.I.m_cellList.Select(cell => cell.m_PriceButton.Object);
 
     TourStep Drag(string name, string text, string back, Func<List<SelectableObject>> subjects, params (string, string?)[] on) =>
@@ -153,6 +157,7 @@ public sealed partial class TutorialRedactor
             Prepare = () => ShopsUI.I.m_Scroll.Reveal(PriceButtons().FirstOrDefault()?.Rect ?? ShopsUI.I.m_rootCell.Rect!),
             Lifts = PriceButtons,
             Aims = () => PriceButtons().Select(button => Overlay.PlaceOf(button.Rect)),
+            Keeps = FirstShopsText,
             On = [("clickSendPrice", "end"), ("darkClicked", "end")],
             Undo = ShopsUIController.I.Hide,
         },

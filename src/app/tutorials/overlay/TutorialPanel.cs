@@ -1,9 +1,15 @@
 namespace Korvela.Menu;
 
-/// <summary>A state's message. It finds a place clear of what is lifted and of what it points at, and sets its arrows.</summary>
+/// <summary>
+/// A state's message. It stands as near to what it points at as it can without lying over that, over what is lifted,
+/// or over what must stay readable, and sets its arrows where they cover none of these either.
+/// </summary>
 public sealed class TutorialPanel : ImprovedBehaviour
 {
     const float Margin = Spacing.Medium, ArrowRoom = TutorialLayout.ArrowSize + Spacing.Normal;
+
+    // Where the widest message finds no room, a narrower and taller one may.
+    const float NarrowWidth = 300;
 
     public UiRect Card = null!;
     public UiLabel Text = null!;
@@ -12,12 +18,25 @@ public sealed class TutorialPanel : ImprovedBehaviour
     /// <summary>The places on screen that get an arrow.</summary>
     public Func<IEnumerable<Rect?>> Aims = () => [];
 
+    /// <summary>What this state's message leaves readable besides what the screens mark themselves.</summary>
+    public Func<IEnumerable<UiRect?>> Keeps = () => [];
+
     /// <summary>The edge, one of the <see cref="Pins"/>, that it keeps to while that covers nothing.</summary>
     public Vector2? Dock;
 
     readonly List<SceneObject> arrows = [];
 
+    // What the last arrangement was made for; while it stays, so does the arrangement.
+    (List<Rect> Inputs, float ListTop) arrangedFor = ([], 0);
+
     public IReadOnlyList<Rect> Targets { get; private set; } = [];
+
+    /// <summary>Where the arrows stand, one to a target.</summary>
+    public IReadOnlyList<Rect> ArrowPlaces { get; private set; } = [];
+
+    /// <summary>What it must not lie over: the marked widgets that are on and those of <see cref="Keeps"/>.</summary>
+    public IEnumerable<Rect> KeptPlaces =>
+        KeptClear.Shown.Concat(Keeps().OfType<UiRect>()).Distinct().SelectMany(KeptClear.PlacesOf);
 
     public void PointAt(UiRect? widget) => Aims = () => [TutorialScreen.I.PlaceOf(widget)];
 
@@ -28,78 +47,169 @@ public sealed class TutorialPanel : ImprovedBehaviour
 
     static Rect Pinned(Rect room, Vector2 size, Vector2 pin) => new(room.Min + (room.Size - size) * pin, size);
 
+    static Rect Within(Rect room, Vector2 corner, Vector2 size) => new(Vector2.Clamp(corner, room.Min, room.Max - size), size);
+
     /// <summary>Above, below, left and right of an area, level with a point, and moved into the room that there is.</summary>
     static IEnumerable<Rect> Beside(Rect area, Vector2 level, Vector2 size, Rect room)
     {
         var (far, middle) = (area.Inflate(ArrowRoom), level - size / 2);
         Vector2[] corners =
             [new(middle.X, far.Max.Y), new(middle.X, far.Y - size.Y), new(far.X - size.X, middle.Y), new(far.Max.X, middle.Y)];
-        return corners.Select(corner => new Rect(Vector2.Clamp(corner, room.Min, room.Max - size), size));
+        return corners.Select(corner => Within(room, corner, size));
+    }
+
+    /// <summary>Every place whose edges meet the room's or those of what is taken, nearest to a point first.</summary>
+    static IEnumerable<Rect> AgainstEdges(Rect room, Vector2 size, List<Rect> taken, Rect near)
+    {
+        float[] xs = [room.X, room.Max.X - size.X, near.Center.X - size.X / 2,
+            .. taken.SelectMany(area => new[] { area.Max.X, area.X - size.X })];
+        float[] ys = [room.Y, room.Max.Y - size.Y, near.Center.Y - size.Y / 2,
+            .. taken.SelectMany(area => new[] { area.Max.Y, area.Y - size.Y })];
+        return xs.SelectMany(x => ys.Select(y => Within(room, new(x, y), size))).Distinct().OrderBy(place => Gap(place, near));
+    }
+
+    static float Gap(Rect a, Rect b)
+    {
+        var apart = Vector2.Max(Vector2.Zero, Vector2.Max(b.Min - a.Max, a.Min - b.Max));
+        return apart.Length();
     }
 
     static float Covered(Rect card, IEnumerable<Rect> areas) =>
-        areas.Select(card.Intersect).Sum(common => common.Width * common.Height);
+        areas.Select(card.Intersect).Sum(common => common.IsEmpty ? 0 : common.Width * common.Height);
 
     void Arrange()
     {
         Ui.UpdateLayout();
-        var (overlay, room) = (TutorialScreen.I, Card.Parent!.ScreenRect.Inflate(-Margin));
-        float width = Math.Min(Sizes.Dialog, room.Width);
-        var size = new Vector2(width, Card.NaturalHeight(Sizes.Units(width)) / UiRect.UnitsPerPixel);
+        var (overlay, screen) = (TutorialScreen.I, Card.Parent!.ScreenRect);
+        var room = screen.Inflate(-Margin);
         List<Rect> aims = [.. Aims().OfType<Rect>()];
         List<Rect> lifted = [.. overlay.LiftedItems.Select(overlay.PlaceOf).OfType<Rect>()];
+        List<Rect> kept = [.. KeptPlaces];
         // An arrow at something inside a lifted widget needs no room outside it.
-        List<Rect> taken = [.. lifted.Select(area => area.Inflate(Spacing.Small)),
+        List<Rect> taken = [.. lifted.Select(area => area.Inflate(Spacing.Small)), .. kept.Select(area => area.Inflate(Spacing.Tight)),
             .. aims.Where(aim => !lifted.Exists(area => area != aim && area.Contains(aim.Center)))
                 .Select(aim => aim.Inflate(ArrowRoom - 1))];
+        List<Rect> inputs = [screen, new(Card.NaturalHeight(Sizes.Units(Sizes.Dialog)), Dock?.X ?? -1, Dock?.Y ?? -1, 0),
+            .. aims, new(), .. lifted, new(), .. kept];
+        if (inputs.SequenceEqual(arrangedFor.Inputs) && overlay.ListTop == arrangedFor.ListTop)
+            return;
+        var arrowing = new Arrowing(screen, aims, kept, lifted);
 
-        var card = Places(room, size, aims, taken).MinBy(place => Covered(place, taken));
-        float listTop = float.MaxValue;
-        if (Covered(card, taken) > 0 && overlay.HoldsTallItem)
+        var (card, cost) = (default(Rect), float.MaxValue);
+        foreach (float width in new[] { Sizes.Dialog, NarrowWidth }.Select(width => Math.Min(width, room.Width)).Distinct())
         {
-            card = Pinned(room, size, Pins.Top);
+            var size = new Vector2(width, Card.NaturalHeight(Sizes.Units(width)) / UiRect.UnitsPerPixel);
+            foreach (var place in Places(room, size, aims, taken))
+            {
+                float covered = Covered(place, taken);
+                if (covered < cost && (covered += arrowing.Cost(place)) < cost)
+                    (card, cost) = (place, covered);
+                if (cost == 0)
+                    break;
+            }
+            if (cost == 0)
+                break;
+        }
+        float listTop = float.MaxValue;
+        if (cost > 0 && overlay.TallItemPlace is { } tall)
+        {
+            // A list or a plan gives up its top.
+            float width = Math.Min(Sizes.Dialog, room.Width);
+            var size = new Vector2(width, Card.NaturalHeight(Sizes.Units(width)) / UiRect.UnitsPerPixel);
+            card = Within(room, new Vector2(tall.Center.X - size.X / 2, Math.Min(tall.Max.Y, room.Max.Y) - size.Y), size);
             listTop = card.Y - ArrowRoom;
         }
         overlay.KeepListsBelow(listTop);
+        arrangedFor = (inputs, listTop);
         TutorialLayout.Put(Card, card);
         Targets = aims.ConvertAll(aim => aim with { Height = Math.Min(aim.Height, listTop - aim.Y) });
-        SetArrows(card, lifted);
+        SetArrows(new Arrowing(screen, [.. Targets], kept, lifted), card);
     }
 
     /// <summary>The best first.</summary>
     IEnumerable<Rect> Places(Rect room, Vector2 size, List<Rect> aims, List<Rect> taken)
     {
-        var beside = aims is [var aim, ..]
-            ? Beside(aim, aim.Center, size, room)
-                .Concat(Beside(Around(taken).Inflate(Margin - ArrowRoom), aim.Center, size, room))
-            : [Pinned(room, size, Pins.Center)];
+        var near = aims is [var first, ..] ? first : Pinned(room, Vector2.Zero, Dock ?? Pins.Center);
+        IEnumerable<Rect> preferred = Dock is { } dock
+            ? [Pinned(room, size, dock)]
+            : aims is [var aim, ..]
+                ? Beside(aim, aim.Center, size, room).Concat(Beside(Around(taken).Inflate(Margin - ArrowRoom), aim.Center, size, room))
+                : [Pinned(room, size, Pins.Center)];
+        if (Dock is not null)
+            near = preferred.First();
         Vector2[] edges = [Pins.Top, Pins.Bottom, Pins.Left, Pins.Right];
-        return (Dock is { } dock ? [Pinned(room, size, dock)] : beside).Concat(edges.Select(pin => Pinned(room, size, pin)));
+        return preferred.Concat(AgainstEdges(room, size, taken, near)).Concat(edges.Select(pin => Pinned(room, size, pin)));
     }
 
-    void SetArrows(Rect card, List<Rect> lifted)
+    void SetArrows(Arrowing arrowing, Rect card)
     {
         while (arrows.Count < Targets.Count)
             arrows.Add(Card.Object.Parent!.AddChild(TutorialLayout.Arrow()));
+        List<Rect> places = [];
         foreach (var (i, arrow) in arrows.Index())
         {
             if (!arrow.SetActive(i < Targets.Count).IsActive)
                 continue;
-            var aim = Targets[i];
-            bool isLevel = card.Y < aim.Max.Y && aim.Y < card.Max.Y;
-            var way = isLevel
-                ? new Vector2(Math.Sign(aim.Center.X - card.Center.X), 0)
-                : new Vector2(0, Math.Sign(aim.Center.Y - card.Center.Y));
-            // From the side rather than across another lifted widget.
-            var (others, fromLeft) = (lifted.Where(area => !area.Contains(aim.Center)), ArrowPlace(aim, Vector2.UnitX));
-            if (Covered(ArrowPlace(aim, way), others) > 0 && Covered(fromLeft, others) == 0 && fromLeft.X > 0)
-                way = Vector2.UnitX;
-            TutorialLayout.Put(arrow.Rect!, ArrowPlace(aim, way));
+            var (place, way, _) = arrowing.Best(card, Targets[i]);
+            places.Add(place);
+            TutorialLayout.Put(arrow.Rect!, place);
             arrow.Transform.LocalRotation = Rotations.Euler(0, 0, float.RadiansToDegrees(MathF.Atan2(way.Y, way.X)));
         }
+        ArrowPlaces = places;
+    }
 
-        static Rect ArrowPlace(Rect aim, Vector2 way) =>
-            new Rect(aim.Center - way * (aim.Size + new Vector2(ArrowRoom)) / 2, Vector2.Zero)
-                .Inflate(TutorialLayout.ArrowSize / 2);
+    /// <summary>
+    /// Where the arrow at each aim may stand: on the screen, beside its aim, on nothing that is kept, and on a lifted
+    /// widget only where there is no other way.
+    /// </summary>
+    sealed class Arrowing(Rect screen, List<Rect> aims, List<Rect> kept, List<Rect> lifted)
+    {
+        const float Half = TutorialLayout.ArrowSize / 2, OffScreen = 16 * Half * Half;
+
+        public float Cost(Rect card) => aims.Sum(aim => Best(card, aim).Cost);
+
+        /// <summary>From the card's side if it can, else from another; at the aim's middle if it can, else along its edge.</summary>
+        public (Rect Place, Vector2 Way, float Cost) Best(Rect card, Rect aim)
+        {
+            bool isLevel = card.Y < aim.Max.Y && aim.Y < card.Max.Y;
+            var facing = isLevel
+                ? new Vector2(Math.Sign(aim.Center.X - card.Center.X), 0)
+                : new Vector2(0, Math.Sign(aim.Center.Y - card.Center.Y));
+            Vector2[] ways = [facing, new(facing.Y, facing.X), new(-facing.Y, -facing.X), -facing];
+            List<Rect> blocking = [.. kept, .. aims.Where(other => other != aim), card];
+            var others = lifted.FindAll(area => !area.Contains(aim.Center));
+            (Rect, Vector2, float) best = (default, facing, float.MaxValue);
+            foreach (var way in ways.Where(way => way != Vector2.Zero))
+            {
+                foreach (var place in Along(aim, way, [.. blocking, .. others]))
+                {
+                    float cost = Covered(place, blocking) + Covered(place, others) / 4 +
+                        (screen.Intersect(place) == place ? 0 : OffScreen);
+                    if (cost < best.Item3)
+                        best = (place, way, cost);
+                    if (cost == 0)
+                        return best;
+                }
+            }
+            return best;
+        }
+
+        /// <summary>
+        /// Just outside the aim on the side that the arrow comes from, the aim's middle first; in a narrow gap, close up to
+        /// the aim.
+        /// </summary>
+        static IEnumerable<Rect> Along(Rect aim, Vector2 way, List<Rect> others)
+        {
+            var across = new Vector2(Math.Abs(way.Y), Math.Abs(way.X));
+            float from = Vector2.Dot(aim.Min, across) + Half, to = Vector2.Dot(aim.Max, across) - Half;
+            float middle = Vector2.Dot(aim.Center, across);
+            var spots = others
+                .SelectMany(area => new[] { Vector2.Dot(area.Max, across) + Half + 1, Vector2.Dot(area.Min, across) - Half - 1 })
+                .Where(spot => from <= spot && spot <= to)
+                .OrderBy(spot => Math.Abs(spot - middle)).Prepend(middle).ToList();
+            return new[] { (ArrowRoom - TutorialLayout.ArrowSize) / 2, 1 }.SelectMany(gap => spots.Select(spot =>
+                new Rect(aim.Center - way * (aim.Size / 2 + new Vector2(gap + Half)) + across * (spot - middle), Vector2.Zero)
+                    .Inflate(Half)));
+        }
     }
 }

@@ -11,10 +11,14 @@ public sealed partial class TutorialScreen
 
     float listTop = float.MaxValue;
 
+    /// <summary>The height on screen at which tall lifted widgets end.</summary>
+    public float ListTop => listTop;
+
     /// <summary>In the order of lifting.</summary>
     public IEnumerable<UiRect> LiftedItems => m_ItemsShown.Select(record => record.item);
 
-    public bool HoldsTallItem => m_ItemsShown.Exists(record => record.IsTall);
+    /// <summary>Where the first lifted list or plan belongs, which can give up some of its height; null for none.</summary>
+    public Rect? TallItemPlace => m_ItemsShown.Find(record => record.IsTall)?.Place;
 
     /// <summary>Where a widget, lifted or not, belongs on screen; null while it would not be seen there.</summary>
     public Rect? PlaceOf(UiRect? widget) =>

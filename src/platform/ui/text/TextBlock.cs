@@ -95,6 +95,10 @@ sealed partial class TextBlock
         return letters.Where(l => l.Style.Link is not null).OrderBy(l => Math.Abs(l.Index - index)).FirstOrDefault().Style?.Link;
     }
 
+    /// <summary>Each line's left, top, width and height as the lines were last broken, by the alignment.</summary>
+    public IEnumerable<(float Left, float Top, float Width, float Height)> LineBoxes(float alignment) =>
+        lines.Select(line => (Indent(line, alignment), line.Top, line.Width, line.Height));
+
     Line LineAt(float y) => lines[Math.Max(0, lines.FindLastIndex(line => line.Top <= y))];
 
     float Indent(Line line, float alignment) => alignment == 0 ? 0 : (brokenFor!.Value.Width - line.Width) * alignment;

@@ -51,6 +51,16 @@ public sealed class UiLabel : UiGraphic, IMeasured
 
     public float NaturalHeight(float width) => Block.Break(width, MaxLines).Height;
 
+    /// <summary>Where each line of the text stands on screen: as wide as its letters, as high as its spacing.</summary>
+    public IEnumerable<Rect> LineAreas()
+    {
+        var (area, top) = (Rect.ScreenRect, Top);
+        var scale = area.Size / Vector2.Max(Rect.Size, Vector2.One);
+        return Lines.LineBoxes(Alignment).Select(line => new Rect(
+            area.X + line.Left * scale.X, area.Max.Y - (top + line.Top + line.Height) * scale.Y,
+            line.Width * scale.X, line.Height * scale.Y));
+    }
+
     /// <summary>The address of the link under a screen point, or else of the nearest; null when the text has none.</summary>
     public string? LinkNear(Vector2 screenPoint)
     {

@@ -10,9 +10,9 @@ static class StartMenuLayout
         var picture = Drawing((canvas, size) => Illustrations.FurnishedRoom(canvas, size, 1));
         var menu = Column(Spacing.Medium,
             Row(Spacing.Medium,
-                Label("Кварен", TextStyle.Display).Grow(),
+                Label("Кварен", TextStyle.Display).KeptClear().Grow(),
                 IconButton(Icons.Exit, "Выйти", controller.Quit)),
-            Label("Примерь отделку на свою комнату и узнай, сколько будет стоить ремонт.", TextStyle.Muted),
+            Label("Примерь отделку на свою комнату и узнай, сколько будет стоить ремонт.", TextStyle.Muted).KeptClear(),
             Area().Height(Spacing.Tight),
             Choice(Icons.Plus, "Новая комната", "По твоим размерам", ButtonStyle.Primary, view.OnClickCreateNewRoom)
                 .Bind(out view.BtnNewRoom),
@@ -30,5 +30,5 @@ static class StartMenuLayout
                 Label(title, TextStyle.Heading with { Color = style.Ink }),
                 Label(hint, TextStyle.Small with { Color = style.Ink.WithAlpha(0.75f) })).Grow(),
             Icon(Icons.ChevronRight, style.Ink.WithAlpha(0.6f)))
-        .Pad(Spacing.Normal).Named(title).Tappable(style, onClick);
+        .Pad(Spacing.Normal).Named(title).Tappable(style, onClick).KeptClear();
 }

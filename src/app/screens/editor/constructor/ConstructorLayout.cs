@@ -44,7 +44,7 @@ static class ConstructorLayout
         Column(Spacing.Small,
             Label("", TextStyle.Heading).Lines(1).Centered().Bind(out view.m_RoomName),
             Row(Spacing.Small, steps.Select((name, i) => ProgressMark(view.m_Scroll, name, i))))
-        .Pad(Spacing.Normal, Spacing.Medium).MaxWidth(Sizes.Column)).Background(Theme.Card, 0).Shadow(Theme.Resting);
+        .Pad(Spacing.Normal, Spacing.Medium).MaxWidth(Sizes.Column).KeptClear()).Background(Theme.Card, 0).Shadow(Theme.Resting);
 
     static SceneObject ProgressMark(Pager pager, string name, int index)
     {
@@ -64,12 +64,14 @@ static class ConstructorLayout
     {
         var (isFirst, isLast) = (page.Kind == ConstructorWindowKind.Dlina, page.Kind == ConstructorWindowKind.Okna);
         var panel = Column(Spacing.Medium, [
-            Column(Spacing.Tight, Label(title, TextStyle.Title), Label(hint, TextStyle.Muted).Bind(out page.m_Description)),
+            Column(Spacing.Tight,
+                Label(title, TextStyle.Title).KeptClear(), Label(hint, TextStyle.Muted).KeptClear().Bind(out page.m_Description)),
             .. controls,
             Spacer(),
             Row(Spacing.Medium,
-                Button(isFirst ? "В меню" : "Назад", ButtonStyle.Outline, page.Back, Icons.Back).Grow(2).Bind(out page.BtnBack),
-                Button(isLast ? "Готово" : "Далее", ButtonStyle.Primary, page.Next).Grow(3).Bind(out page.BtnNext))]);
+                Button(isFirst ? "В меню" : "Назад", ButtonStyle.Outline, page.Back, Icons.Back).Grow(2).KeptClear()
+                    .Bind(out page.BtnBack),
+                Button(isLast ? "Готово" : "Далее", ButtonStyle.Primary, page.Next).Grow(3).KeptClear().Bind(out page.BtnNext))]);
         // Equally high on every page, so that the buttons stay under the pointer.
         panel.ByOrientation((_, landscape) => panel.MinSize(0, landscape ? 360 : 0));
         return Spread(picture.Bind(out page.m_Picture), panel).Named(page.Kind.ToString()).With(page);
@@ -118,7 +120,8 @@ static class ConstructorLayout
     {
         SceneObject Line(RoomItemType type, string text) => Row(Spacing.Medium, MarkerFace(type, kind, null), Label(text));
         var card =
-            Card(Line(RoomItemType.None, add), Line(kind, remove), Line(RoomItemType.Disable, "На стене не хватает места"));
+            Card(Line(RoomItemType.None, add), Line(kind, remove), Line(RoomItemType.Disable, "На стене не хватает места"))
+                .KeptClear();
         return Stack(card).ByOrientation((_, landscape) => card.SetActive(landscape));
     }
 }
