@@ -11,7 +11,7 @@ static class RedactorLayout
         var (editor, view) = (new RedactorUIController(), new RedactorUI());
         return editor.Pair(view, Screen(Depth.Room,
             Column(Spacing.Small,
-                Head(editor, view).Bind(out view.m_Head),
+                Head(editor, view).KeptClear().Bind(out view.m_Head),
                 IndicatorFillLayout.Build().AlignSelf(Align.Start).Bind(out view.IndicatorFill),
                 Spacer(),
                 Commands(editor, view).Bind(out view.m_ButtonsDL),
