@@ -10,6 +10,7 @@ Dictionary<string, Func<IEnumerable<(string Name, double Value)>>> benchmarks = 
     ["editor"] = EditorCost.Measure,
     ["leak"] = EditorCost.MeasureLeak,
     ["idle"] = IdleCost.Measure,
+    ["colour"] = ColourMatch.Measure,
 };
 
 if (args is [StartCost.BareArgument])
