@@ -101,6 +101,23 @@ public sealed class RendererTests : EngineTest
     }
 
     [Fact]
+    public void AGlossyFinishSeenHeadOnUnderTheLampKeepsItsColour()
+    {
+        // A dark finish is the one that a wash of reflected light would pale.
+        var material = Shaders.LitColor(new Color(0.3f, 0.2f, 0.15f));
+        Box(new Vector3(0, 0, 2), material);
+        var (matt, glossy) = (Seen(gloss: 0), Seen(gloss: 1));
+        Assert.All(new[] { glossy.X - matt.X, glossy.Y - matt.Y, glossy.Z - matt.Z }, gleam => Assert.InRange(gleam, 3, 20));
+
+        Vector3 Seen(float gloss)
+        {
+            material.SetFloat(Shaders.GlossScale, gloss);
+            Settle();
+            return PixelAt(new Vector2(160, 100));
+        }
+    }
+
+    [Fact]
     public void TemporalAntiAliasingSmoothsEdgesLeavesNoGhostAndComesToRest()
     {
         var box = Box(new Vector3(0, 0, 3), new RenderMaterial(Shaders.Unlit));

@@ -71,8 +71,8 @@ void main()
     vec3 color = albedo * (fill + Lamp * facing * lamp) + emission;
 
     // The lamp's glint, and at a glancing angle the sheen of the bright room.
-    vec3 toEye = normalize(eye - position);
-    float aligned = max(dot(n, normalize(toLamp + toEye)), 0.0);
+    vec3 toEye = normalize(eye - position), halfway = normalize(toLamp + toEye);
+    float aligned = max(dot(n, halfway), 0.0);
     float width = mix(0.55, 0.10, smoothness * (0.6 + 0.4 * shininess));
     width *= width;
     float glint = width / (aligned * aligned * (width - 1.0) + 1.0);
@@ -80,7 +80,10 @@ void main()
     glancing *= glancing;
     float reflects = gloss * smoothness;
     color = mix(color, vec3(0.9), reflects * 0.45 * glancing * glancing);
-    color += lamp * (0.3 * reflects * glint * glint * min(3.0 * facing, 1.0));
+    // A finish that is no metal mirrors a twenty-fifth of the light that meets it head on, and more as the light grazes.
+    float grazed = 1.0 - max(dot(toEye, halfway), 0.0), grazed2 = grazed * grazed;
+    float mirrored = 0.04 + 0.96 * grazed2 * grazed2 * grazed;
+    color += lamp * (mirrored * reflects * glint * glint * min(3.0 * facing, 1.0));
 
     // Noise of less than one step keeps a plain wall from showing bands.
     float dither = (fract(dot(gl_FragCoord.xy, vec2(0.7549, 0.5698))) - 0.5) / 255.0;
