@@ -53,8 +53,8 @@ public static class Device
     public static void ShareFile(string path)
     {
         string saved = $"Файл «{Path.GetFileName(path)}»\nсохранён в папке {Path.GetDirectoryName(path)}";
-        Tell(PathNoticeSeconds, saved, low: true);
-        CorouWaiter.Start(Open(new Uri(path), () => Tell(PathNoticeSeconds, saved + "\nНет программы, чтобы его открыть", low: true)));
+        Tell(PathNoticeSeconds, saved);
+        CorouWaiter.Start(Open(new Uri(path), () => Tell(PathNoticeSeconds, saved + "\nНет программы, чтобы его открыть")));
     }
 
     static IEnumerator Open(Uri address, Action onRefused)
@@ -65,5 +65,6 @@ public static class Device
             onRefused();
     }
 
-    static void Tell(float seconds, string text, bool low = false) => MessageBoxUIController.I?.ShowMessage(seconds, text, low);
+    // What leaves the window is asked for from a panel, whose header the notice leaves clear.
+    static void Tell(float seconds, string text) => MessageBoxUIController.I?.ShowMessage(seconds, text, low: true);
 }
