@@ -9,6 +9,16 @@ public sealed class TutorialJourney
 
     static readonly Vector2 Middle = new(800, 700);
 
+    // By state, words that its message must leave readable; the legend shows in landscape only.
+    static readonly Dictionary<string, string[]> readable = new()
+    {
+        ["start-room"] = ["Кварен", "Примерь отделку"],
+        ["Dlina"] = ["Длина комнаты", "Введи число", "В меню", "Далее"],
+        ["Shirina-next"] = ["Ширина комнаты", "Назад", "Далее"],
+        ["Dveri"] = ["Где двери?", "Назад"],
+        ["chooseShop"] = ["Демо-Дом", "Всё для ремонта"],
+    };
+
     static bool IsTourWhole => Environment.GetEnvironmentVariable("KORVELA_TOUR") == "all";
 
     [Fact]
@@ -98,6 +108,12 @@ public sealed class TutorialJourney
                 if (size != Middle && (IsTourWhole || pictured.Contains(name)))
                     app.Screenshot($"tutorial-{(IsTourWhole ? $"{Clock.Frame:D5}-" : "")}{name}-{size.X}x{size.Y}");
                 AssertClear(app, name);
+                string[] legend = size.X > size.Y && name == "Dveri" ? ["Поставить дверь"] : [];
+                foreach (string words in readable.GetValueOrDefault(name, []).Concat(legend))
+                {
+                    Assert.Contains(KeptWidgets(app.Hint!), widget => widget.Object.SelfAndDescendants()
+                        .Any(below => below.Get<UiLabel>()?.Text.Contains(words) == true));
+                }
             }
         }
     }
@@ -327,7 +343,7 @@ public sealed class TutorialJourney
         var (card, screen) = (hint.Card.ScreenRect, new Rect(Vector2.Zero, Engine.Host.ScreenSize));
         var offered = TutorialScreen.I.LiftedItems.Where(item => TutorialScreen.I.PlaceOf(item) is not null)
             .Select(item => item.ScreenRect).ToList();
-        var kept = KeptClear.Shown.Concat(hint.Keeps().OfType<UiRect>()).SelectMany(KeptClear.PlacesOf).ToList();
+        var kept = KeptWidgets(hint).SelectMany(KeptClear.PlacesOf).ToList();
         Assert.All([card, .. hint.ArrowPlaces], place => Assert.Equal(place, place.Intersect(screen)));
         Assert.All([.. hint.Targets, .. offered, .. kept],
             area => Assert.False(card.Overlaps(area), $"{state} at {screen.Size}: {card} covers {area}."));
@@ -338,6 +354,8 @@ public sealed class TutorialJourney
                 area => Assert.False(arrow.Overlaps(area), $"{state} at {screen.Size}: an arrow covers {area}."));
         }
     }
+
+    static IEnumerable<UiRect> KeptWidgets(TutorialPanel hint) => KeptClear.Shown.Concat(hint.Keeps().OfType<UiRect>());
 
     static void AssertFree(Journey app)
     {
