@@ -113,8 +113,13 @@ public class SideMenuJourney
 
         app.OpenEditor();
         app.Tap("Меню");
+        var menu = ShareScreenUIController.I;
         app.Tap("В главное меню");
         app.WaitForScene(SceneKind.StartMenu);
+        // A back action or a tour may still hold the menu's way out when the editor has gone.
+        menu.Hide();
+        app.Step(2);
+        Assert.True(Journey.IsIn(SceneKind.StartMenu));
     }
 
     [Fact]

@@ -12,9 +12,14 @@ public sealed class ShareScreenUIController : MenuUIController<ShareScreenUICont
         SetActive(true, true);
     }
 
-    /// <summary>Over the video instructions, it goes back to the menu.</summary>
+    /// <summary>
+    /// Over the video instructions, it goes back to the menu. A back action or a tour may still call it once the editor
+    /// has gone with its scene; there is nothing left to hide then.
+    /// </summary>
     public void Hide()
     {
+        if (IsDestroyed || !UI.IsPresent())
+            return;
         if (UI.IsVideoInstructionScreenActive)
         {
             UI.HideVideoInstruction();
@@ -22,7 +27,8 @@ public sealed class ShareScreenUIController : MenuUIController<ShareScreenUICont
         }
         SetActive(false, true);
         Enabled = false;
-        RedactorUIController.I.SetEnabled(true);
+        if (RedactorUIController.Exists)
+            RedactorUIController.I.SetEnabled(true);
     }
 
     public void FixCity(string city) => UI.SetCityText(city == "" ? "Выбрать город" : "Город: " + city);
