@@ -12,16 +12,23 @@ public sealed partial class Journey
 
     /// <summary>
     /// Saves the screen in landscape and in portrait under artifacts/screens. Without a window it only turns it.
+    /// KORVELA_TOUR_SIZES, such as "450x600,1920x1080", adds more shapes before the last.
     /// </summary>
     public void Tour(string name)
     {
         var before = Engine.Host.ScreenSize;
-        foreach (var size in new[] { before == Portrait ? Landscape : Portrait, before })
+        foreach (var size in (Vector2[])[before == Portrait ? Landscape : Portrait, .. ExtraTourSizes(), before])
         {
             Reshape(size);
             Screenshot($"{name}-{size.X}x{size.Y}");
         }
     }
+
+    static IEnumerable<Vector2> ExtraTourSizes() =>
+        (Environment.GetEnvironmentVariable("KORVELA_TOUR_SIZES") ?? "")
+            .Split(',', StringSplitOptions.RemoveEmptyEntries)
+            .Select(size => size.Split('x'))
+            .Select(parts => new Vector2(int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture), int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture)));
 
     public void Screenshot(string name)
     {
