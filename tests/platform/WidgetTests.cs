@@ -45,6 +45,17 @@ public class WidgetTests : EngineTest
         Assert.Equal((0, 0), (list.NormalizedPosition.Y, Input.WheelNotches));
     }
 
+    [Theory]
+    [InlineData(3, 300)]
+    [InlineData(30, 292)]
+    public void AViewThatKeepsALaneForItsBarNarrowsItsContentOnlyWhileTheBarShows(int rows, float width)
+    {
+        Show(Scroll(Column(Spacing.None, Enumerable.Range(0, rows).Select(_ => Field(""))), barLane: true)
+            .Size(300, 400).Pin(Pins.TopLeft).Bind(out ScrollView view));
+        Assert.Equal(width, view.Content.ScreenRect.Width);
+        Assert.Equal(rows > 10, view.MaxOffset > 0);
+    }
+
     [Fact]
     public void AWidgetMovedToAnotherScreenKeepsItsPlaceAndTakesTaps()
     {

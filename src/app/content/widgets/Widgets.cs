@@ -33,9 +33,12 @@ public static partial class Widgets
         Widget(nameof(Flow), children).With(new FlowLayout { Spacing = Units(spacing) });
 
     /// <summary>In a column, give it <c>Grow()</c>.</summary>
-    public static SceneObject Scroll(SceneObject content, bool horizontal = false) =>
-        Widget(nameof(Scroll), [content])
-            .With(new ScrollView { IsHorizontal = horizontal, BarColor = Theme.Text.WithAlpha(0.22f) });
+    /// <param name="barLane">For content that reaches the edges: it narrows while the bar shows, rather than lie under it.</param>
+    public static SceneObject Scroll(SceneObject content, bool horizontal = false, bool barLane = false) =>
+        Widget(nameof(Scroll), [content]).With(new ScrollView
+        {
+            IsHorizontal = horizontal, BarColor = Theme.Text.WithAlpha(0.22f), KeepsLaneForBar = barLane,
+        });
 
     public static SceneObject Pages(params IEnumerable<SceneObject> pages) =>
         Widget(nameof(Pages), [Row(Spacing.None, pages.Select(page => page.Grow())).Align(Align.Stretch)]).With(new Pager());

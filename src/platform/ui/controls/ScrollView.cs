@@ -24,6 +24,12 @@ public class ScrollView : UiLayout, IDragHandler, IWheelHandler
     /// <summary>Clear for a view without a bar.</summary>
     public Color BarColor { get; init; }
 
+    /// <summary>
+    /// While a vertical view has more than it shows, its content leaves the bar a lane of its own, so that the bar never
+    /// lies over content that reaches the view's edge.
+    /// </summary>
+    public bool KeepsLaneForBar { get; init; }
+
     public UiRect Content => Object.Children[0].Rect!;
 
     /// <summary>How far the content has moved from its top, or from its left.</summary>
@@ -149,6 +155,11 @@ public class ScrollView : UiLayout, IDragHandler, IWheelHandler
     {
         float contentWidth = IsHorizontal ? Math.Max(width, ContentLength(width)) : width;
         float natural = Content.NaturalHeight(contentWidth);
+        if (KeepsLaneForBar && !IsHorizontal && BarColor.A > 0 && height is { } shown && natural > shown)
+        {
+            contentWidth = Math.Max(0, width - BarWidth - 2 * BarMargin);
+            natural = Content.NaturalHeight(contentWidth);
+        }
         place?.Invoke(Content, 0, 0, contentWidth, IsHorizontal ? height!.Value : Math.Max(height!.Value, natural));
         return natural;
     }

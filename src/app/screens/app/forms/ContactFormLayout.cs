@@ -47,7 +47,7 @@ static class ContactFormLayout
                     Label(title, TextStyle.Heading).Bind(out view.m_Title),
                     Label("", TextStyle.Caption).Lines(2).Bind(out view.m_Hint)).Grow(),
                 IconButton(Icons.Close, "Закрыть", view.Close)),
-            Scroll(Column(Spacing.Medium, entries)).Grow(),
+            Scroll(Column(Spacing.Medium, entries), barLane: true).Grow(),
             Row(Spacing.Small, Icon(Icons.Warning, Theme.Danger),
                 Label(complaint, TextStyle.Small with { Color = Theme.Danger }).Grow())
                 .Pad(Spacing.Medium, Spacing.Small).Background(Theme.DangerSoft, Sizes.SmallCorner)
