@@ -37,7 +37,9 @@ public static partial class Widgets
     public static SceneObject Scroll(SceneObject content, bool horizontal = false, bool barLane = false) =>
         Widget(nameof(Scroll), [content]).With(new ScrollView
         {
-            IsHorizontal = horizontal, BarColor = Theme.Text.WithAlpha(0.22f), KeepsLaneForBar = barLane,
+            IsHorizontal = horizontal,
+            BarColor = Theme.Text.WithAlpha(0.22f),
+            KeepsLaneForBar = barLane,
         });
 
     public static SceneObject Pages(params IEnumerable<SceneObject> pages) =>
