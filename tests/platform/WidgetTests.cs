@@ -1,3 +1,4 @@
+using SkiaSharp;
 using static Korvela.Content.Widgets;
 
 namespace Korvela.Tests;
@@ -92,6 +93,31 @@ public class WidgetTests : EngineTest
         Host.ScreenSize = new(450, 800);
         Step(2);
         Assert.Equal((1, new Rect(0, 0, 450, 800)), (pager.Page, second.ScreenRect));
+    }
+
+    [Fact]
+    public void AStillDrawingIsDrawnOnceForEachSizeOfItsPixels()
+    {
+        int drawn = 0;
+        Show(Still((canvas, size) =>
+        {
+            drawn++;
+            canvas.DrawRect(0, 0, size.X / 2, size.Y, UiGraphic.Fill(Color.Hex(0xFF0000)));
+        }).Size(40, 20).Pin(Pins.TopLeft));
+
+        using var screen = new SKBitmap(80, 40);
+        using var canvas = new SKCanvas(screen);
+        for (int i = 0; i < 2; i++)
+        {
+            canvas.Clear(SKColors.White);
+            Ui.Draw(canvas, 1);
+        }
+        Assert.Equal(1, drawn);
+        Assert.Equal((SKColors.Red, SKColors.White), (screen.GetPixel(10, 10), screen.GetPixel(30, 10)));
+
+        Ui.Draw(canvas, 2);
+        Assert.Equal(2, drawn);
+        Assert.Equal((SKColors.Red, SKColors.White), (screen.GetPixel(30, 20), screen.GetPixel(50, 20)));
     }
 
     void Show(SceneObject widget)

@@ -20,7 +20,7 @@ static class StartTutorialLayout
             Area().Height(Spacing.Tight),
             Button("Начать обучение", ButtonStyle.Primary, tutorial.IntroContinue, Icons.Sparkles),
             Button("Пропустить обучение", ButtonStyle.Outline, tutorial.SkipTutorial));
-        var picture = Drawing((canvas, size) => Illustrations.FurnishedRoom(canvas, size, 1));
+        var picture = Still((canvas, size) => Illustrations.FurnishedRoom(canvas, size, 1));
         var greeting = Page(Depth.Tutorial, Spread(picture, words).Grow()).Hidden();
         return new SceneObject("Start",
             new SceneObject("Intro", greeting).With(tutorial, new EveryFrame(() => greeting.SetActive(IsAtStartMenu))),

@@ -72,11 +72,11 @@ public static partial class Widgets
     /// Draws in logical pixels from its top left, y down. <see cref="UiGraphic.Fill"/> and its kin give the paints.
     /// </summary>
     public static SceneObject Drawing(Action<SKCanvas, Vector2> draw) =>
-        Widget(nameof(Drawing), []).With(new UiDrawing((canvas, size) =>
-    {
-        canvas.Scale(UiRect.UnitsPerPixel);
-        draw(canvas, size / UiRect.UnitsPerPixel);
-    }));
+        Widget(nameof(Drawing), []).With(new UiDrawing(InPixels(draw)));
+
+    /// <summary>A <see cref="Drawing"/> that never changes, kept as an image.</summary>
+    public static SceneObject Still(Action<SKCanvas, Vector2> draw) =>
+        Widget(nameof(Still), []).With(new UiStillDrawing(InPixels(draw)));
 
     public static SceneObject Spinner(float size = LargeIcon)
     {
@@ -89,4 +89,10 @@ public static partial class Widgets
 
     static SceneObject Widget(string name, IEnumerable<SceneObject> children) =>
         new SceneObject(name, children).With(new UiRect());
+
+    static Action<SKCanvas, Vector2> InPixels(Action<SKCanvas, Vector2> draw) => (canvas, size) =>
+    {
+        canvas.Scale(UiRect.UnitsPerPixel);
+        draw(canvas, size / UiRect.UnitsPerPixel);
+    };
 }

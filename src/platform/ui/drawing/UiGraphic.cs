@@ -44,3 +44,35 @@ public sealed class UiDrawing(Action<SKCanvas, Vector2> draw) : UiGraphic
 {
     protected internal override void Draw(SKCanvas canvas, Vector2 size) => draw(canvas, size);
 }
+
+/// <summary>
+/// A picture that never changes: drawn once on the processor at its size in screen pixels, which is faster than the
+/// graphics processor for many small shapes, and then shown as an image until that size changes.
+/// </summary>
+public sealed class UiStillDrawing(Action<SKCanvas, Vector2> draw) : UiGraphic
+{
+    SKImage? picture;
+
+    protected internal override void Draw(SKCanvas canvas, Vector2 size)
+    {
+        float scale = canvas.TotalMatrix.ScaleX;
+        var (width, height) = ((int)MathF.Ceiling(size.X * scale), (int)MathF.Ceiling(size.Y * scale));
+        if (width <= 0 || height <= 0)
+            return;
+        if (picture is null || picture.Width != width || picture.Height != height)
+        {
+            picture?.Dispose();
+            using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            surface.Canvas.Scale(scale);
+            draw(surface.Canvas, size);
+            picture = surface.Snapshot();
+        }
+        canvas.DrawImage(picture, SKRect.Create(size.X, size.Y), new SKSamplingOptions(SKFilterMode.Linear), null);
+    }
+
+    protected override void OnDestroy()
+    {
+        picture?.Dispose();
+        picture = null;
+    }
+}

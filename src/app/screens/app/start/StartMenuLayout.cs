@@ -7,7 +7,7 @@ static class StartMenuLayout
     public static SceneObject Build()
     {
         var (view, controller) = (new StartMenuUI(), new StartMenuUIController());
-        var picture = Drawing((canvas, size) => Illustrations.FurnishedRoom(canvas, size, 1));
+        var picture = Still((canvas, size) => Illustrations.FurnishedRoom(canvas, size, 1));
         var menu = Column(Spacing.Medium,
             Row(Spacing.Medium,
                 Label("Кварен", TextStyle.Display).KeptClear().Grow(),
