@@ -175,11 +175,14 @@ public sealed class TutorialPanel : ImprovedBehaviour
             var facing = isLevel
                 ? new Vector2(Math.Sign(aim.Center.X - card.Center.X), 0)
                 : new Vector2(0, Math.Sign(aim.Center.Y - card.Center.Y));
+            // A card that lies over its aim, as a list's may, points down into it.
+            if (facing == Vector2.Zero)
+                facing = -Vector2.UnitY;
             Vector2[] ways = [facing, new(facing.Y, facing.X), new(-facing.Y, -facing.X), -facing];
             List<Rect> blocking = [.. kept, .. aims.Where(other => other != aim), card];
             var others = lifted.FindAll(area => !area.Contains(aim.Center));
             (Rect, Vector2, float) best = (default, facing, float.MaxValue);
-            foreach (var way in ways.Where(way => way != Vector2.Zero))
+            foreach (var way in ways)
             {
                 foreach (var place in Along(aim, way, [.. blocking, .. others]))
                 {
