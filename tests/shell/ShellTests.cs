@@ -26,6 +26,34 @@ public class ShellTests
     }
 
     [Fact]
+    public void AStartSpendsNoFrameOnWaitsThatHaveEndedAndAnnouncesTheMenuOnceItIsDrawn()
+    {
+        using var app = new Journey();
+        SaveController.saveAllowed = true;
+        SaveController.SaveRoomData(new RoomData(Consts.lengthDefault, Consts.widthDefault, Consts.heightDefault));
+        List<(long Frame, int Drawn)> entered = [];
+        int drawnBefore = app.Headless.FramesDrawn;
+        Log.Written += Note;
+        try
+        {
+            app.Restart();
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+        // The first frame shows the wait screen and asks for the menu; the second builds and draws it. The clock counts
+        // its frames from 2.
+        Assert.Equal([(3, 2)], entered);
+
+        void Note(LogLevel level, string message)
+        {
+            if (message == $"Entered {SceneKind.StartMenu}")
+                entered.Add((Clock.Frame, app.Headless.FramesDrawn - drawnBefore));
+        }
+    }
+
+    [Fact]
     public void ALinkThatCannotBeReadChangesNothingAndAGoodOneWaitsForTheSwitchUnderWay()
     {
         using var app = new Journey();

@@ -138,15 +138,20 @@ public sealed class SceneLoadingManager : MonoSingleton<SceneLoadingManager>
         {
             WaitScreenUIController.I.SetWaitingText(text);
             WaitScreenUIController.I.SetProgressVisible(true);
-            yield return ShowWaitScreen(forced: false);
+            // A screen that is up already, or no routine, is nothing to wait for, and costs no frame.
+            if (ShowWaitScreen(forced: false) is { } shown)
+                yield return shown;
             if (target == Redactor)
                 MainCamera.I?.Camera.ClearMode = ClearMode.Sky;
             Array.ForEach(leaving, Unload);
             yield return LoadScene(target, out var scene);
             scene.Active();
-            yield return postRoutine.StartCoroutine(this);
+            if (postRoutine.StartCoroutine(this) is { } post)
+                yield return post;
             Log.Guard(action);
-            yield return HideWaitScreen(forced: false);
+            HideWaitScreen(forced: false);
+            // Once the new screen has been drawn.
+            yield return Wait.EndOfFrame;
             Log.Info($"Entered {target}");
             yield return UntilTheWaitScreenHasGone();
         }
