@@ -158,7 +158,7 @@ public class BackKeyJourney
     static void Click(Journey app, string text)
     {
         var centre = app.Find(text).Rect!.ScreenRect.Center;
-        app.Send(new InputEvent.Down(centre));
+        app.PressAt(centre);
         app.Send(new InputEvent.Up(centre));
     }
 

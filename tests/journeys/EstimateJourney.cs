@@ -41,7 +41,7 @@ public sealed class EstimateJourney
         app.Back();
         app.Tap("Смета");
         Assert.Equal(total, Screen.m_Result.Text);
-        app.Pause((float)SecondClickGuard.Interval);
+        app.Pause((float)Input.DoubleClickSeconds);
         app.Tap("Убрать");
         Assert.Equal(lines.Count - 1, Screen.m_CellsList.Count);
     }

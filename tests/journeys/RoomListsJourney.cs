@@ -49,7 +49,7 @@ public sealed class RoomListsJourney
         Delete(app, "Первая", "Нет");
         // The second click of a double one finds a room that has moved up under the dialog.
         Delete(app, "Первая", "Да", doubleClick: true);
-        app.Pause((float)SecondClickGuard.Interval);
+        app.Pause((float)Input.DoubleClickSeconds);
         Assert.True(SaveSlotsUI.Exists && !DetailUI.I.IsActive, "The second click opened a room.");
         Assert.Equal([3, 0, 1, 2], SaveSlotsUI.I.m_Cells.Select(cell => cell.Data.saveSlot));
         Delete(app, names[2], "Да");
@@ -132,10 +132,8 @@ public sealed class RoomListsJourney
         using var app = new Journey();
         app.CreateRoom("Кухня");
         app.OpenSavedList();
-        var point = app.Find("Кухня").Rect!.ScreenRect.Center;
-        app.TapAt(point);
+        app.DoubleTap("Кухня");
         var opening = GlobalSettings.Data;
-        app.TapAt(point);
         app.WaitForScene(SceneKind.Redactor);
         Assert.Same(opening, app.Room.data);
     }

@@ -126,9 +126,10 @@ public class WidgetTests : EngineTest
         Step();
     }
 
+    /// <summary>A click of its own, not the second of a double click.</summary>
     void Tap(Vector2 point)
     {
-        Step();
+        Step((int)Math.Ceiling(Input.DoubleClickSeconds / HeadlessHost.FrameTime) + 1);
         Send(new InputEvent.Down(point), new InputEvent.Up(point));
     }
 

@@ -20,8 +20,17 @@ public static partial class Input
         if (Find(id) is { } unreleased)
             Release(unreleased, cancelled: true);
         var widget = Ui.WidgetAt(position);
-        var pointer = new Pointer(id, position) { StartedOverUi = widget is not null, Pressed = widget ?? ColliderAt(position) };
-        pointer.PressTarget = Nearest<IPressHandler>(pointer.Pressed);
+        var pressed = widget ?? ColliderAt(position);
+        var target = Nearest<IPressHandler>(pressed);
+        if (IsStraySecond(position, target ?? pressed))
+            return;
+        var pointer = new Pointer(id, position)
+        {
+            StartedOverUi = widget is not null,
+            Pressed = pressed,
+            PressTarget = target,
+            PressTime = Clock.RealTime,
+        };
         pointers.Add(pointer);
         KeyOwner?.OnPressAnywhere(pointer.Pressed);
         Log.Guard(() => PointerDown?.Invoke(pointer));
@@ -55,7 +64,10 @@ public static partial class Input
         bool isTap = !cancelled && pointer.DragTarget is null && Nearest<IPressHandler>(ObjectAt(pointer.Position)) == pressed;
         EndPress(pointer);
         if (isTap)
+        {
+            NoteTap(pointer, pressed ?? pointer.Pressed);
             Send<IPressHandler>(pressed, handler => handler.OnTap(pointer));
+        }
         Send<IDragHandler>(pointer.DragTarget, handler => handler.OnDragEnd(pointer), evenIfStopped: true);
         Log.Guard(() => PointerUp?.Invoke(pointer));
     }

@@ -17,7 +17,7 @@ public static partial class Input
         keysPressed.Clear();
         buttonsHeld.Clear();
         pointers.Clear();
-        (PointerDown, PointerUp, hovered, keyOwner, MousePosition) = (null, null, null, null, -Vector2.One);
+        (PointerDown, PointerUp, hovered, keyOwner, lastClick, MousePosition) = (null, null, null, null, null, -Vector2.One);
     });
 
     public static event Action<Pointer>? PointerDown;

@@ -2,6 +2,8 @@ namespace Korvela.Tests;
 
 public sealed partial class Journey
 {
+    (Vector2 At, double Time) lastPress = (-Vector2.One, double.NegativeInfinity);
+
     /// <summary>The active widgets, those of the topmost screen first.</summary>
     public IEnumerable<SceneObject> Widgets => Ui.Roots.Reverse()
         .SelectMany(root => root.Object.SelfAndDescendants(includeInactive: false))
@@ -34,21 +36,22 @@ public sealed partial class Journey
 
     public void TapAt(Vector2 point) => Hold(point, 0);
 
-    /// <summary>Two clicks a frame apart, each pressed and released in a frame of its own.</summary>
-    public void DoubleTap(string text)
+    public void DoubleTap(string text) => DoubleTapAt(Find(text).Rect!.ScreenRect.Center);
+
+    /// <summary>Two clicks as a person's double click: the second pressed a fifth of a second after the first.</summary>
+    public void DoubleTapAt(Vector2 point)
     {
-        var point = Find(text).Rect!.ScreenRect.Center;
-        for (int click = 0; click < 2; click++)
-        {
-            Send(new InputEvent.Down(point));
-            Send(new InputEvent.Up(point));
-        }
+        PressAt(point);
+        Send(new InputEvent.Up(point));
+        Pause(0.2f);
+        PressNow(point);
+        Send(new InputEvent.Up(point));
         Step();
     }
 
     public void Hold(Vector2 point, float seconds)
     {
-        Send(new InputEvent.Down(point));
+        PressAt(point);
         Pause(seconds);
         Send(new InputEvent.Up(point));
         Step();
@@ -58,7 +61,7 @@ public sealed partial class Journey
     public void Drag(Vector2 from, Vector2 to, bool release = true)
     {
         const int steps = 12, resting = 15;
-        Send(new InputEvent.Down(from));
+        PressAt(from);
         for (int i = 1; i <= steps; i++)
             Send(new InputEvent.Move(Vector2.Lerp(from, to, i / (float)steps)));
         Step(resting);
@@ -82,6 +85,26 @@ public sealed partial class Journey
         Tap(field);
         Press(Key.A, KeyModifiers.Control);
         Type(text);
+    }
+
+    /// <summary>
+    /// Presses, without letting go, as a person does who means a new click: once the last press on this spot has gone
+    /// out of a double click's reach.
+    /// </summary>
+    public void PressAt(Vector2 point)
+    {
+        if (Vector2.Distance(point, lastPress.At) <= Input.DoubleClickReach)
+        {
+            while (Clock.RealTime - lastPress.Time is >= 0 and < Input.DoubleClickSeconds)
+                Step();
+        }
+        PressNow(point);
+    }
+
+    void PressNow(Vector2 point)
+    {
+        lastPress = (point, Clock.RealTime);
+        Send(new InputEvent.Down(point));
     }
 
     public void Send(InputEvent input)

@@ -11,7 +11,6 @@ public sealed class CalculatorUI : MenuUI<CalculatorUI, CalculatorUIController>
     public Func<CalculatorUICell> m_Cell = null!;
     public readonly List<CalculatorUICell> m_CellsList = [];
 
-    readonly SecondClickGuard removals = new();
     string bannerLink = "";
 
     public void Close() => Controller.Hide();
@@ -33,11 +32,7 @@ public sealed class CalculatorUI : MenuUI<CalculatorUI, CalculatorUIController>
     {
         CalculatorUICell.Fill(m_CellsList, m_LinesGroup, m_Cell, lines);
         foreach (var (index, cell) in m_CellsList.Index())
-            cell.OnRemoveClick += () =>
-            {
-                if (removals.Take())
-                    Controller.RemoveItem(index);
-            };
+            cell.OnRemoveClick += () => Controller.RemoveItem(index);
         m_TableHead.SetActive(lines.Count > 0);
         m_EmptyNote.SetActive(lines.Count == 0);
         m_Result.Text = total;

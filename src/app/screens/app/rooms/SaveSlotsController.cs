@@ -20,12 +20,8 @@ public sealed class SaveSlotsController : MenuUIController<SaveSlotsController, 
 
     public void GoBack() => RoomOpening.LeaveLists();
 
-    /// <summary>Noted at a deletion, whose confirmation leaves the pointer over the rows that have closed up.</summary>
-    public SecondClickGuard Deletions { get; } = new();
-
     public void DeleteSave(SaveRoomObject data)
     {
-        Deletions.Note();
         SaveController.DeleteSaveAndCollapse(data.saveSlot);
         // Read anew, so that every cell has the number to which its room has moved.
         UI.SetContentDefault();

@@ -21,17 +21,7 @@ public sealed class SavedRoomCell : BasicCellUI<SaveRoomObject>
         OnClick += () => DetailUIController.I.Show(saveObj);
     }
 
-    public override void Click()
-    {
-        if (!SaveSlotsController.I.Deletions.IsSecond)
-            base.Click();
-    }
-
-    public void OnClickDelete()
-    {
-        if (SaveSlotsController.I.Deletions.IsSecond)
-            return;
-        OptionPickerController.I.ShowPicker("Вы уверены, что хотите удалить сохранение?",
-            new("Да", _ => SaveSlotsController.I.DeleteSave(Data), Theme.Danger), new("Нет"));
-    }
+    public void OnClickDelete() => OptionPickerController.I.ShowPicker(
+        "Вы уверены, что хотите удалить сохранение?",
+        new("Да", _ => SaveSlotsController.I.DeleteSave(Data), Theme.Danger), new("Нет"));
 }
