@@ -5,7 +5,7 @@ namespace CustomAssets.Scripts.SampleRoom;
 static class RoomListsLayout
 {
     public const float PictureAspect = 1.5f;
-    const float CellWidth = 248;
+    const float CellWidth = 248, FactsWidth = 112;
 
     public static SceneObject Samples()
     {
@@ -81,8 +81,10 @@ static class RoomListsLayout
 
     static SceneObject Facts(RoomFacts facts)
     {
+        // Wide enough for the usual sizes, so that the counts stand in one line down the list.
         return Row(Spacing.Large,
-            Column(Spacing.Tight, Line(out facts.m_Length), Line(out facts.m_Width), Line(out facts.m_Height)),
+            Column(Spacing.Tight, Line(out facts.m_Length), Line(out facts.m_Width), Line(out facts.m_Height))
+                .MinSize(FactsWidth, 0),
             Column(Spacing.Tight, Line(out facts.m_Doors), Line(out facts.m_Windows))).Align(Align.Start);
 
         static SceneObject Line(out UiLabel label) => Label("", TextStyle.Caption).Bind(out label);
