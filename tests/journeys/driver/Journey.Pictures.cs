@@ -11,17 +11,27 @@ public sealed partial class Journey
     static readonly string picturesFolder = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../screens"));
 
     /// <summary>
-    /// Saves the screen in landscape and in portrait under artifacts/screens. Without a window it only turns it.
+    /// Saves the screen in landscape and in portrait under artifacts/screens, and finds it tidy in each shape and in the
+    /// smallest window (see <see cref="Untidiness"/>). Without a window it only turns it and looks.
     /// KORVELA_TOUR_SIZES, such as "450x600,1920x1080", adds more shapes before the last.
     /// </summary>
     public void Tour(string name)
     {
         var before = Engine.Host.ScreenSize;
+        Reshape(Smallest);
+        AssertTidy(name);
         foreach (var size in (Vector2[])[before == Portrait ? Landscape : Portrait, .. ExtraTourSizes(), before])
         {
             Reshape(size);
             Screenshot($"{name}-{size.X}x{size.Y}");
+            AssertTidy(name);
         }
+    }
+
+    void AssertTidy(string name)
+    {
+        var untidy = Untidiness();
+        Assert.True(untidy.Count == 0, $"{name} at {Engine.Host.ScreenSize}:\n{string.Join('\n', untidy)}");
     }
 
     static IEnumerable<Vector2> ExtraTourSizes() =>

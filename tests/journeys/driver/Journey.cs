@@ -8,7 +8,7 @@ namespace Korvela.Tests;
 /// </summary>
 public sealed partial class Journey : IDisposable
 {
-    public static readonly Vector2 Landscape = new(1280, 800), Portrait = new(450, 800);
+    public static readonly Vector2 Landscape = new(1280, 800), Portrait = new(450, 800), Smallest = new(450, 600);
 
     readonly TempFolder folder = new();
     readonly HeadlessHost? headless;

@@ -58,7 +58,7 @@ static class WalkthroughLayout
         var dot = Area().Height(Spacing.Small);
         pager.PageChanged += Show;
         Show(0);
-        return Stack(dot).Size(Spacing.Wide, Sizes.Control).Named($"Слайд {index + 1}").OnTap(() => pager.GoTo(index));
+        return Stack(dot).Size(Sizes.Control, Sizes.Control).Named($"Слайд {index + 1}").OnTap(() => pager.GoTo(index));
 
         void Show(int page) => dot.Width(page == index ? Spacing.Large : Spacing.Small)
             .Background(page == index ? Theme.AccentStrong : Theme.Accent.WithAlpha(0.5f), Sizes.Round);

@@ -1,0 +1,62 @@
+namespace Korvela.Tests;
+
+public sealed partial class Journey
+{
+    /// <summary>The smallest control that a finger or a pointer is sure to hit, in logical pixels.</summary>
+    public const float SmallestTarget = 40;
+
+    /// <summary>
+    /// What a person would call untidy on the screen as it stands: a control that can be pressed but is smaller than a
+    /// fingertip, a word broken across lines because its label is too narrow, and lines of text lying over each other.
+    /// </summary>
+    public List<string> Untidiness()
+    {
+        Ui.UpdateLayout();
+        var screen = new Rect(Vector2.Zero, Engine.Host.ScreenSize);
+        List<string> found = [];
+        List<(SceneObject Widget, Rect Line)> lines = [];
+        foreach (var widget in Widgets)
+        {
+            var shown = Shown(widget, screen);
+            if (shown.IsEmpty)
+                continue;
+            if (widget.Get<UiControl>() is { Interactable: true } control && control.Object.Get<TextField>() is null &&
+                Ui.WidgetAt(shown.Center)?.FindAbove<IPressHandler>() == control &&
+                Math.Min(widget.Rect!.ScreenRect.Width, widget.Rect.ScreenRect.Height) < SmallestTarget - 0.5f)
+                found.Add($"{widget.GetPath()} is {widget.Rect.ScreenRect.Size} pixels");
+            if (widget.Get<UiLabel>() is not { Text: not "" } label)
+                continue;
+            if (label.Text.Split([' ', '\n', '\u00a0']).FirstOrDefault(word => Width(label, word) > widget.Rect!.Size.X + 1)
+                is { } broken)
+                found.Add($"«{broken}» is broken in «{label.Text}» ({widget.GetPath()})");
+            lines.AddRange(label.LineAreas().Select(line => (widget, line.Intersect(shown))).Where(pair => !pair.Item2.IsEmpty));
+        }
+        for (int i = 0; i < lines.Count; i++)
+        {
+            for (int j = i + 1; j < lines.Count; j++)
+            {
+                var (a, b) = (lines[i], lines[j]);
+                if (a.Widget != b.Widget && Top(a.Widget) == Top(b.Widget) && a.Line.Intersect(b.Line) is { Width: > 1, Height: > 1 })
+                    found.Add($"«{a.Widget.Get<UiLabel>()!.Text}» lies over «{b.Widget.Get<UiLabel>()!.Text}»");
+            }
+        }
+        return found;
+    }
+
+    static SceneObject Top(SceneObject widget) => widget.Parent is { } parent ? Top(parent) : widget;
+
+    static float Width(UiLabel label, string word) =>
+        new UiLabel { Text = word, FontSize = label.FontSize, Weight = label.Weight }.NaturalWidth;
+
+    /// <summary>What of a widget is left to see after the clipping of those above it.</summary>
+    static Rect Shown(SceneObject widget, Rect screen)
+    {
+        var shown = widget.Rect!.ScreenRect.Intersect(screen);
+        for (var above = widget.Parent; above?.Rect is { } rect && !shown.IsEmpty; above = above.Parent)
+        {
+            if (rect.ClipsChildren)
+                shown = shown.Intersect(rect.ScreenRect);
+        }
+        return shown;
+    }
+}
