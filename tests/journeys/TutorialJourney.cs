@@ -42,7 +42,7 @@ public sealed class TutorialJourney
         Look("start-room");
         app.StartWizard("Первая");
 
-        foreach (var (field, size) in new[] { ("Длина", "4.5"), ("Ширина", "3.5"), ("Высота", "2.7") })
+        foreach (var (field, size) in new[] { ("Длина", "4,5"), ("Ширина", "3,5"), ("Высота", "2,7") })
         {
             Look(app.AwaitHint());
             Assert.False(app.CanTap("Далее"));
