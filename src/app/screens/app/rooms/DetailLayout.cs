@@ -22,11 +22,14 @@ static class DetailLayout
             picture.Grow(landscape ? 2 : 0);
             table.Grow(landscape ? 3 : 0);
         });
-        return new DetailUIController().Pair(view, Page(Depth.Panel,
-            Heading(Label("", TextStyle.Title).Bind(out view.title), view.OnClickBack, Sizes.Grid),
-            Body(Sizes.Grid, body).Bind(out view.contentParent),
-            Bar(Sizes.Grid,
-                Column(Spacing.None, Label("Итого:", TextStyle.Caption), Label("", TextStyle.Total).Bind(out card.m_Cost)).Grow(),
-                Button("Открыть комнату", ButtonStyle.Primary, view.OnClickOpen, Icons.Room).Bind(out view.confirmButton))));
+        var heading = Heading(Label("", TextStyle.Title).Bind(out view.title), view.OnClickBack, Sizes.Grid);
+        var scroll = Body(Sizes.Grid, body).Bind(out view.contentParent);
+        var bar = Bar(Sizes.Grid,
+            Column(Spacing.None, Label("Итого:", TextStyle.Caption), Label("", TextStyle.Total).Bind(out card.m_Cost)).Grow(),
+            Button("Открыть комнату", ButtonStyle.Primary, view.OnClickOpen, Icons.Room).Bind(out view.confirmButton));
+        // Without a picture the table alone would stretch across a wide window: it keeps to the saved rooms' column.
+        SceneObject[] widthBound = [heading, scroll.Children[0].Children[0], bar.Children[1]];
+        view.m_FitWidth = hasPicture => Array.ForEach(widthBound, part => part.MaxWidth(hasPicture ? Sizes.Grid : Sizes.Column));
+        return new DetailUIController().Pair(view, Page(Depth.Panel, heading, scroll, bar));
     }
 }
