@@ -40,7 +40,7 @@ static class EditorCost
     }
 
     /// <summary>From the card's button until the room is on screen again and saved.</summary>
-    static double PaperAllWalls(Stage stage, LoadedMaterialData paper)
+    internal static double PaperAllWalls(Stage stage, LoadedMaterialData paper)
     {
         RoomGenerator.I.RoomObj.surfaces.walls[0].SelectableObject.Select();
         RedactorUIController.I.OnClickMaterial();

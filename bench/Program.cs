@@ -11,6 +11,8 @@ Dictionary<string, Func<IEnumerable<(string Name, double Value)>>> benchmarks = 
     ["leak"] = EditorCost.MeasureLeak,
     ["idle"] = IdleCost.Measure,
     ["colour"] = ColourMatch.Measure,
+    ["session"] = SessionCost.Measure,
+    ["open"] = EditorOpenCost.Measure,
 };
 
 if (args is [StartCost.BareArgument])

@@ -17,6 +17,7 @@ sealed class Stage : IDisposable
 
     public Stage(int? products = null)
     {
+        NativeHeap.ReturnLargeBlocks();
         string token = Guid.NewGuid().ToString("N");
         server = DemoBackend.StartAsync(new() { Token = token, DataFolder = folder.FullName, Products = products })
             .GetAwaiter().GetResult();

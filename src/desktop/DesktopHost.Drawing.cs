@@ -16,6 +16,7 @@ public sealed unsafe partial class DesktopHost
     readonly WorldRenderer world;
     SKSurface? surface;
     SKSizeI physicalSize;
+    int releaseRequests;
 
     // The screen's pixels, and the window system's points, to one logical pixel.
     float pixelRatio = 1;
@@ -71,6 +72,13 @@ public sealed unsafe partial class DesktopHost
         }
         Ui.Draw(surface.Canvas, pixelRatio);
         skia.Flush();
+        // What the interface keeps for its next frames is made again at need, as the room's copies are.
+        if (releaseRequests != Assets.ReleaseRequests)
+        {
+            releaseRequests = Assets.ReleaseRequests;
+            skia.PurgeUnlockedResources(scratchResourcesOnly: false);
+            NativeHeap.GiveBackFreePages();
+        }
     }
 
     void Measure()

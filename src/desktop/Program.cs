@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Korvela;
 using Korvela.Desktop;
 
+NativeHeap.ReturnLargeBlocks();
 try
 {
     var command = CommandLine.Parse(args);

@@ -54,6 +54,37 @@ public sealed class RendererTests : EngineTest
     }
 
     [Fact]
+    public void ADownloadedPictureLivesInGraphicsMemoryAndIsDecodedAgainOnlyWhenRead()
+    {
+        var picture = Texture.Decode(Quartered(red, blue))!;
+        Box(camera.Transform.Forward * 2, new RenderMaterial(Shaders.Lit).SetTexture(RenderMaterial.MainTexture, picture));
+        Settle();
+        Assert.Equal(0, picture.CopiedBytes);
+        Assert.Equal(red, HueAt(new Vector2(130, 130)));
+        Assert.Equal(red.ToSkia(), Hue(SKBitmap.FromImage(picture.Image).GetPixel(8, 8)));
+    }
+
+    [Fact]
+    public void AWidgetsPictureIsDrawnFromItsCopyInGraphicsMemoryOnceItsPixelsAreGone()
+    {
+        using var skia = GRContext.CreateGl(GRGlInterface.Create(name =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL.SDL3.SDL_GL_GetProcAddress(name)));
+        using var surface = SKSurface.Create(skia, false, new SKImageInfo(Width, Height, SKColorType.Rgba8888));
+        var picture = Texture.Decode(Quartered(green, blue))!;
+        Assert.True(picture.ImageFor(surface.Canvas).IsTextureBacked);
+        picture.ForgetPixels();
+        surface.Canvas.DrawImage(picture.ImageFor(surface.Canvas), 0, 0, SKSamplingOptions.Default);
+        using var drawn = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        surface.ReadPixels(drawn.Info, drawn.GetPixels(), drawn.RowBytes, 0, 0);
+        Assert.Equal((green.ToSkia(), blue.ToSkia()), (Hue(drawn.GetPixel(8, 8)), Hue(drawn.GetPixel(40, 40))));
+        // Only the copy in graphics memory: drawing did not decode the file again.
+        Assert.Equal(16L * 64 * 64 / 3, picture.CopiedBytes);
+        using var raster = SKSurface.Create(new SKImageInfo(8, 8));
+        Assert.False(picture.ImageFor(raster.Canvas).IsTextureBacked);
+        picture.DropCopies();
+    }
+
+    [Fact]
     public void ATapsRayHitsWhatIsDrawnUnderIt()
     {
         camera.Transform.Position = new Vector3(0.3f, 0.4f, -1);
@@ -170,6 +201,20 @@ public sealed class RendererTests : EngineTest
     }
 
     static SceneObject Box(Vector3 centre, RenderMaterial material) => Boxes.Spawn(centre, Vector3.One, material);
+
+    /// <summary>A picture file of 64 pixels square, its top left quarter in one colour and the rest in another.</summary>
+    static byte[] Quartered(Color corner, Color rest)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(64, 64));
+        surface.Canvas.Clear(rest.ToSkia());
+        surface.Canvas.ClipRect(new SKRect(0, 0, 32, 32));
+        surface.Canvas.Clear(corner.ToSkia());
+        using var image = surface.Snapshot();
+        using var file = image.Encode(SKEncodedImageFormat.Png, 100);
+        return file.ToArray();
+    }
+
+    static SKColor Hue(SKColor pixel) => pixel.WithAlpha(255);
 
     /// <summary>Draws as long as frames are asked for, and tells how many that took.</summary>
     int Settle()

@@ -65,12 +65,16 @@ sealed class GpuAssets(GL gl) : IDisposable
         uint handle = gl.NewTexture(GLEnum.LinearMipmapLinear, GLEnum.Repeat);
         if (IsAnisotropic)
             gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxAnisotropy, Anisotropy);
-        using var pixels = texture.Image.PeekPixels();
         var format = canCompress && texture.Width * texture.Height > CompressedAbove ? GLEnum.CompressedRgba : GLEnum.Rgba8;
-        gl.TexImage2D(
-            GLEnum.Texture2D, 0, (int)format, (uint)texture.Width, (uint)texture.Height, 0, GLEnum.Rgba, GLEnum.UnsignedByte,
-            (void*)pixels.GetPixels());
+        using (var pixels = texture.Image.PeekPixels())
+        {
+            gl.TexImage2D(
+                GLEnum.Texture2D, 0, (int)format, (uint)texture.Width, (uint)texture.Height, 0, GLEnum.Rgba,
+                GLEnum.UnsignedByte, (void*)pixels.GetPixels());
+        }
         gl.GenerateMipmap(TextureTarget.Texture2D);
+        // The driver holds the picture now; anything else that wants the pixels decodes them again.
+        texture.ForgetPixels();
         return handle;
     }
 }

@@ -1,47 +1,49 @@
 namespace Korvela.Platform;
 
-/// <summary>Bounds the memory of decoded pixels: the catalogue keeps every picture that it ever showed.</summary>
+/// <summary>
+/// Bounds the memory of the copies made of pictures, decoded or uploaded for a canvas: the catalogue keeps every
+/// picture that it ever showed, but only as its encoded bytes. A copy that has not been drawn lately is let go.
+/// </summary>
 static class DecodedPictures
 {
-    const long Budget = 40 << 20;
+    const long Budget = 24 << 20;
 
     // A picture drawn this recently is probably still on screen, and dropping it would only decode it again.
     const int RecentFrames = 3;
 
-    static readonly List<Texture> decoded = [];
-    static long bytes;
+    static readonly HashSet<Texture> copied = [];
 
     static DecodedPictures() => Engine.OnRestart(() => Drop(0, long.MaxValue));
 
     public static void Add(Texture texture)
     {
-        lock (decoded)
-        {
-            decoded.Add(texture);
-            bytes += SizeOf(texture);
-        }
+        lock (copied)
+            copied.Add(texture);
     }
 
     public static void Trim()
     {
-        if (bytes > Budget)
-            Drop(Budget * 3 / 4, Clock.Frame - RecentFrames);
+        lock (copied)
+        {
+            copied.RemoveWhere(texture => texture.CopiedBytes == 0);
+            if (copied.Sum(texture => texture.CopiedBytes) > Budget)
+                Drop(Budget * 3 / 4, Clock.Frame - RecentFrames);
+        }
     }
 
     static void Drop(long downTo, long usedBefore)
     {
-        lock (decoded)
+        lock (copied)
         {
-            decoded.Sort((a, b) => a.LastUsedFrame.CompareTo(b.LastUsedFrame));
-            int count = 0;
-            for (; bytes > downTo && decoded[count].LastUsedFrame < usedBefore; count++)
+            long bytes = copied.Sum(texture => texture.CopiedBytes);
+            foreach (var texture in copied.OrderBy(texture => texture.LastUsedFrame).ToList())
             {
-                bytes -= SizeOf(decoded[count]);
-                decoded[count].DropPixels();
+                if (bytes <= downTo || texture.LastUsedFrame >= usedBefore)
+                    break;
+                bytes -= texture.CopiedBytes;
+                texture.DropCopies();
+                copied.Remove(texture);
             }
-            decoded.RemoveRange(0, count);
         }
     }
-
-    static long SizeOf(Texture texture) => 4L * texture.Width * texture.Height;
 }

@@ -15,6 +15,7 @@ public sealed class Texture : Asset
     static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     SKImage? image;
+    SKImage? uploaded;
     byte[]? encoded;
     byte[]? jpeg;
 
@@ -43,6 +44,17 @@ public sealed class Texture : Asset
             }
             return image;
         }
+    }
+
+    /// <summary>What a canvas draws: on a graphics processor's canvas, a copy in its memory, which outlives the pixels.</summary>
+    public SKImage ImageFor(SKCanvas canvas)
+    {
+        if (encoded is null || canvas.Context is not GRContext graphics)
+            return Image;
+        LastUsedFrame = Clock.Frame;
+        // The pixels stay until the budget lets them go: the room may be about to upload them too.
+        uploaded ??= Image.ToTextureImage(graphics, mipmapped: true, budgeted: false);
+        return uploaded;
     }
 
     /// <summary>The picture as a JPEG file: the very bytes that it was read from, when those were one.</summary>
@@ -84,10 +96,23 @@ public sealed class Texture : Asset
 
     public Texture Resized(int width, int height) => new(Redrawn(Image, width, height, SKEncodedOrigin.TopLeft), null);
 
-    internal void DropPixels()
+    /// <summary>Lets the decoded pixels go, once they are copied elsewhere, when they can be decoded again.</summary>
+    public void ForgetPixels()
     {
+        if (encoded is null)
+            return;
         image?.Dispose();
         image = null;
+    }
+
+    /// <summary>The bytes that its decoded and uploaded copies hold.</summary>
+    internal long CopiedBytes => (image is null ? 0 : 4L * Width * Height) + (uploaded is null ? 0 : 16L * Width * Height / 3);
+
+    internal void DropCopies()
+    {
+        ForgetPixels();
+        uploaded?.Dispose();
+        uploaded = null;
     }
 
     static SKImageInfo Format(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);

@@ -59,7 +59,7 @@ public sealed class UiImage : UiGraphic
             scale = new Vector2(Fit == ImageFit.Cover ? Math.Max(scale.X, scale.Y) : Math.Min(scale.X, scale.Y));
         var corner = (size - pixels * scale) / 2;
         var placing = SKMatrix.CreateScaleTranslation(scale.X, scale.Y, corner.X, corner.Y);
-        using var shader = texture.Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, smooth, placing);
+        using var shader = texture.ImageFor(canvas).ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, smooth, placing);
         var paint = Fill(Color.White);
         paint.Shader = shader;
         canvas.DrawRoundRect(SKRect.Intersect(box, placing.MapRect(SKRect.Create(pixels.X, pixels.Y))), radius, radius, paint);

@@ -1,0 +1,47 @@
+using System.Runtime.InteropServices;
+
+namespace Korvela.Desktop;
+
+/// <summary>How the C library's allocator, which the drawing libraries use, hands memory back.</summary>
+static partial class NativeHeap
+{
+    const int MmapThreshold = -3;
+
+    // Pictures and the driver's copies of them are larger than this.
+    const int OwnMappingFrom = 128 << 10;
+
+    /// <summary>
+    /// Gives each large block a mapping of its own, which goes back to the system when it is freed. Left alone, the
+    /// allocator raises that bound to the largest block freed so far, and the heap keeps the freed pictures' pages.
+    /// </summary>
+    public static void ReturnLargeBlocks()
+    {
+        if (OperatingSystem.IsLinux())
+            Guarded(() => SetOption(MmapThreshold, OwnMappingFrom));
+    }
+
+    static void Guarded(Func<int> call)
+    {
+        try
+        {
+            call();
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library, with its own ways.
+        }
+    }
+
+    /// <summary>Gives the system back the free pages inside the heap, which a long run leaves scattered there.</summary>
+    public static void GiveBackFreePages()
+    {
+        if (OperatingSystem.IsLinux())
+            Guarded(() => Trim(0));
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint keep);
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int SetOption(int option, int value);
+}
