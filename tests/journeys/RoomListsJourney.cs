@@ -36,7 +36,13 @@ public sealed class RoomListsJourney
         app.CreateRoom("Первая");
         app.CreateRoom(names[0], length: 3);
         app.CreateRoom(names[1], length: 7);
-        var overwritten = Pictures(app.OpenSample(names[0], "Перезаписать"));
+        app.OpenSampleList();
+        app.Tap(names[0]);
+        app.Tap("Открыть комнату");
+        app.Tour("rooms-clash");
+        app.Tap("Перезаписать");
+        app.WaitForScene(SceneKind.Redactor);
+        var overwritten = Pictures(app.Room.data);
         var renamed = Pictures(app.OpenSample(names[1], "Переименовать"));
         app.OpenSample(names[2]);
         Assert.NotEqual(overwritten, renamed);
@@ -49,7 +55,9 @@ public sealed class RoomListsJourney
         Assert.Equal(column, DetailUI.I.DetailSampleRoom.m_Lines.Parent!.Parent!.Rect!.ScreenRect.Width, 0.5f);
         app.Back();
 
-        Delete(app, "Первая", "Нет");
+        app.Tap(SaveSlotsUI.I.m_Cells.Single(cell => cell.Title == "Первая").m_DeleteButton);
+        app.Tour("rooms-delete");
+        app.Tap("Нет");
         // The second click of a double one finds a room that has moved up under the dialog.
         Delete(app, "Первая", "Да", doubleClick: true);
         app.Pause((float)Input.DoubleClickSeconds);
