@@ -44,6 +44,19 @@ public class DoubleClickTests : EngineTest
     }
 
     [Fact]
+    public void TheIntervalCountsFromWhenTheFirstClickHadDoneItsWork()
+    {
+        Show(Stack(Tapping("Под ним"), Tapping("Закрыть", button => button.SetActive(false))));
+        var spot = Centre("Закрыть");
+        Click(spot);
+        // The frame after the tap comes late, as if the tap had kept it busy, and brings the click made meanwhile.
+        Input.Post(new InputEvent.Down(spot));
+        Step(elapsed: 1);
+        Send(new InputEvent.Up(spot));
+        Assert.Equal(["Закрыть"], taps);
+    }
+
+    [Fact]
     public void AStrayPressIsDroppedWhole()
     {
         Show(Stack(Tapping("Под ним").Bind(out UiButton under), Tapping("Закрыть", button => button.SetActive(false))));

@@ -2,14 +2,21 @@ namespace Korvela.Platform;
 
 public static partial class Input
 {
-    /// <summary>Seconds from a tap's press within which the next press nearby is the second of a double click.</summary>
+    /// <summary>
+    /// Seconds within which the next press nearby is the second of a double click. They count from the first frame after
+    /// the tap, when what it set off has been done and shown, so that a tap which keeps a frame busy does not let a second
+    /// click, made meanwhile, through to what it brought up.
+    /// </summary>
     public const double DoubleClickSeconds = 0.5;
 
     /// <summary>How far, in logical pixels, the second press of a double click may land from the first.</summary>
     public const float DoubleClickReach = 16;
 
-    /// <summary>The last tap: what took it and where it was pressed, and when the latest quick press after it came.</summary>
-    static (SceneObject? Taker, Vector2 At, double Time)? lastClick;
+    /// <summary>
+    /// The last tap: what took it and where it was pressed; the frame of the tap, and when the latest of the quick
+    /// presses after it came or, until one comes, the tap's next frame began.
+    /// </summary>
+    static (SceneObject? Taker, Vector2 At, long Frame, double Time)? lastClick;
 
     /// <summary>
     /// Whether a press is the second of a double click that would reach something other than the first press.
@@ -32,6 +39,13 @@ public static partial class Input
 
     static void NoteTap(Pointer pointer, SceneObject? taker) =>
         lastClick = lastClick is { } series && series.Taker == taker
-            ? series
-            : (taker, pointer.PressPosition, pointer.PressTime);
+            ? series with { Frame = Clock.Frame, Time = Clock.RealTime }
+            : (taker, pointer.PressPosition, Clock.Frame, Clock.RealTime);
+
+    /// <summary>Runs as a frame's input begins.</summary>
+    static void TimeLastTap()
+    {
+        if (lastClick is { } tap && tap.Frame == Clock.Frame - 1)
+            lastClick = tap with { Time = Clock.RealTime };
+    }
 }

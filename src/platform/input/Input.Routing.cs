@@ -29,7 +29,6 @@ public static partial class Input
             StartedOverUi = widget is not null,
             Pressed = pressed,
             PressTarget = target,
-            PressTime = Clock.RealTime,
         };
         pointers.Add(pointer);
         KeyOwner?.OnPressAnywhere(pointer.Pressed);

@@ -84,6 +84,7 @@ public static partial class Input
         keysPressed.Clear();
         (MouseDelta, WheelNotches) = (Vector2.Zero, 0);
         pointers.ForEach(pointer => pointer.FrameStart = pointer.Position);
+        TimeLastTap();
         while (queued.TryDequeue(out var input))
         {
             Log.Guard(() => Handle(input));

@@ -30,8 +30,6 @@ public sealed class Pointer
 
     internal Vector2 FrameStart { get; set; }
 
-    internal double PressTime { get; init; }
-
     internal SceneObject? PressTarget { get; set; }
 
     internal SceneObject? DragTarget { get; set; }

@@ -2,7 +2,7 @@ namespace Korvela.Tests;
 
 public sealed partial class Journey
 {
-    (Vector2 At, double Time) lastPress = (-Vector2.One, double.NegativeInfinity);
+    (Vector2 At, double Time) lastTap = (-Vector2.One, double.NegativeInfinity);
 
     /// <summary>The active widgets, those of the topmost screen first.</summary>
     public IEnumerable<SceneObject> Widgets => Ui.Roots.Reverse()
@@ -42,10 +42,10 @@ public sealed partial class Journey
     public void DoubleTapAt(Vector2 point)
     {
         PressAt(point);
-        Send(new InputEvent.Up(point));
+        Release(point);
         Pause(0.2f);
-        PressNow(point);
-        Send(new InputEvent.Up(point));
+        Send(new InputEvent.Down(point));
+        Release(point);
         Step();
     }
 
@@ -53,7 +53,7 @@ public sealed partial class Journey
     {
         PressAt(point);
         Pause(seconds);
-        Send(new InputEvent.Up(point));
+        Release(point);
         Step();
     }
 
@@ -88,23 +88,25 @@ public sealed partial class Journey
     }
 
     /// <summary>
-    /// Presses, without letting go, as a person does who means a new click: once the last press on this spot has gone
-    /// out of a double click's reach.
+    /// Presses, without letting go, as a person does who means a new click: once the last tap on this spot has gone out
+    /// of a double click's reach.
     /// </summary>
     public void PressAt(Vector2 point)
     {
-        if (Vector2.Distance(point, lastPress.At) <= Input.DoubleClickReach)
+        // The interval counts from the frame after the tap's, and the press comes in the frame after this.
+        const double margin = 3 * HeadlessHost.FrameTime;
+        if (Vector2.Distance(point, lastTap.At) <= Input.DoubleClickReach)
         {
-            while (Clock.RealTime - lastPress.Time is >= 0 and < Input.DoubleClickSeconds)
+            while (Clock.RealTime - lastTap.Time is >= 0 and < Input.DoubleClickSeconds + margin)
                 Step();
         }
-        PressNow(point);
+        Send(new InputEvent.Down(point));
     }
 
-    void PressNow(Vector2 point)
+    void Release(Vector2 point)
     {
-        lastPress = (point, Clock.RealTime);
-        Send(new InputEvent.Down(point));
+        Send(new InputEvent.Up(point));
+        lastTap = (point, Clock.RealTime);
     }
 
     public void Send(InputEvent input)
