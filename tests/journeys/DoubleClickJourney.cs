@@ -15,6 +15,22 @@ public sealed class DoubleClickJourney
             _ => ConstructorUI.I.PageIndex == 1),
         ["the slides' «Далее»"] = new(app => app.WaitForScene(SceneKind.Walkthrough), app => app.DoubleTap("Далее"),
             _ => WalkthroughUI.I.m_HorizontalScroll.Page == 1),
+        // A tap beside a dialog closes it.
+        ["the start menu's «Новая комната»"] = new(app => app.OpenStartMenu(), app => app.DoubleTap("Новая комната"),
+            _ => OptionPickerController.I.IsActive),
+        // The room lies behind a panel.
+        ["the estimate's «Назад»"] = new(app =>
+            {
+                app.OpenEditor(app.SampleRoom(0));
+                app.Tap("Смета");
+            }, app => app.DoubleTap("Назад"), _ => !CalculatorUI.I.IsActive && SelectionManager.I.Selected is null),
+        ["the catalogue's «Назад»"] = new(app =>
+            {
+                app.OpenEditor();
+                app.TapSurface(wall: 1);
+                app.Tap("Материал");
+            }, app => app.DoubleTap("Назад"), app => !MaterialsUIController.I.IsActive &&
+                SelectionManager.I.Selected?.Get<RoomSurfaceObject>() == app.Room.surfaces.walls[1]),
         // A dialog's right end covers the start menu's cards.
         ["the name prompt's «Отмена»"] = new(app =>
             {
