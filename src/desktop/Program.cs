@@ -18,13 +18,15 @@ try
         return 0;
 
     using var log = new LogFile(dataFolder);
-    if (settings.BackendUrl == "")
-        settings = BuiltInBackend.Start(settings, dataFolder);
-    using var host = new DesktopHost(dataFolder, command.Size, settings.IsDemo ? "Кварен — демонстрационный каталог" : "Кварен")
+    bool isDemo = settings.BackendUrl == "";
+    // The demo server starts while the window opens.
+    var ready = isDemo ? Task.Run(() => BuiltInBackend.Start(settings, dataFolder)) : Task.FromResult(settings);
+    using var host = new DesktopHost(dataFolder, command.Size, isDemo ? "Кварен — демонстрационный каталог" : "Кварен")
     {
         LaunchLink = command.Link,
         DocumentsFolder = UserFolders.Documents(),
     };
+    settings = ready.GetAwaiter().GetResult();
     using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
     using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
 
