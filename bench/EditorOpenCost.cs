@@ -10,51 +10,63 @@ namespace Korvela.Bench;
 /// </summary>
 static class EditorOpenCost
 {
-    const int Rounds = 4;
-    const string Dressed = "Гостиная";
+    const int Rounds = 5;
+    const string DressedName = "Обставленная";
 
     public static IEnumerable<(string, double)> Measure()
     {
         double start = StartCost.Measure().Single(row => row.Item1 == "start_ms").Item2;
         using var stage = new Stage();
-        // The first of each way pays for compiling what it runs, as it does for a user after a start.
-        List<double> wizard = [FromWizard(stage, Dressed)], saved = [];
-        foreach (var (kind, product) in SessionCost.Dressing())
-            SessionCost.Apply(stage, kind, product);
-        saved.Add(FromSavedRoom(stage, Dressed));
+        // What a user meets at the first opening of a run, while the program still compiles what it has not yet run.
+        double first = FromWizard(stage);
+        KeepAsSaved(stage.OpenDressedRoom());
+        FromSavedRoom(stage);
+        List<double> wizard = [], saved = [];
         for (int round = 0; round < Rounds; round++)
-        {
-            wizard.Add(FromWizard(stage, $"Комната {round + 1}"));
-            saved.Add(FromSavedRoom(stage, Dressed));
-        }
-        var (fromWizard, fromSave) = (Stage.Median(wizard), Stage.Median(saved));
-        return [("start_ms", start), ("editor_open_first_ms", wizard[0]), ("editor_open_ms", fromWizard),
-            ("editor_open_saved_ms", fromSave), ("editor_open_ratio", Math.Max(fromWizard, fromSave) / start)];
+            (wizard, saved) = ([.. wizard, FromWizard(stage)], [.. saved, FromSavedRoom(stage)]);
+        var (fromWizardMs, fromSaveMs) = (Stage.Median(wizard), Stage.Median(saved));
+        return [("start_ms", start), ("editor_open_first_ms", first), ("editor_open_ms", fromWizardMs),
+            ("editor_open_saved_ms", fromSaveMs), ("editor_open_ratio", Math.Max(fromWizardMs, fromSaveMs) / start)];
     }
 
-    /// <summary>A new room through the wizard.</summary>
-    static double FromWizard(Stage stage, string name)
+    /// <summary>A new room through the wizard; the editor's room is kept as the last saved one.</summary>
+    static double FromWizard(Stage stage)
     {
         stage.Run(AppManager.GoToStartMenu());
         stage.RunUntil(() => StartMenuUIController.Exists && !SceneLoadingManager.I.IsSwitching);
-        StartMenuUIController.I.CreateNewRoom(name);
+        StartMenuUIController.I.CreateNewRoom($"Комната {Guid.NewGuid():N}"[..16]);
         stage.RunUntil(() => ConstructorUIController.Exists && ConstructorUIController.I.currentRoomData is not null &&
             !SceneLoadingManager.I.IsSwitching && !WaitScreenUI.I.m_Cover.Object.IsActive);
         return Timed(stage, ConstructorUIController.I.GoToRedactor);
     }
 
-    /// <summary>A room of the user's, opened from its card in their list.</summary>
-    static double FromSavedRoom(Stage stage, string name)
+    /// <summary>Gives the dressed room a slot of its own, as the wizard's rooms have, so that the list shows it.</summary>
+    static void KeepAsSaved(RoomData room)
+    {
+        var record = SaveController.MakeNewSave(DressedName);
+        room.SetSaveName(record.saveName);
+        room.SetSaveSlot(record.saveSlot);
+        GlobalSettings.SetData(room);
+        SaveController.saveAllowed = true;
+        SaveController.SaveRoomData(room);
+    }
+
+    /// <summary>The dressed room, opened from its card in the list of the user's rooms.</summary>
+    static double FromSavedRoom(Stage stage)
     {
         stage.Run(AppManager.GoToStartMenu());
         stage.RunUntil(() => StartMenuUIController.Exists && !SceneLoadingManager.I.IsSwitching);
         StartMenuUIController.I.LoadSavedRoom();
-        stage.RunUntil(() => SaveSlotsController.Exists && SaveSlotsController.I.IsActive && SaveSlotsUI.I.m_Cells.Count > 0 &&
-            !WaitScreenUI.I.m_Cover.Object.IsActive);
-        DetailUIController.I.Show(SaveSlotsUI.I.m_Cells.Single(cell => cell.Data.saveName == name).Data);
+        stage.RunUntil(() => SaveSlotsController.Exists && SaveSlotsController.I.IsActive &&
+            SaveSlotsUI.I.m_Cells.Exists(IsDressed) && !WaitScreenUI.I.m_Cover.Object.IsActive);
+        // The wizard's rooms have pushed it down the list.
+        var dressed = SaveSlotsUI.I.m_Cells.Find(IsDressed)!;
+        DetailUIController.I.Show(dressed.Data);
         stage.RunUntil(() => DetailUIController.I.IsActive && DetailUI.I.confirmButton.Interactable);
         return Timed(stage, DetailUIController.I.Open);
     }
+
+    static bool IsDressed(SavedRoomCell cell) => cell.Data.saveName == DressedName;
 
     /// <summary>Frames paced as the application's own loop paces them, on the real clock.</summary>
     static double Timed(Stage stage, Action open)
@@ -73,8 +85,7 @@ static class EditorOpenCost
                 throw new TimeoutException("The room did not appear.");
         }
 
-        static TimeSpan Spare(TimeSpan spent) =>
-            TimeSpan.FromSeconds(Math.Max(0, 1.0 / Engine.TargetFrameRate - spent.TotalSeconds));
+        static TimeSpan Spare(TimeSpan spent) => TimeSpan.FromSeconds(Math.Max(0, 1.0 / Engine.TargetFrameRate - spent.TotalSeconds));
     }
 
     /// <summary>The last frame drew the room without a cover, and every material in it has the maps that it names.</summary>
