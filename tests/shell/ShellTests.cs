@@ -17,11 +17,17 @@ public class ShellTests
             (AppManager.GoToStartMenu, SceneKind.StartMenu, manager.textLoadStarMenu),
         })
         {
+            var leaving = Scenes.Loaded.Select(scene => scene.Name).ToList();
+            double start = Clock.RealTime;
             load();
-            app.Pause(0.4f);
+            // The old screen stays until the cover has faded in over it.
+            app.Pause(0.1f);
             Assert.True(app.Shows(text) && !Journey.IsIn(kind));
+            Assert.Equal(leaving, Scenes.Loaded.Select(scene => scene.Name));
             app.WaitForScene(kind);
             Assert.Equal(["Initialization", $"{kind}"], Scenes.Loaded.Select(scene => scene.Name));
+            // A fade in, the load and a fade out; no least time of the cover's comes on top.
+            Assert.InRange(Clock.RealTime - start, 0.3, 0.5);
         }
     }
 

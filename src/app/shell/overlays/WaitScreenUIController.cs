@@ -16,6 +16,9 @@ public sealed class WaitScreenUIController : MenuUIController<WaitScreenUIContro
     /// <summary>On the screen, coming or going.</summary>
     public bool IsShowing => UI.m_Cover.Object.IsActive;
 
+    /// <summary>Wholly up: what lies beneath can change unseen.</summary>
+    public bool IsCovering => UI.isActive && Array.TrueForAll(UI.m_Tweens, tween => !tween.Enabled);
+
     /// <summary>A show returns the wait that keeps the screen up for its least time, unless it changed nothing.</summary>
     public Routine? SetWaitScreen(bool state, bool forced)
     {

@@ -138,9 +138,11 @@ public sealed class SceneLoadingManager : MonoSingleton<SceneLoadingManager>
         {
             WaitScreenUIController.I.SetWaitingText(text);
             WaitScreenUIController.I.SetProgressVisible(true);
-            // A screen that is up already, or no routine, is nothing to wait for, and costs no frame.
-            if (ShowWaitScreen(forced: false) is { } shown)
-                yield return shown;
+            // A screen that is up already is nothing to wait for, and costs no frame. The cover's fading in and out
+            // is what keeps a quick switch from flickering, so the work waits for nothing more than the cover, and the
+            // new screen shows as soon as it is ready.
+            if (ShowWaitScreen(forced: false) is not null)
+                yield return Wait.Until(() => WaitScreenUIController.I is not { IsCovering: false, IsActive: true });
             if (target == Redactor)
                 MainCamera.I?.Camera.ClearMode = ClearMode.Sky;
             Array.ForEach(leaving, Unload);
