@@ -14,12 +14,16 @@ public sealed partial class Journey
         Ui.UpdateLayout();
         var screen = new Rect(Vector2.Zero, Engine.Host.ScreenSize);
         List<string> found = [];
-        List<(SceneObject Widget, Rect Line)> lines = [];
-        foreach (var widget in Widgets)
+        List<(SceneObject Widget, Rect Line, int Order)> lines = [];
+        List<(SceneObject Widget, Rect Area, int Order)> controls = [];
+        // Within one screen, a widget is drawn over those that come before it.
+        foreach (var (order, widget) in Widgets.Index())
         {
             var shown = Shown(widget, screen);
             if (shown.IsEmpty)
                 continue;
+            if (widget.Get<UiControl>() is { } anyControl)
+                controls.Add((anyControl.Object, shown, order));
             if (widget.Get<UiControl>() is { Interactable: true } control && control.Object.Get<TextField>() is null &&
                 Ui.WidgetAt(shown.Center)?.FindAbove<IPressHandler>() == control &&
                 Math.Min(widget.Rect!.ScreenRect.Width, widget.Rect.ScreenRect.Height) < SmallestTarget - 0.5f)
@@ -29,7 +33,7 @@ public sealed partial class Journey
             if (label.Text.Split([' ', '\n', '\u00a0']).FirstOrDefault(word => Width(label, word) > widget.Rect!.Size.X + 1)
                 is { } broken)
                 found.Add($"«{broken}» is broken in «{label.Text}» ({widget.GetPath()})");
-            lines.AddRange(label.LineAreas().Select(line => (widget, line.Intersect(shown))).Where(pair => !pair.Item2.IsEmpty));
+            lines.AddRange(label.LineAreas().Select(line => (widget, line.Intersect(shown), order)).Where(line => !line.Item2.IsEmpty));
         }
         for (int i = 0; i < lines.Count; i++)
         {
@@ -40,8 +44,20 @@ public sealed partial class Journey
                     found.Add($"«{a.Widget.Get<UiLabel>()!.Text}» lies over «{b.Widget.Get<UiLabel>()!.Text}»");
             }
         }
+        foreach (var (control, area, above) in controls)
+        {
+            foreach (var (label, line, below) in lines)
+            {
+                if (below < above && Top(label) == Top(control) && !IsWithin(label, control) && !IsWithin(control, label) &&
+                    line.Intersect(area) is { Width: > 1, Height: > 1 })
+                    found.Add($"«{label.Get<UiLabel>()!.Text}» lies under {control.GetPath()}");
+            }
+        }
         return found;
     }
+
+    static bool IsWithin(SceneObject widget, SceneObject outer) =>
+        widget == outer || (widget.Parent is { } parent && IsWithin(parent, outer));
 
     static SceneObject Top(SceneObject widget) => widget.Parent is { } parent ? Top(parent) : widget;
 
