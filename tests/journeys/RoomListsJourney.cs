@@ -152,9 +152,10 @@ public sealed class RoomListsJourney
     [Fact]
     public void SamplesThatDidNotArriveAreAskedForAgain()
     {
-        using var app = new Journey(prepare: app => app.Backend.Faults = _ => DemoFault.Drop);
+        using var app = new Journey(inWindow: true, prepare: app => app.Backend.Faults = _ => DemoFault.Drop);
         app.OpenSampleList();
         app.Find("Повторить");
+        app.Tour("rooms-samples-failed");
         app.Backend.Faults = _ => DemoFault.None;
         app.Tap("Повторить");
         app.WaitUntil("the rooms", () => SampleRoomUI.I.m_Cells.Count == 8);
