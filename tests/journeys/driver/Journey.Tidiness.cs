@@ -7,7 +7,8 @@ public sealed partial class Journey
 
     /// <summary>
     /// What a person would call untidy on the screen as it stands: a control that can be pressed but is smaller than a
-    /// fingertip, a word broken across lines because its label is too narrow, and lines of text lying over each other.
+    /// fingertip, a word broken across lines because its label is too narrow, text cut off at a side of the window or of
+    /// what clips it, and lines of text lying over each other or under a control.
     /// </summary>
     public List<string> Untidiness()
     {
@@ -33,6 +34,9 @@ public sealed partial class Journey
             if (label.Text.Split([' ', '\n', '\u00a0']).FirstOrDefault(word => Width(label, word) > widget.Rect!.Size.X + 1)
                 is { } broken)
                 found.Add($"«{broken}» is broken in «{label.Text}» ({widget.GetPath()})");
+            var room = widget.Parent is { } parent ? Shown(parent, screen) : screen;
+            if (label.LineAreas().FirstOrDefault(line => line.X < room.X - 1 || line.Max.X > room.Max.X + 1) is { Width: > 0 })
+                found.Add($"«{label.Text}» is cut off at a side ({widget.GetPath()})");
             lines.AddRange(label.LineAreas().Select(line => (widget, line.Intersect(shown), order)).Where(line => !line.Item2.IsEmpty));
         }
         for (int i = 0; i < lines.Count; i++)
