@@ -7,8 +7,9 @@ static partial class NativeHeap
 {
     const int MmapThreshold = -3;
 
-    // Pictures and the driver's copies of them are larger than this.
-    const int OwnMappingFrom = 128 << 10;
+    // Pictures and the driver's copies of them are larger than this. Smaller blocks stay on the heap, which is quicker
+    // to take them from and give them back to.
+    const int OwnMappingFrom = 1 << 20;
 
     /// <summary>
     /// Gives each large block a mapping of its own, which goes back to the system when it is freed. Left alone, the
