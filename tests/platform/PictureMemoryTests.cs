@@ -13,14 +13,15 @@ public sealed class PictureMemoryTests : EngineTest
         surface.Canvas.Clear(SKColors.OliveDrab);
         using var snapshot = surface.Snapshot();
         using var file = snapshot.Encode(SKEncodedImageFormat.Jpeg, 90);
-        var pictures = Enumerable.Range(0, 10).Select(_ => Texture.Decode(file.ToArray())!).ToList();
+        // One a frame, so that each is older than the next.
+        List<Texture> pictures = [];
+        for (int i = 0; i < 10; i++, Step())
+            pictures.Add(Texture.Decode(file.ToArray())!);
         Step(5);
         _ = pictures[0].Image;
         Step();
-        long kept = pictures.Sum(picture => picture.CopiedBytes);
-        Assert.InRange(kept, 1, 24 << 20);
-        Assert.NotEqual(0, pictures[0].CopiedBytes);
-        Assert.Equal(0, pictures[1].CopiedBytes);
+        Assert.InRange(pictures.Sum(picture => picture.CopiedBytes), 1, 24 << 20);
+        Assert.Equal([true, false, true], new[] { pictures[0], pictures[1], pictures[^1] }.Select(p => p.CopiedBytes > 0));
         Assert.InRange(SKBitmap.FromImage(pictures[1].Image).GetPixel(9, 9).Green, SKColors.OliveDrab.Green - 2, SKColors.OliveDrab.Green + 2);
     }
 }
