@@ -55,10 +55,6 @@ static class SessionCost
         return [("session_editor_rss_mb", editor), ("session_rss_mb", session), ("session_ratio", session / editor)];
     }
 
-    /// <summary>A wallpaper, a floor and a baseboard.</summary>
-    internal static IEnumerable<(MaterialType, LoadedMaterialData)> Dressing() =>
-        new[] { MaterialType.Wallpaper, MaterialType.Laminate, MaterialType.Baseboard }.Select(kind => (kind, Products(kind)[0]));
-
     /// <summary>What the kind's list holds; of the paints, those of the colour with the most.</summary>
     static List<LoadedMaterialData> Products(MaterialType kind) => kind == MaterialType.Paint
         ? [.. PaintsOf(PaintColour()).reqMaterials]
@@ -123,7 +119,7 @@ static class SessionCost
         card.Hide();
     }
 
-    internal static void Apply(Stage stage, MaterialType kind, LoadedMaterialData product)
+    static void Apply(Stage stage, MaterialType kind, LoadedMaterialData product)
     {
         OpenList(stage, kind);
         var card = DetailMaterialUIController.I;
