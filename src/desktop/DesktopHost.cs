@@ -91,7 +91,9 @@ public sealed unsafe partial class DesktopHost : IHost, IDisposable
             last = start;
             if (Engine.Rest > TimeSpan.Zero && !SdlCamera.IsAnyOpen)
             {
-                Rest(Engine.Rest);
+                // The first idle moments prepare the graphics, a short piece at a time.
+                if (!PrepareGraphics())
+                    Rest(Engine.Rest);
                 continue;
             }
             var spare = TimeSpan.FromSeconds(1.0 / Engine.TargetFrameRate) - Stopwatch.GetElapsedTime(start);
@@ -117,6 +119,15 @@ public sealed unsafe partial class DesktopHost : IHost, IDisposable
     }
 
     public void Raise() => SDL_RaiseWindow(window);
+
+    bool PrepareGraphics()
+    {
+        if (!world.PrepareNext())
+            return false;
+        // The widgets' drawing must not trust the texture bindings that it remembers.
+        skia.ResetContext();
+        return true;
+    }
 
     /// <summary>Waits for an event, leaving it queued, or for the time to pass.</summary>
     void Rest(TimeSpan longest)

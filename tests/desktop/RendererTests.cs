@@ -65,6 +65,21 @@ public sealed class RendererTests : EngineTest
     }
 
     [Fact]
+    public void PreparingTheGraphicsWhileIdleEndsAndLeavesTheNextPictureTrue()
+    {
+        int pieces = 0;
+        while (renderer.PrepareNext())
+            Assert.InRange(++pieces, 1, 8);
+        if (window.Gl.IsSoftware())
+            Assert.NotEqual(0, pieces);
+        Assert.False(renderer.PrepareNext());
+        var picture = Texture.Decode(Quartered(red, blue))!;
+        Box(camera.Transform.Forward * 2, new RenderMaterial(Shaders.Lit).SetTexture(RenderMaterial.MainTexture, picture));
+        Settle();
+        Assert.Equal([red, blue], new Vector2[] { new(130, 130), new(190, 70) }.Select(HueAt));
+    }
+
+    [Fact]
     public void AWidgetsPictureIsDrawnFromItsCopyInGraphicsMemoryOnceItsPixelsAreGone()
     {
         using var skia = GRContext.CreateGl(GRGlInterface.Create(name =>

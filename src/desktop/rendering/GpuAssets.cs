@@ -14,12 +14,16 @@ sealed class GpuAssets(GL gl) : IDisposable
     // Unused copies that are tolerated although nobody has asked for a release.
     const int Slack = 64;
 
+    // Small pictures whose width and height are, in turn, each a power of two or not.
+    static readonly (uint Width, uint Height)[] shapes = [(4, 4), (6, 4), (4, 6), (6, 6)];
+
     readonly Dictionary<Mesh, GpuMesh> meshes = [];
     readonly Dictionary<Texture, uint> textures = [];
     readonly int longestSide = gl.GetInteger(GetPName.MaxTextureSize);
     readonly bool canCompress = !gl.IsSoftware();
     int releaseRequests;
     int countAfterSweep;
+    int preparedShapes = gl.IsSoftware() ? 0 : shapes.Length;
 
     /// <summary>A software renderer has it too, but at many times the cost of a frame.</summary>
     public bool IsAnisotropic { get; } = !gl.IsSoftware() && gl.IsExtensionPresent("EXT_texture_filter_anisotropic");
@@ -30,6 +34,24 @@ sealed class GpuAssets(GL gl) : IDisposable
 
     public uint this[Texture texture] =>
         textures.TryGetValue(texture, out uint copy) ? copy : textures[texture] = Upload(texture);
+
+    /// <summary>
+    /// A software driver builds its mipmap generation afresh, at some 70 ms, for each of these shapes when it first
+    /// meets it. One small picture of a shape, made while the window is idle, spares the first room that wait.
+    /// </summary>
+    /// <returns>False once there is nothing left to prepare.</returns>
+    public unsafe bool PrepareNext()
+    {
+        if (preparedShapes == shapes.Length)
+            return false;
+        var (width, height) = shapes[preparedShapes++];
+        gl.ActiveTexture(TextureUnit.Texture7);
+        uint handle = gl.NewTexture(GLEnum.LinearMipmapLinear, GLEnum.Repeat);
+        gl.TexImage2D(GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, width, height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, null);
+        gl.GenerateMipmap(TextureTarget.Texture2D);
+        gl.DeleteTexture(handle);
+        return true;
+    }
 
     public void SweepIfDue()
     {

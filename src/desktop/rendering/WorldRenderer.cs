@@ -23,6 +23,10 @@ sealed class WorldRenderer : IDisposable
     /// <summary>How many meshes and textures are in graphics memory.</summary>
     public int UploadedAssets => assets.Count;
 
+    /// <summary>Does a little of what the first drawing of a room would otherwise wait for.</summary>
+    /// <returns>False once nothing is left.</returns>
+    public bool PrepareNext() => assets.PrepareNext();
+
     /// <summary>Fills the default framebuffer, whose size is given in physical pixels, and leaves it bound.</summary>
     /// <param name="worldChanged">False lets the last picture be shown again.</param>
     public void Draw(int width, int height, bool worldChanged)
