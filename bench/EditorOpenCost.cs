@@ -16,7 +16,32 @@ static class EditorOpenCost
     public static IEnumerable<(string, double)> Measure()
     {
         double start = StartCost.Measure().Single(row => row.Item1 == "start_ms").Item2;
-        using var stage = new Stage();
+        var folder = Directory.CreateTempSubdirectory("korvela-bench-");
+        try
+        {
+            var (first, fromWizardMs, fromSaveMs) = InOneRun(folder);
+            // The next start of the program: the room's maps are on disk, and nothing of them is decoded or uploaded yet.
+            double afresh;
+            using (var restarted = new Stage(folder: folder))
+            {
+                // As the window does in its idle moments while the user reads the start menu.
+                while (restarted.Host.PrepareGraphics())
+                    restarted.Frame();
+                afresh = FromSavedRoom(restarted);
+            }
+            return [("start_ms", start), ("editor_open_first_ms", first), ("editor_open_ms", fromWizardMs),
+                ("editor_open_saved_ms", fromSaveMs), ("editor_open_new_ms", afresh),
+                ("editor_open_ratio", new[] { fromWizardMs, fromSaveMs, afresh }.Max() / start)];
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    static (double First, double FromWizard, double FromSave) InOneRun(DirectoryInfo folder)
+    {
+        using var stage = new Stage(folder: folder);
         // What a user meets at the first opening of a run, while the program still compiles what it has not yet run.
         double first = FromWizard(stage);
         KeepAsSaved(stage.OpenDressedRoom());
@@ -24,9 +49,7 @@ static class EditorOpenCost
         List<double> wizard = [], saved = [];
         for (int round = 0; round < Rounds; round++)
             (wizard, saved) = ([.. wizard, FromWizard(stage)], [.. saved, FromSavedRoom(stage)]);
-        var (fromWizardMs, fromSaveMs) = (Stage.Median(wizard), Stage.Median(saved));
-        return [("start_ms", start), ("editor_open_first_ms", first), ("editor_open_ms", fromWizardMs),
-            ("editor_open_saved_ms", fromSaveMs), ("editor_open_ratio", Math.Max(fromWizardMs, fromSaveMs) / start)];
+        return (first, Stage.Median(wizard), Stage.Median(saved));
     }
 
     /// <summary>A new room through the wizard; the editor's room is kept as the last saved one.</summary>

@@ -12,16 +12,19 @@ sealed class Stage : IDisposable
 
     static readonly TimeSpan calming = TimeSpan.FromSeconds(4), idling = TimeSpan.FromSeconds(6);
 
-    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("korvela-bench-");
+    readonly DirectoryInfo folder;
+    readonly bool ownsFolder;
     readonly DemoBackend server;
 
-    public Stage(int? products = null)
+    /// <param name="folder">A data folder to start on, which stays; unset, an empty one that goes with the stage.</param>
+    public Stage(int? products = null, DirectoryInfo? folder = null)
     {
+        (this.folder, ownsFolder) = (folder ?? Directory.CreateTempSubdirectory("korvela-bench-"), folder is null);
         NativeHeap.ReturnLargeBlocks();
         string token = Guid.NewGuid().ToString("N");
-        server = DemoBackend.StartAsync(new() { Token = token, DataFolder = folder.FullName, Products = products })
+        server = DemoBackend.StartAsync(new() { Token = token, DataFolder = this.folder.FullName, Products = products })
             .GetAwaiter().GetResult();
-        Host = new DesktopHost(folder.FullName, new Vector2(Width, Height), "Кварен") { TakesInput = false };
+        Host = new DesktopHost(this.folder.FullName, new Vector2(Width, Height), "Кварен") { TakesInput = false };
         SDL3.SDL_GL_SetSwapInterval(0);
         Startup.Run(Host, new Settings { BackendUrl = server.Address.ToString().TrimEnd('/'), Token = token });
         SkipFirstLaunch();
@@ -114,6 +117,7 @@ sealed class Stage : IDisposable
         Engine.Shutdown();
         Host.Dispose();
         server.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        folder.Delete(recursive: true);
+        if (ownsFolder)
+            folder.Delete(recursive: true);
     }
 }

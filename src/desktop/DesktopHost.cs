@@ -120,7 +120,8 @@ public sealed unsafe partial class DesktopHost : IHost, IDisposable
 
     public void Raise() => SDL_RaiseWindow(window);
 
-    bool PrepareGraphics()
+    /// <returns>False once nothing is left.</returns>
+    internal bool PrepareGraphics()
     {
         if (!world.PrepareNext())
             return false;
