@@ -15,6 +15,9 @@ public sealed unsafe partial class DesktopHost
     readonly GRContext skia;
     readonly WorldRenderer world;
     SKSurface? surface;
+    // The widgets over a shown room, kept while only the room changes: a turning room then costs the interface one copy.
+    SKSurface? widgets;
+    long widgetsVersion;
     SKSizeI physicalSize;
     int releaseRequests;
 
@@ -70,7 +73,7 @@ public sealed unsafe partial class DesktopHost
             using var target = new GRBackendRenderTarget(physicalSize.Width, physicalSize.Height, 0, StencilBits, framebuffer);
             surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
-        Ui.Draw(surface.Canvas, pixelRatio);
+        DrawWidgets(surface.Canvas);
         skia.Flush();
         // What the interface keeps for its next frames is made again at need, as the room's copies are.
         if (releaseRequests != Assets.ReleaseRequests)
@@ -79,6 +82,36 @@ public sealed unsafe partial class DesktopHost
             skia.PurgeUnlockedResources(scratchResourcesOnly: false);
             NativeHeap.GiveBackFreePages();
         }
+    }
+
+    void DrawWidgets(SKCanvas canvas)
+    {
+        if (!world.ShowsPicture)
+        {
+            ReleaseWidgets();
+            Ui.Draw(canvas, pixelRatio);
+            return;
+        }
+        if (widgets is null)
+        {
+            var info = new SKImageInfo(physicalSize.Width, physicalSize.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            widgets = SKSurface.Create(skia, budgeted: false, info) ??
+                throw new InvalidOperationException("the interface's picture could not be made");
+            widgetsVersion = Redraw.UiVersion - 1;
+        }
+        if (widgetsVersion != Redraw.UiVersion)
+        {
+            widgetsVersion = Redraw.UiVersion;
+            widgets.Canvas.Clear(SKColors.Transparent);
+            Ui.Draw(widgets.Canvas, pixelRatio);
+        }
+        widgets.Draw(canvas, 0, 0, null);
+    }
+
+    void ReleaseWidgets()
+    {
+        widgets?.Dispose();
+        widgets = null;
     }
 
     void Measure()
@@ -94,11 +127,13 @@ public sealed unsafe partial class DesktopHost
         SafeArea = Rect.Between(ToScreen(safe.x, safe.y), ToScreen(safe.x + safe.w, safe.y + safe.h));
         surface?.Dispose();
         surface = null;
+        ReleaseWidgets();
         Redraw.World();
     }
 
     void CloseGraphics()
     {
+        ReleaseWidgets();
         surface?.Dispose();
         skia.AbandonContext(releaseResources: true);
         skia.Dispose();

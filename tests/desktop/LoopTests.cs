@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Korvela.Desktop;
+using SkiaSharp;
 
 namespace Korvela.Tests;
 
@@ -47,5 +48,39 @@ public sealed class LoopTests : IDisposable
         Assert.Equal(Posts, delays.Count);
         // Unwoken, a post would wait some 40 ms on average for the rest to end.
         Assert.InRange(delays.Order().ElementAt(Posts / 2), 0, 15);
+    }
+
+    [Fact]
+    public void WidgetsOverTheRoomAreKeptWhileOnlyTheRoomChangesAndRedrawnWhenTheyChange()
+    {
+        new SceneObject().With(new SceneCamera { Background = Color.Black }).Spawn();
+        var box = Boxes.Spawn(new Vector3(0, 0, 2), Vector3.One, new RenderMaterial(Shaders.Unlit) { Color = new(1, 0, 0) });
+        var badge = new UiImage { Color = new(0, 1, 0) };
+        var half = new Anchoring(Vector2.Zero, new Vector2(0.5f, 1), new Vector2(0.5f));
+        var canvas = new SceneObject().With(new UiRect(), new UiCanvas(0));
+        canvas.AddChild(new SceneObject().With(new UiRect { Anchoring = half }, badge));
+        canvas.Spawn();
+        Assert.Equal((SKColors.Lime, SKColors.Red), Seen());
+
+        // The widget changes in the same frame as the room.
+        badge.Color = new(0, 0, 1);
+        box.Transform.Position = new Vector3(0, 5, 2);
+        Assert.Equal((SKColors.Blue, SKColors.Black), Seen());
+
+        box.Transform.Position = new Vector3(0, 0, 2);
+        Assert.Equal((SKColors.Blue, SKColors.Red), Seen());
+
+        badge.Enabled = false;
+        Assert.Equal((SKColors.Red, SKColors.Red), Seen());
+
+        // The widget's half, and the middle of the window's other half.
+        (SKColor, SKColor) Seen()
+        {
+            Engine.Frame(HeadlessHost.FrameTime);
+            using var image = host.Capture();
+            using var pixels = SKBitmap.FromImage(image);
+            var (width, height) = (pixels.Width, pixels.Height);
+            return (pixels.GetPixel(width / 4, height / 2), pixels.GetPixel(width * 5 / 8, height / 2));
+        }
     }
 }

@@ -27,6 +27,9 @@ sealed class WorldRenderer : IDisposable
     /// <returns>False once nothing is left.</returns>
     public bool PrepareNext() => assets.PrepareNext();
 
+    /// <summary>Whether the last frame showed the room, rather than a plain background.</summary>
+    public bool ShowsPicture => picture is not null;
+
     /// <summary>Fills the default framebuffer, whose size is given in physical pixels, and leaves it bound.</summary>
     /// <param name="worldChanged">False lets the last picture be shown again.</param>
     public void Draw(int width, int height, bool worldChanged)

@@ -12,8 +12,11 @@ public static class Redraw
     /// <summary>The 3D picture must be rendered again.</summary>
     public static void World() => (worldChanged, WorldVersion) = (true, WorldVersion + 1);
 
+    /// <summary>Grows with every call of <see cref="Ui"/>, so that a picture of the widgets can be kept while it stands.</summary>
+    public static long UiVersion { get; private set; }
+
     /// <summary>The widgets must be drawn again; the 3D picture under them may be reused.</summary>
-    public static void Ui() => uiChanged = true;
+    public static void Ui() => (uiChanged, UiVersion) = (true, UiVersion + 1);
 
     internal static void Of(SceneObject? changed)
     {

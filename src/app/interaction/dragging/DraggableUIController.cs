@@ -25,6 +25,7 @@ public sealed class DraggableUIController : MonoSingleton<DraggableUIController>
     DistancesInfo distances;
     Transform? followed;
     Vector3 followedFrom;
+    (Matrix4x4, float, Vector2) seenFrom;
 
     public DraggableUIController() =>
         sheet = new MeasureSheet([WidthArrow, HeightArrow, leftArrow, RightArrow, FrontArrow, BackArrow]);
@@ -84,7 +85,15 @@ public sealed class DraggableUIController : MonoSingleton<DraggableUIController>
     {
         if (followed is not null && sheet.IconAt != curArrowTR.DragIconPos + Shift)
             Arrange();
+        // The lines lie in the room's perspective, so they are drawn again whenever the view of the room changes.
+        else if (sheet.Enabled && MainCamera.Exists && ViewOf(MainCamera.I.Camera) is var view && view != seenFrom)
+        {
+            seenFrom = view;
+            sheet.Repaint();
+        }
     }
+
+    static (Matrix4x4, float, Vector2) ViewOf(SceneCamera camera) => (camera.View, camera.FieldOfView, Engine.Host.ScreenSize);
 
     Vector3 Shift => followed is null ? default : followed.Position - followedFrom;
 
