@@ -45,11 +45,12 @@ sealed class GlProgram : IDisposable
 
     public unsafe void Set(string name, Matrix4x4 value) => gl.UniformMatrix4(Location(name), 1, false, (float*)&value);
 
-    public void SetTexture(string name, int unit, uint texture)
+    /// <param name="sampler">Filters in place of the texture's own settings, unless it is 0.</param>
+    public void SetTexture(string name, int unit, uint texture, uint sampler = 0)
     {
         gl.ActiveTexture(TextureUnit.Texture0 + unit);
         gl.BindTexture(TextureTarget.Texture2D, texture);
-        gl.BindSampler((uint)unit, 0);
+        gl.BindSampler((uint)unit, sampler);
         gl.Uniform1(Location(name), unit);
     }
 

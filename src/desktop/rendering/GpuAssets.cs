@@ -6,7 +6,7 @@ namespace Korvela.Desktop;
 /// <summary>Uploads meshes and textures when they are first drawn, and frees the copies that no view shows any more.</summary>
 sealed class GpuAssets(GL gl) : IDisposable
 {
-    const float Anisotropy = 8;
+    public const float Anisotropy = 8;
 
     // Smaller pictures are not worth the blocks that compression leaves in them.
     const int CompressedAbove = 1024 * 1024;

@@ -7,7 +7,7 @@ namespace Korvela.Desktop;
 /// Draws the sky and the meshes into the bound target. The alpha that it leaves says how much of a pixel is lit surface,
 /// so that ambient occlusion spares daylight and overlays.
 /// </summary>
-sealed class ScenePass(GL gl, GlPrograms programs, GpuAssets assets)
+sealed class ScenePass(GL gl, GlPrograms programs, GpuAssets assets) : IDisposable
 {
     // Shows through a hairline between two walls, where the bright sky would sparkle.
     static readonly Color seam = Color.Hex(0x99948C);
@@ -17,6 +17,11 @@ sealed class ScenePass(GL gl, GlPrograms programs, GpuAssets assets)
 
     readonly HashSet<GlProgram> prepared = [];
 
+    // The lit surfaces' maps, filtered as every uploaded map is but a little sharper. The sharpening costs a software
+    // renderer far less here than as an argument of each read in the shader.
+    uint sharper;
+    float sharperBias = float.NaN;
+
     enum Stage { Opaque, Transparent, Overlay }
 
     /// <param name="jitter">The shift of the picture in pixels, when frames are going to be averaged.</param>
@@ -24,7 +29,8 @@ sealed class ScenePass(GL gl, GlPrograms programs, GpuAssets assets)
     {
         var lighting = Lighting.Current;
         DrawBackground(camera, view, lighting);
-        var frame = new Frame(view.Eye, view.WorldToClip(jitter ?? default), lighting, MipBias(jitter is not null));
+        var frame = new Frame(view.Eye, view.WorldToClip(jitter ?? default), lighting);
+        Sharpen(MipBias(jitter is not null));
         prepared.Clear();
         gl.DepthFunc(DepthFunction.Lequal);
         gl.CullFace(TriangleFace.Back);
@@ -39,6 +45,29 @@ sealed class ScenePass(GL gl, GlPrograms programs, GpuAssets assets)
                 DrawMesh(item, frame);
         }
         gl.Reset();
+    }
+
+    public void Dispose()
+    {
+        if (sharper != 0)
+            gl.DeleteSampler(sharper);
+        sharper = 0;
+    }
+
+    void Sharpen(float bias)
+    {
+        if (sharper == 0)
+        {
+            sharper = gl.GenSampler();
+            gl.SamplerParameter(sharper, GLEnum.TextureMinFilter, (int)GLEnum.LinearMipmapLinear);
+            gl.SamplerParameter(sharper, GLEnum.TextureMagFilter, (int)GLEnum.Linear);
+            gl.SamplerParameter(sharper, GLEnum.TextureWrapS, (int)GLEnum.Repeat);
+            gl.SamplerParameter(sharper, GLEnum.TextureWrapT, (int)GLEnum.Repeat);
+            if (assets.IsAnisotropic)
+                gl.SamplerParameter(sharper, GLEnum.TextureMaxAnisotropy, GpuAssets.Anisotropy);
+        }
+        if (bias != sharperBias)
+            gl.SamplerParameter(sharper, GLEnum.TextureLodBias, sharperBias = bias);
     }
 
     static IEnumerable<Item> Visible(Viewpoint view)
@@ -96,14 +125,14 @@ sealed class ScenePass(GL gl, GlPrograms programs, GpuAssets assets)
             frame.Apply(program);
         if (relief || colors is not null)
         {
-            program.SetTexture("colorMap", 0, assets[colors ?? white]);
+            program.SetTexture("colorMap", 0, assets[colors ?? white], lit ? sharper : 0);
             program.Set("uvScale", material.GetTextureScale(RenderMaterial.MainTexture));
             program.Set("uvTurn", material.GetFloat(Shaders.TurnAngle));
         }
         if (relief)
         {
-            program.SetTexture("normalMap", 1, assets[normals ?? flat]);
-            program.SetTexture("roughnessMap", 2, assets[roughness ?? white]);
+            program.SetTexture("normalMap", 1, assets[normals ?? flat], sharper);
+            program.SetTexture("roughnessMap", 2, assets[roughness ?? white], sharper);
             program.Set("normalScale", material.GetFloat(Shaders.NormalScale, 1));
             program.Set("roughnessWeight", roughness is null ? 0 : 1);
         }
@@ -137,13 +166,12 @@ sealed class ScenePass(GL gl, GlPrograms programs, GpuAssets assets)
     readonly record struct Item(Stage Stage, float Order, Mesh Mesh, RenderMaterial Material, Matrix4x4 Pose);
 
     /// <summary>What all the meshes of a frame share.</summary>
-    sealed record Frame(Vector3 Eye, Matrix4x4 WorldToClip, Lighting Lighting, float MipBias)
+    sealed record Frame(Vector3 Eye, Matrix4x4 WorldToClip, Lighting Lighting)
     {
         public void Apply(GlProgram program)
         {
             program.Set("worldToClip", WorldToClip);
             program.Set("eye", Eye);
-            program.Set("mipBias", MipBias);
             program.Set("lampPosition", Lighting.LampPosition);
             program.Set("lampColor", Lighting.LampColor);
             program.Set("lampFalloff", 1 / Math.Max(Lighting.LampRange * Lighting.LampRange, 0.01f));

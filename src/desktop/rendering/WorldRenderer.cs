@@ -59,6 +59,7 @@ sealed class WorldRenderer : IDisposable
     public void Dispose()
     {
         ReleaseTargets();
+        scenePass.Dispose();
         assets.Dispose();
         programs.Dispose();
     }

@@ -7,7 +7,7 @@ in vec2 uv;
 uniform sampler2D colorMap, normalMap, roughnessMap;
 uniform vec4 tint, highlight;
 uniform vec3 emission, eye, lampPosition, lampColor, roomMin, roomMax;
-uniform float lampFalloff, mipBias, normalScale, roughnessWeight, gloss, shininess;
+uniform float lampFalloff, normalScale, roughnessWeight, gloss, shininess;
 
 out vec4 result;
 
@@ -40,7 +40,7 @@ vec3 bumped(vec3 n)
     vec2 uvX = dFdx(uv), uvY = dFdy(uv);
     vec3 right = acrossY * uvX.x + acrossX * uvY.x;
     vec3 down = acrossY * uvX.y + acrossX * uvY.y;
-    vec2 slope = (texture(normalMap, uv, mipBias).xy * 2.0 - 256.0 / 255.0) * normalScale * sign(dot(dFdx(position), acrossY));
+    vec2 slope = (texture(normalMap, uv).xy * 2.0 - 256.0 / 255.0) * normalScale * sign(dot(dFdx(position), acrossY));
     return normalize(
         n + right * (slope.x * inversesqrt(dot(right, right) + 1e-30)) - down * (slope.y * inversesqrt(dot(down, down) + 1e-30)));
 }
@@ -50,7 +50,7 @@ void main()
 {
     vec3 albedo = tint.rgb;
 #ifdef MAP
-    vec4 texel = texture(colorMap, uv, mipBias);
+    vec4 texel = texture(colorMap, uv);
     albedo *= texel.rgb + (1.0 - texel.a);
 #endif
     albedo *= albedo;
@@ -59,7 +59,7 @@ void main()
     float smoothness = 0.75;
 #ifdef RELIEF
     n = bumped(plain);
-    smoothness = mix(smoothness, 1.0 - texture(roughnessMap, uv, mipBias).r, roughnessWeight);
+    smoothness = mix(smoothness, 1.0 - texture(roughnessMap, uv).r, roughnessWeight);
 #endif
 
     vec3 toLamp = lampPosition - position;
