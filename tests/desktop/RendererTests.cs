@@ -215,6 +215,24 @@ public sealed class RendererTests : EngineTest
         Assert.Equal(1, renderer.UploadedAssets);
     }
 
+    [Fact]
+    public void AReliefAndARoughnessMapOfAnotherSizeAreKeptAsOneCopyThatGoesWithTheirSurface()
+    {
+        byte[] flat = [128, 128, 255, 255];
+        var material = Shaders.LitColor(grey)
+            .SetTexture(Shaders.NormalMap, Texture.FromRgba(2, 2, [.. flat, .. flat, .. flat, .. flat]))
+            .SetTexture(Shaders.RoughnessMap, Texture.FromRgba(1, 1, [255, 255, 255, 255]));
+        var gone = Box(new Vector3(0, 0, 2), material);
+        Settle();
+        // The mesh, a white stand-in for its colours and one texture for both maps.
+        Assert.Equal(3, renderer.UploadedAssets);
+        gone.Destroy();
+        Step();
+        Assets.ReleaseUnused();
+        renderer.Draw(Width, Height, worldChanged: true);
+        Assert.Equal(0, renderer.UploadedAssets);
+    }
+
     static SceneObject Box(Vector3 centre, RenderMaterial material) => Boxes.Spawn(centre, Vector3.One, material);
 
     /// <summary>A picture file of 64 pixels square, its top left quarter in one colour and the rest in another.</summary>

@@ -19,6 +19,7 @@ sealed class GpuAssets(GL gl) : IDisposable
 
     readonly Dictionary<Mesh, GpuMesh> meshes = [];
     readonly Dictionary<Texture, uint> textures = [];
+    readonly Dictionary<(Texture?, Texture?), uint> reliefs = [];
     readonly int longestSide = gl.GetInteger(GetPName.MaxTextureSize);
     readonly bool canCompress = !gl.IsSoftware();
     int releaseRequests;
@@ -28,7 +29,7 @@ sealed class GpuAssets(GL gl) : IDisposable
     /// <summary>A software renderer has it too, but at many times the cost of a frame.</summary>
     public bool IsAnisotropic { get; } = !gl.IsSoftware() && gl.IsExtensionPresent("EXT_texture_filter_anisotropic");
 
-    public int Count => meshes.Count + textures.Count;
+    public int Count => meshes.Count + textures.Count + reliefs.Count;
 
     public GpuMesh this[Mesh mesh] => meshes.TryGetValue(mesh, out var copy) ? copy : meshes[mesh] = new GpuMesh(gl, mesh);
 
@@ -53,6 +54,17 @@ sealed class GpuAssets(GL gl) : IDisposable
         return true;
     }
 
+    /// <summary>What <paramref name="make"/> builds from a surface's normal map and roughness map, kept while both are shown.</summary>
+    public uint Relief(Texture? normals, Texture? roughness, Func<uint> make) =>
+        reliefs.TryGetValue((normals, roughness), out uint copy) ? copy : reliefs[(normals, roughness)] = make();
+
+    /// <summary>Frees the copy of a texture that only went into another one.</summary>
+    public void Forget(Texture texture)
+    {
+        if (textures.Remove(texture, out uint copy))
+            gl.DeleteTexture(copy);
+    }
+
     public void SweepIfDue()
     {
         if (releaseRequests == Assets.ReleaseRequests && Count < 2 * countAfterSweep + Slack)
@@ -67,6 +79,13 @@ sealed class GpuAssets(GL gl) : IDisposable
     {
         Free(meshes, copy => copy.Dispose());
         Free(textures, gl.DeleteTexture);
+        foreach (var (key, copy) in reliefs.Where(pair => !IsShown(pair.Key.Item1) || !IsShown(pair.Key.Item2)).ToList())
+        {
+            gl.DeleteTexture(copy);
+            reliefs.Remove(key);
+        }
+
+        bool IsShown(Texture? map) => map is null || shown.Contains(map);
 
         void Free<TAsset, TCopy>(Dictionary<TAsset, TCopy> copies, Action<TCopy> free) where TAsset : Asset
         {

@@ -27,6 +27,9 @@ sealed class ScenePass(GL gl, GlPrograms programs, GpuAssets assets) : IDisposab
     /// <param name="jitter">The shift of the picture in pixels, when frames are going to be averaged.</param>
     public void Draw(SceneCamera camera, Viewpoint view, Vector2? jitter)
     {
+        var items = Visible(view).OrderBy(item => (item.Stage, item.Order)).ToList();
+        foreach (var item in items.Where(IsRelief))
+            ReliefOf(item.Material);
         var lighting = Lighting.Current;
         DrawBackground(camera, view, lighting);
         var frame = new Frame(view.Eye, view.WorldToClip(jitter ?? default), lighting);
@@ -35,7 +38,7 @@ sealed class ScenePass(GL gl, GlPrograms programs, GpuAssets assets) : IDisposab
         gl.DepthFunc(DepthFunction.Lequal);
         gl.CullFace(TriangleFace.Back);
         gl.BlendFuncSeparate(GLEnum.One, GLEnum.OneMinusSrcAlpha, GLEnum.Zero, GLEnum.OneMinusSrcAlpha);
-        foreach (var stage in Visible(view).OrderBy(item => (item.Stage, item.Order)).GroupBy(item => item.Stage))
+        foreach (var stage in items.GroupBy(item => item.Stage))
         {
             Switch(EnableCap.DepthTest, stage.Key != Stage.Overlay);
             Switch(EnableCap.CullFace, stage.Key != Stage.Overlay);
@@ -114,12 +117,9 @@ sealed class ScenePass(GL gl, GlPrograms programs, GpuAssets assets) : IDisposab
     void DrawMesh(Item item, Frame frame)
     {
         var material = item.Material;
-        bool lit = item.Stage == Stage.Opaque && material.Shader != Shaders.Unlit;
-        var (colors, normals, roughness) = (
-            material.GetTexture(RenderMaterial.MainTexture), material.GetTexture(Shaders.NormalMap),
-            material.GetTexture(Shaders.RoughnessMap));
+        bool lit = IsLit(item), relief = IsRelief(item);
+        var colors = material.GetTexture(RenderMaterial.MainTexture);
         // Few variants, since a software renderer stalls a frame to compile each.
-        bool relief = lit && (normals ?? roughness) is not null;
         var program = programs.ForMesh(lit ? "lit.frag" : "unlit.frag", relief ? "MAP RELIEF" : colors is null ? "" : "MAP");
         if (prepared.Add(program))
             frame.Apply(program);
@@ -131,10 +131,9 @@ sealed class ScenePass(GL gl, GlPrograms programs, GpuAssets assets) : IDisposab
         }
         if (relief)
         {
-            program.SetTexture("normalMap", 1, assets[normals ?? flat], sharper);
-            program.SetTexture("roughnessMap", 2, assets[roughness ?? white], sharper);
+            program.SetTexture("reliefMap", 1, ReliefOf(material), sharper);
             program.Set("normalScale", material.GetFloat(Shaders.NormalScale, 1));
-            program.Set("roughnessWeight", roughness is null ? 0 : 1);
+            program.Set("roughnessWeight", material.GetTexture(Shaders.RoughnessMap) is null ? 0 : 1);
         }
         if (lit)
         {
@@ -153,6 +152,47 @@ sealed class ScenePass(GL gl, GlPrograms programs, GpuAssets assets) : IDisposab
         program.Set("localToWorld", item.Pose);
         gl.FrontFace(item.Pose.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         assets[item.Mesh].Draw();
+    }
+
+    static bool IsLit(Item item) => item.Stage == Stage.Opaque && item.Material.Shader != Shaders.Unlit;
+
+    static bool IsRelief(Item item) =>
+        IsLit(item) && (item.Material.GetTexture(Shaders.NormalMap) ?? item.Material.GetTexture(Shaders.RoughnessMap)) is not null;
+
+    /// <summary>The material's normal map in red and green and its roughness in blue, so that a pixel reads both at once.</summary>
+    uint ReliefOf(RenderMaterial material)
+    {
+        var (normals, roughness) = (material.GetTexture(Shaders.NormalMap), material.GetTexture(Shaders.RoughnessMap));
+        return assets.Relief(normals, roughness, () => Pack(normals ?? flat, roughness ?? white));
+    }
+
+    /// <summary>Draws the two maps into one at the larger one's size, and leaves the bound target and viewport as they were.</summary>
+    unsafe uint Pack(Texture normals, Texture roughness)
+    {
+        var (width, height) = ((uint)Math.Max(normals.Width, roughness.Width), (uint)Math.Max(normals.Height, roughness.Height));
+        var program = programs.ForScreen("relief.frag");
+        program.SetTexture("normalMap", 0, assets[normals]);
+        program.SetTexture("roughnessMap", 1, assets[roughness]);
+        int bound = gl.GetInteger(GetPName.DrawFramebufferBinding);
+        Span<int> viewport = stackalloc int[4];
+        gl.GetInteger(GetPName.Viewport, viewport);
+
+        gl.ActiveTexture(TextureUnit.Texture7);
+        uint packed = gl.NewTexture(GLEnum.LinearMipmapLinear, GLEnum.Repeat);
+        gl.TexImage2D(GLEnum.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, null);
+        uint framebuffer = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, packed, 0);
+        gl.Viewport(0, 0, width, height);
+        programs.FillTarget();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, (uint)bound);
+        gl.DeleteFramebuffer(framebuffer);
+        gl.Viewport(viewport[0], viewport[1], (uint)viewport[2], (uint)viewport[3]);
+        gl.BindTexture(TextureTarget.Texture2D, packed);
+        gl.GenerateMipmap(TextureTarget.Texture2D);
+        assets.Forget(normals);
+        assets.Forget(roughness);
+        return packed;
     }
 
     void Switch(EnableCap capability, bool on)

@@ -4,7 +4,8 @@ in vec3 position;
 in vec3 normal;
 in vec2 uv;
 
-uniform sampler2D colorMap, normalMap, roughnessMap;
+// The relief map holds the normal's x and y in red and green, and the roughness in blue.
+uniform sampler2D colorMap, reliefMap;
 uniform vec4 tint, highlight;
 uniform vec3 emission, eye, lampPosition, lampColor, roomMin, roomMax;
 uniform float lampFalloff, normalScale, roughnessWeight, gloss, shininess;
@@ -34,13 +35,13 @@ float openness(vec3 n)
 
 #ifdef RELIEF
 // The meshes carry no tangents: they follow from how position and uv change across the screen.
-vec3 bumped(vec3 n)
+vec3 bumped(vec3 n, vec2 tilt)
 {
     vec3 acrossY = cross(dFdy(position), n), acrossX = cross(n, dFdx(position));
     vec2 uvX = dFdx(uv), uvY = dFdy(uv);
     vec3 right = acrossY * uvX.x + acrossX * uvY.x;
     vec3 down = acrossY * uvX.y + acrossX * uvY.y;
-    vec2 slope = (texture(normalMap, uv).xy * 2.0 - 256.0 / 255.0) * normalScale * sign(dot(dFdx(position), acrossY));
+    vec2 slope = (tilt * 2.0 - 256.0 / 255.0) * normalScale * sign(dot(dFdx(position), acrossY));
     return normalize(
         n + right * (slope.x * inversesqrt(dot(right, right) + 1e-30)) - down * (slope.y * inversesqrt(dot(down, down) + 1e-30)));
 }
@@ -58,8 +59,9 @@ void main()
     vec3 plain = normalize(normal), n = plain;
     float smoothness = 0.75;
 #ifdef RELIEF
-    n = bumped(plain);
-    smoothness = mix(smoothness, 1.0 - texture(roughnessMap, uv).r, roughnessWeight);
+    vec3 relief = texture(reliefMap, uv).rgb;
+    n = bumped(plain, relief.xy);
+    smoothness = mix(smoothness, 1.0 - relief.z, roughnessWeight);
 #endif
 
     vec3 toLamp = lampPosition - position;
