@@ -15,8 +15,11 @@ public sealed unsafe partial class DesktopHost
     readonly GRContext skia;
     readonly WorldRenderer world;
     SKSurface? surface;
-    // The widgets over a shown room, kept while only the room changes: a turning room then costs the interface one copy.
+    // The widgets over a shown room, kept while only the room changes and laid over it as the room is shown: a turning
+    // room then costs the interface nothing.
     SKSurface? widgets;
+    GRBackendTexture? widgetsBacking;
+    uint widgetsTexture;
     long widgetsVersion;
     SKSizeI physicalSize;
     int releaseRequests;
@@ -44,9 +47,10 @@ public sealed unsafe partial class DesktopHost
     public SKImage Capture()
     {
         Render(worldChanged: true);
+        skia.ResetContext();
         // Not a snapshot: Skia would hand out its last one whenever only the room had changed, which it knows nothing of.
         using var pixels = new SKBitmap(physicalSize.Width, physicalSize.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        surface!.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
+        Screen().ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
         return SKImage.FromBitmap(pixels);
     }
 
@@ -65,53 +69,69 @@ public sealed unsafe partial class DesktopHost
 
     void Render(bool worldChanged)
     {
-        world.Draw(physicalSize.Width, physicalSize.Height, worldChanged);
-        skia.ResetContext();
+        world.Draw(physicalSize.Width, physicalSize.Height, worldChanged, DrawWidgets);
+        if (!world.ShowsPicture)
+        {
+            ReleaseWidgets();
+            skia.ResetContext();
+            Ui.Draw(Screen().Canvas, pixelRatio);
+            skia.Flush();
+        }
+        // What the interface keeps for its next frames is made again at need, as the room's copies are.
+        if (releaseRequests != Assets.ReleaseRequests)
+        {
+            releaseRequests = Assets.ReleaseRequests;
+            skia.ResetContext();
+            skia.PurgeUnlockedResources(scratchResourcesOnly: false);
+            NativeHeap.GiveBackFreePages();
+        }
+    }
+
+    SKSurface Screen()
+    {
         if (surface is null)
         {
             var framebuffer = new GRGlFramebufferInfo(0, (uint)InternalFormat.Rgba8);
             using var target = new GRBackendRenderTarget(physicalSize.Width, physicalSize.Height, 0, StencilBits, framebuffer);
             surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
-        DrawWidgets(surface.Canvas);
-        skia.Flush();
-        // What the interface keeps for its next frames is made again at need, as the room's copies are.
-        if (releaseRequests != Assets.ReleaseRequests)
-        {
-            releaseRequests = Assets.ReleaseRequests;
-            skia.PurgeUnlockedResources(scratchResourcesOnly: false);
-            NativeHeap.GiveBackFreePages();
-        }
+        return surface;
     }
 
-    void DrawWidgets(SKCanvas canvas)
+    /// <returns>The texture of the widgets, drawn again only if one of them changed.</returns>
+    unsafe uint DrawWidgets()
     {
-        if (!world.ShowsPicture)
-        {
-            ReleaseWidgets();
-            Ui.Draw(canvas, pixelRatio);
-            return;
-        }
         if (widgets is null)
         {
-            var info = new SKImageInfo(physicalSize.Width, physicalSize.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            widgets = SKSurface.Create(skia, budgeted: false, info) ??
+            widgetsTexture = gl.NewTexture(GLEnum.Nearest, GLEnum.ClampToEdge);
+            gl.TexImage2D(GLEnum.Texture2D, 0, InternalFormat.Rgba8, (uint)physicalSize.Width, (uint)physicalSize.Height, 0,
+                GLEnum.Rgba, GLEnum.UnsignedByte, null);
+            widgetsBacking = new GRBackendTexture(physicalSize.Width, physicalSize.Height, false,
+                new GRGlTextureInfo((uint)GLEnum.Texture2D, widgetsTexture, (uint)InternalFormat.Rgba8));
+            skia.ResetContext();
+            widgets = SKSurface.Create(skia, widgetsBacking, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888) ??
                 throw new InvalidOperationException("the interface's picture could not be made");
             widgetsVersion = Redraw.UiVersion - 1;
         }
         if (widgetsVersion != Redraw.UiVersion)
         {
             widgetsVersion = Redraw.UiVersion;
+            skia.ResetContext();
             widgets.Canvas.Clear(SKColors.Transparent);
             Ui.Draw(widgets.Canvas, pixelRatio);
+            skia.Flush();
         }
-        widgets.Draw(canvas, 0, 0, null);
+        return widgetsTexture;
     }
 
     void ReleaseWidgets()
     {
         widgets?.Dispose();
-        widgets = null;
+        widgetsBacking?.Dispose();
+        (widgets, widgetsBacking) = (null, null);
+        if (widgetsTexture != 0)
+            gl.DeleteTexture(widgetsTexture);
+        widgetsTexture = 0;
     }
 
     void Measure()

@@ -32,7 +32,8 @@ sealed class WorldRenderer : IDisposable
 
     /// <summary>Fills the default framebuffer, whose size is given in physical pixels, and leaves it bound.</summary>
     /// <param name="worldChanged">False lets the last picture be shown again.</param>
-    public void Draw(int width, int height, bool worldChanged)
+    /// <param name="widgets">Gives a texture of the window's size to lay over the room, in premultiplied colour.</param>
+    public void Draw(int width, int height, bool worldChanged, Func<uint>? widgets = null)
     {
         if (width <= 0 || height <= 0)
             return;
@@ -44,11 +45,13 @@ sealed class WorldRenderer : IDisposable
         else if (worldChanged || picture?.Size != (width, height))
             picture = Render(camera, Viewpoint.Of(camera, (width, height)));
 
+        uint over = picture is not null && widgets is not null ? widgets() : 0;
+        gl.Reset();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Viewport(0, 0, (uint)width, (uint)height);
         if (picture is not null)
         {
-            Show(picture);
+            Show(picture, over);
             return;
         }
         var background = camera?.Background ?? Color.White;
@@ -78,11 +81,14 @@ sealed class WorldRenderer : IDisposable
         return scene;
     }
 
-    void Show(RenderTarget shown)
+    void Show(RenderTarget shown, uint widgets)
     {
         string lens = (IsOn(PostEffect.Vignette) ? "VIGNETTE " : "") + (IsOn(PostEffect.LensDistortion) ? "DISTORTION " : "") +
-            (IsOn(PostEffect.ChromaticAberration) ? "ABERRATION" : "");
-        programs.ForScreen("lens.frag", lens).SetTexture("picture", 0, shown.Color);
+            (IsOn(PostEffect.ChromaticAberration) ? "ABERRATION " : "") + (widgets != 0 ? "WIDGETS" : "");
+        var program = programs.ForScreen("lens.frag", lens);
+        program.SetTexture("picture", 0, shown.Color);
+        if (widgets != 0)
+            program.SetTexture("widgets", 1, widgets);
         programs.FillTarget();
     }
 

@@ -1,6 +1,6 @@
 noperspective in vec2 uv;
 
-uniform sampler2D picture;
+uniform sampler2D picture, widgets;
 
 out vec4 result;
 
@@ -28,6 +28,11 @@ void main()
 #endif
 #ifdef VIGNETTE
     color *= 1.0 - Vignette * outward * outward;
+#endif
+#ifdef WIDGETS
+    // The interface lies over the room, undistorted.
+    vec4 over = texelFetch(widgets, ivec2(gl_FragCoord.xy), 0);
+    color = over.rgb + color * (1.0 - over.a);
 #endif
     result = vec4(color, 1.0);
 }
