@@ -7,9 +7,10 @@ static partial class NativeHeap
 {
     const int MmapThreshold = -3;
 
-    // Pictures and the driver's copies of them are larger than this. Smaller blocks stay on the heap, which is quicker
-    // to take them from and give them back to.
-    const int OwnMappingFrom = 1 << 20;
+    // The largest pictures, of 2048 pixels a side and more, get a mapping of their own. Smaller blocks stay on the heap,
+    // which is quicker to take them from and give them back to: the drawing path takes and frees blocks of several
+    // megabytes every frame, and with a bound of 1 MB their fresh pages cost a turning room 2.5 ms a frame.
+    const int OwnMappingFrom = 16 << 20;
 
     /// <summary>
     /// Gives each large block a mapping of its own, which goes back to the system when it is freed. Left alone, the
