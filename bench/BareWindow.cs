@@ -17,6 +17,7 @@ sealed unsafe class BareWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
         window = SDL_CreateWindow(nameof(BareWindow), width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL);
         Require(window != null);
         context = SDL_GL_CreateContext(window);

@@ -70,7 +70,7 @@ public sealed unsafe partial class DesktopHost
     void Render(bool worldChanged)
     {
         world.Draw(physicalSize.Width, physicalSize.Height, worldChanged, DrawWidgets);
-        if (!world.ShowsPicture)
+        if (!world.ShowsRoom)
         {
             ReleaseWidgets();
             skia.ResetContext();

@@ -233,6 +233,88 @@ public sealed class RendererTests : EngineTest
         Assert.Equal(0, renderer.UploadedAssets);
     }
 
+    [Fact]
+    public void APlainRoomDrawnStraightIntoTheWindowLooksAsItsPictureDoesUnderTheSameWidgets()
+    {
+        Box(new Vector3(-0.6f, 0, 2.5f), Shaders.LitColor(red).SetFloat(Shaders.GlossScale, 1));
+        Box(new Vector3(0.6f, 0.2f, 3), Shaders.LitColor(grey)).Transform.Rotation = Rotations.Euler(20, 30, 0);
+        Box(new Vector3(0, 0, 8), Shaders.LitColor(green)).Transform.LocalScale = new Vector3(12);
+        // An opaque button, a faint shadow beside it and a lone pixel in a corner, in premultiplied colour.
+        var widgetPixels = new byte[Width * Height * 4];
+        Fill(40, 40, 30, 20, [200, 200, 255, 255]);
+        Fill(70, 36, 16, 28, [0, 0, 0, 3]);
+        Fill(Width - 1, Height - 1, 1, 1, [255, 255, 255, 255]);
+        uint widgets = window.Gl.NewTexture(GLEnum.Nearest, GLEnum.ClampToEdge);
+        window.Gl.TexImage2D<byte>(GLEnum.Texture2D, 0, InternalFormat.Rgba8, Width, Height, 0, GLEnum.Rgba, GLEnum.UnsignedByte,
+            widgetPixels);
+        Settle();
+
+        Redraw.Ui();
+        Draw(worldChanged: true);
+        Assert.False(renderer.DrewIntoWindow);
+        var shown = Pixels();
+        Draw(worldChanged: true);
+        Assert.True(renderer.DrewIntoWindow);
+        var drawnIn = Pixels();
+        Assert.All(Enumerable.Range(0, Width * Height), i =>
+        {
+            for (int channel = 0; channel < 3; channel++)
+                Assert.InRange(drawnIn[i * 4 + channel] - shown[i * 4 + channel], -1, 1);
+            Assert.Equal(255, drawnIn[i * 4 + 3]);
+        });
+        Assert.Equal(shown[..(40 * Width * 4)], drawnIn[..(40 * Width * 4)]);
+        Assert.Equal(new Vector3(200, 200, 255), PixelAt(new Vector2(50, 50)));
+        Assert.Equal(new Vector3(255), PixelAt(new Vector2(Width - 1, Height - 1)));
+
+        // The widgets alone change: the room's picture is made again to lie under them.
+        Draw(worldChanged: false);
+        Assert.False(renderer.DrewIntoWindow);
+        Assert.Equal(shown, Pixels());
+        // The widgets change as the room does: that frame goes through the picture, and the next no longer.
+        Redraw.Ui();
+        Draw(worldChanged: true);
+        Assert.False(renderer.DrewIntoWindow);
+        Draw(worldChanged: true);
+        Assert.True(renderer.DrewIntoWindow);
+        // An effect of the lens needs the picture.
+        profile[PostEffect.Vignette] = true;
+        Draw(worldChanged: true);
+        Draw(worldChanged: true);
+        Assert.False(renderer.DrewIntoWindow);
+        window.Gl.DeleteTexture(widgets);
+
+        void Draw(bool worldChanged) => renderer.Draw(Width, Height, worldChanged, () => widgets);
+
+        void Fill(int x, int y, int width, int height, byte[] color)
+        {
+            for (int row = y; row < y + height; row++)
+            {
+                for (int column = x; column < x + width; column++)
+                    color.CopyTo(widgetPixels, (row * Width + column) * 4);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(new[] { 69, 69 }, new[] { 64, 64, 6, 6 })]
+    [InlineData(new[] { 0, 0, 33, 0 }, new[] { 0, 0, 64, 32 })]
+    [InlineData(new[] { 0, 0, 0, 40 }, new[] { 0, 0, 32, 64 })]
+    [InlineData(new[] { 5, 5, 64, 0 }, new[] { 0, 0, 32, 32, 64, 0, 6, 32 })]
+    [InlineData(new[] { 0, 0, 40, 0, 0, 40 }, new[] { 0, 0, 64, 32, 0, 32, 32, 32 })]
+    public void TheCoverHoldsEverySquareWithAPixelThatShowsAndNoOther(int[] shown, int[] expected)
+    {
+        const int Side = 70;
+        var pixels = new uint[Side * Side];
+        // Colour with no alpha draws nothing in premultiplied colour.
+        pixels[Side * 50 + 50] = 0x00FFFFFF;
+        for (int i = 0; i < shown.Length; i += 2)
+            pixels[shown[i + 1] * Side + shown[i]] = 0x01000000;
+        var (used, areas) = (new bool[3], new List<(int, int, int, int)>());
+        for (int y = 0; y < Side; y += WidgetCover.Square)
+            WidgetCover.Scan(pixels.AsSpan(y * Side, Math.Min(WidgetCover.Square, Side - y) * Side), Side, y, used, areas);
+        Assert.Equal(expected.Chunk(4).Select(area => (area[0], area[1], area[2], area[3])), areas);
+    }
+
     static SceneObject Box(Vector3 centre, RenderMaterial material) => Boxes.Spawn(centre, Vector3.One, material);
 
     /// <summary>A picture file of 64 pixels square, its top left quarter in one colour and the rest in another.</summary>
@@ -261,6 +343,13 @@ public sealed class RendererTests : EngineTest
             renderer.Draw(Width, Height, worldChanged: true);
         }
         throw new TimeoutException("The picture does not come to rest.");
+    }
+
+    byte[] Pixels()
+    {
+        var pixels = new byte[Width * Height * 4];
+        window.Gl.ReadPixels<byte>(0, 0, Width, Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        return pixels;
     }
 
     Vector3 PixelAt(Vector2 point)

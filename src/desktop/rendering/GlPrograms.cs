@@ -27,6 +27,8 @@ sealed class GlPrograms(GL gl) : IDisposable
         gl.DeleteVertexArray(noVertices);
     }
 
+    public GlProgram For(string vertex, string fragment, string defines = "") => Use(vertex, fragment, defines);
+
     GlProgram Use(string vertex, string fragment, string defines)
     {
         if (!compiled.TryGetValue((fragment, defines), out var program))

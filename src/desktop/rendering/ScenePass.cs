@@ -12,10 +12,15 @@ sealed class ScenePass(GL gl, GlPrograms programs, GpuAssets assets) : IDisposab
     // Shows through a hairline between two walls, where the bright sky would sparkle.
     static readonly Color seam = Color.Hex(0x99948C);
 
+    // A software renderer starts shading what it has been sent only when asked to. Handed the scene in parts of about this
+    // many triangles, it shades one part while the next is being sent.
+    const int TrianglesPerPart = 4000;
+
     static readonly Texture white = Texture.FromRgba(1, 1, [255, 255, 255, 255]);
     static readonly Texture flat = Texture.FromRgba(1, 1, [128, 128, 255, 255]);
 
     readonly HashSet<GlProgram> prepared = [];
+    readonly bool inParts = gl.IsSoftware();
 
     // The lit surfaces' maps, filtered as every uploaded map is but a little sharper. The sharpening costs a software
     // renderer far less here than as an argument of each read in the shader.
@@ -25,19 +30,21 @@ sealed class ScenePass(GL gl, GlPrograms programs, GpuAssets assets) : IDisposab
     enum Stage { Opaque, Transparent, Overlay }
 
     /// <param name="jitter">The shift of the picture in pixels, when frames are going to be averaged.</param>
-    public void Draw(SceneCamera camera, Viewpoint view, Vector2? jitter)
+    /// <param name="intoWindow">The target is the window, whose alpha stays opaque.</param>
+    public void Draw(SceneCamera camera, Viewpoint view, Vector2? jitter, bool intoWindow = false)
     {
         var items = Visible(view).OrderBy(item => (item.Stage, item.Order)).ToList();
         foreach (var item in items.Where(IsRelief))
             ReliefOf(item.Material);
         var lighting = Lighting.Current;
-        DrawBackground(camera, view, lighting);
+        DrawBackground(camera, view, lighting, intoWindow);
         var frame = new Frame(view.Eye, view.WorldToClip(jitter ?? default), lighting);
         Sharpen(MipBias(jitter is not null));
         prepared.Clear();
         gl.DepthFunc(DepthFunction.Lequal);
         gl.CullFace(TriangleFace.Back);
         gl.BlendFuncSeparate(GLEnum.One, GLEnum.OneMinusSrcAlpha, GLEnum.Zero, GLEnum.OneMinusSrcAlpha);
+        int sent = 0;
         foreach (var stage in items.GroupBy(item => item.Stage))
         {
             Switch(EnableCap.DepthTest, stage.Key != Stage.Overlay);
@@ -45,7 +52,14 @@ sealed class ScenePass(GL gl, GlPrograms programs, GpuAssets assets) : IDisposab
             Switch(EnableCap.Blend, stage.Key != Stage.Opaque);
             gl.DepthMask(stage.Key == Stage.Opaque);
             foreach (var item in stage)
+            {
                 DrawMesh(item, frame);
+                if (inParts && (sent += item.Mesh.Triangles.Length / 3) >= TrianglesPerPart)
+                {
+                    gl.Flush();
+                    sent = 0;
+                }
+            }
         }
         gl.Reset();
     }
@@ -100,12 +114,14 @@ sealed class ScenePass(GL gl, GlPrograms programs, GpuAssets assets) : IDisposab
     /// <summary>Sharper maps make up for a missing anisotropic filter, and averaging calms their shimmer.</summary>
     float MipBias(bool averaged) => (assets.IsAnisotropic ? 0 : -0.4f) + (averaged ? -0.6f : 0);
 
-    void DrawBackground(SceneCamera camera, Viewpoint view, Lighting lighting)
+    void DrawBackground(SceneCamera camera, Viewpoint view, Lighting lighting, bool intoWindow)
     {
         bool indoors = lighting.Encloses(view.Eye);
         var color = indoors ? seam : camera.Background;
-        gl.ClearColor(color.R, color.G, color.B, 0);
+        gl.ClearColor(color.R, color.G, color.B, intoWindow ? 1 : 0);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        if (intoWindow)
+            gl.ColorMask(true, true, true, false);
         if (indoors || camera.ClearMode != ClearMode.Sky)
             return;
         var sky = programs.ForScreen("sky.frag");

@@ -12,12 +12,16 @@ sealed class WorldRenderer : IDisposable
     readonly OcclusionPass occlusionPass;
     readonly ResolvePass resolvePass;
     readonly RenderTarget scene;
+    readonly WidgetCover cover;
     RenderTarget? picture;
+    bool? windowHasDepth;
+    long uiSeen = -1;
 
     public WorldRenderer(GL gl)
     {
         (this.gl, programs, assets, scene) = (gl, new(gl), new(gl), new(gl, hasDepth: true));
         (scenePass, occlusionPass, resolvePass) = (new(gl, programs, assets), new(gl, programs), new(gl, programs));
+        cover = new(gl, programs);
     }
 
     /// <summary>How many meshes and textures are in graphics memory.</summary>
@@ -28,7 +32,10 @@ sealed class WorldRenderer : IDisposable
     public bool PrepareNext() => assets.PrepareNext();
 
     /// <summary>Whether the last frame showed the room, rather than a plain background.</summary>
-    public bool ShowsPicture => picture is not null;
+    public bool ShowsRoom { get; private set; }
+
+    /// <summary>Whether the last frame drew the room straight into the window.</summary>
+    internal bool DrewIntoWindow { get; private set; }
 
     /// <summary>Fills the default framebuffer, whose size is given in physical pixels, and leaves it bound.</summary>
     /// <param name="worldChanged">False lets the last picture be shown again.</param>
@@ -39,11 +46,23 @@ sealed class WorldRenderer : IDisposable
             return;
         gl.Reset();
         assets.SweepIfDue();
+        // The interface is taken to have come to rest once a frame leaves it as the last one did.
+        var (ui, size) = (Redraw.UiVersion, (width, height));
+        bool uiRests = ui == uiSeen;
+        uiSeen = ui;
+        DrewIntoWindow = false;
         var camera = SceneCamera.Main;
-        if (camera is null || (camera.ClearMode == ClearMode.SolidColor && MeshView.Running.Count == 0))
+        ShowsRoom = camera is not null && (camera.ClearMode != ClearMode.SolidColor || MeshView.Running.Count > 0);
+        if (!ShowsRoom)
             ReleaseTargets();
-        else if (worldChanged || picture?.Size != (width, height))
-            picture = Render(camera, Viewpoint.Of(camera, (width, height)));
+        else if (worldChanged && widgets is not null && IsPlain(camera!) && WindowHasDepth() &&
+            (cover.Version == (ui, size) || uiRests))
+        {
+            DrawInWindow(camera!, size, widgets);
+            return;
+        }
+        else if (worldChanged || picture?.Size != size)
+            picture = Render(camera!, Viewpoint.Of(camera!, size));
 
         uint over = picture is not null && widgets is not null ? widgets() : 0;
         gl.Reset();
@@ -63,15 +82,58 @@ sealed class WorldRenderer : IDisposable
     {
         ReleaseTargets();
         scenePass.Dispose();
+        cover.Dispose();
         assets.Dispose();
         programs.Dispose();
     }
 
     static bool IsOn(PostEffect effect) => PostProcessProfile.Current?[effect] == true;
 
+    static bool IsTemporal(SceneCamera camera) =>
+        camera.Get<PostProcessLayer>() is { IsRunning: true, AntiAliasing: AntiAliasing.Temporal };
+
+    /// <summary>Whether the room, as this camera sees it, is shown just as it is drawn.</summary>
+    static bool IsPlain(SceneCamera camera) =>
+        !IsTemporal(camera) && !IsOn(PostEffect.AmbientOcclusion) && !IsOn(PostEffect.Vignette) &&
+        !IsOn(PostEffect.LensDistortion) && !IsOn(PostEffect.ChromaticAberration);
+
+    bool WindowHasDepth()
+    {
+        if (windowHasDepth is null)
+        {
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+            gl.GetFramebufferAttachmentParameter(FramebufferTarget.Framebuffer, (FramebufferAttachment)GLEnum.Depth,
+                FramebufferAttachmentParameterName.DepthSize, out int bits);
+            windowHasDepth = bits >= 24;
+        }
+        return windowHasDepth.Value;
+    }
+
+    /// <summary>
+    /// Draws a plain room straight into the window and lays on it only the squares that hold widgets, which spares a
+    /// turning room a pass over every pixel. The picture that a change of the widgets alone would show again is left unmade
+    /// until then.
+    /// </summary>
+    void DrawInWindow(SceneCamera camera, (int Width, int Height) size, Func<uint> widgets)
+    {
+        uint over = widgets();
+        if (cover.Version != (Redraw.UiVersion, size))
+            cover.Read(over, size, Redraw.UiVersion);
+        picture = null;
+        resolvePass.Release();
+        gl.Reset();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.Viewport(0, 0, (uint)size.Width, (uint)size.Height);
+        scenePass.Draw(camera, Viewpoint.Of(camera, size), jitter: null, intoWindow: true);
+        gl.ColorMask(true, true, true, false);
+        cover.Draw(over, size);
+        gl.Reset();
+        DrewIntoWindow = true;
+    }
+
     RenderTarget Render(SceneCamera camera, Viewpoint view)
     {
-        bool temporal = camera.Get<PostProcessLayer>() is { IsRunning: true, AntiAliasing: AntiAliasing.Temporal };
+        bool temporal = IsTemporal(camera);
         scene.Bind(view.Size);
         scenePass.Draw(camera, view, temporal ? resolvePass.Jitter : null);
         uint? occlusion = IsOn(PostEffect.AmbientOcclusion) ? occlusionPass.Draw(scene.Depth, view, resolvePass.Phase) : null;
@@ -95,6 +157,7 @@ sealed class WorldRenderer : IDisposable
     void ReleaseTargets()
     {
         picture = null;
+        cover.Forget();
         scene.Release();
         occlusionPass.Release();
         resolvePass.Release();
