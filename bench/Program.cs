@@ -30,11 +30,23 @@ if (args is [var only])
 }
 
 // Each runs in a process of its own, so that none inherits another's memory.
+Dictionary<string, double> rows = [];
 foreach (string chosen in args.Length > 0 ? args : [.. benchmarks.Keys])
 {
-    using var child = Process.Start("dotnet", [typeof(Stage).Assembly.Location, chosen]);
+    using var child = Process.Start(
+        new ProcessStartInfo("dotnet", [typeof(Stage).Assembly.Location, chosen]) { RedirectStandardOutput = true })!;
+    while (child.StandardOutput.ReadLine() is { } line)
+    {
+        Console.WriteLine(line);
+        if (line.Split(": ") is [var name, var value] &&
+            double.TryParse(value, System.Globalization.CultureInfo.InvariantCulture, out double number))
+            rows[name] = number;
+    }
     child.WaitForExit();
     if (child.ExitCode != 0)
         return child.ExitCode;
 }
+// A long session's memory against the dressed editor's, each measured in a process of its own.
+if (rows.TryGetValue("session_rss_mb", out double session) && rows.TryGetValue("editor_rss_mb", out double editor))
+    Console.WriteLine(FormattableString.Invariant($"session_ratio: {session / editor:0.00}"));
 return 0;

@@ -52,7 +52,8 @@ static class SessionCost
             Drawn(stage, 10);
         }
         double session = Resident.AfterCollection();
-        return [("session_editor_rss_mb", editor), ("session_rss_mb", session), ("session_ratio", session / editor)];
+        // Stricter than the session's ratio to the editor's own row: the same process, and the effects off in both.
+        return [("session_editor_rss_mb", editor), ("session_rss_mb", session), ("session_growth_ratio", session / editor)];
     }
 
     /// <summary>What the kind's list holds; of the paints, those of the colour with the most.</summary>

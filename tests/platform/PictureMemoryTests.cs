@@ -20,7 +20,7 @@ public sealed class PictureMemoryTests : EngineTest
         Step(5);
         _ = pictures[0].Image;
         Step();
-        Assert.InRange(pictures.Sum(picture => picture.CopiedBytes), 1, 24 << 20);
+        Assert.InRange(pictures.Sum(picture => picture.CopiedBytes), 1, DecodedPictures.Budget);
         Assert.Equal([true, false, true], new[] { pictures[0], pictures[1], pictures[^1] }.Select(p => p.CopiedBytes > 0));
         Assert.InRange(SKBitmap.FromImage(pictures[1].Image).GetPixel(9, 9).Green, SKColors.OliveDrab.Green - 2, SKColors.OliveDrab.Green + 2);
     }

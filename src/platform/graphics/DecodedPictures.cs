@@ -6,7 +6,8 @@ namespace Korvela.Platform;
 /// </summary>
 static class DecodedPictures
 {
-    const long Budget = 24 << 20;
+    // About the icons of a screenful of a list, with their uploaded copies, or three or four maps of a room.
+    internal const long Budget = 16 << 20;
 
     // A picture drawn this recently is probably still on screen, and dropping it would only decode it again.
     const int RecentFrames = 3;
