@@ -5,6 +5,12 @@ namespace Korvela.Desktop;
 /// <summary>Draws what the main camera sees: the scene, then occlusion and anti-aliasing, then the lens.</summary>
 sealed class WorldRenderer : IDisposable
 {
+    // What the pass that shows the picture does to it, and the shader's name for each.
+    static readonly (PostEffect Effect, string Define)[] lensEffects =
+    [
+        (PostEffect.Vignette, "VIGNETTE"), (PostEffect.LensDistortion, "DISTORTION"), (PostEffect.ChromaticAberration, "ABERRATION"),
+    ];
+
     readonly GL gl;
     readonly GlPrograms programs;
     readonly GpuAssets assets;
@@ -94,8 +100,7 @@ sealed class WorldRenderer : IDisposable
 
     /// <summary>Whether the room, as this camera sees it, is shown just as it is drawn.</summary>
     static bool IsPlain(SceneCamera camera) =>
-        !IsTemporal(camera) && !IsOn(PostEffect.AmbientOcclusion) && !IsOn(PostEffect.Vignette) &&
-        !IsOn(PostEffect.LensDistortion) && !IsOn(PostEffect.ChromaticAberration);
+        !IsTemporal(camera) && !IsOn(PostEffect.AmbientOcclusion) && !lensEffects.Any(pair => IsOn(pair.Effect));
 
     bool WindowHasDepth()
     {
@@ -145,8 +150,8 @@ sealed class WorldRenderer : IDisposable
 
     void Show(RenderTarget shown, uint widgets)
     {
-        string lens = (IsOn(PostEffect.Vignette) ? "VIGNETTE " : "") + (IsOn(PostEffect.LensDistortion) ? "DISTORTION " : "") +
-            (IsOn(PostEffect.ChromaticAberration) ? "ABERRATION " : "") + (widgets != 0 ? "WIDGETS" : "");
+        string lens = string.Concat(lensEffects.Where(pair => IsOn(pair.Effect)).Select(pair => pair.Define + " ")) +
+            (widgets != 0 ? "WIDGETS" : "");
         var program = programs.ForScreen("lens.frag", lens);
         program.SetTexture("picture", 0, shown.Color);
         if (widgets != 0)
