@@ -111,6 +111,9 @@ public class EditorJourney
             app.Find("Размеры");
             Assert.True(CameraController.I.CanControl);
         }
+        // The floor is still selected: the first press lets go of it, the second leaves.
+        app.Back();
+        Assert.Null(SelectionManager.I.Selected);
         app.Back();
         app.WaitForScene(SceneKind.Constructor);
         app.WaitForText("Где окна?");

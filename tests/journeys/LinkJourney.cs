@@ -78,6 +78,8 @@ public sealed class LinkJourney
         app.Settle();
         Assert.True(app.CanTap(Listed(app)[1].m_Title.Text));
         app.Back();
+        app.Tap("Отмена");
+        app.Tap("Перейти в приложение");
         app.WaitForScene(SceneKind.Walkthrough);
         Assert.False(GlobalSettings.isDeepLink);
     }

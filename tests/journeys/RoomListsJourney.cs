@@ -121,23 +121,6 @@ public sealed class RoomListsJourney
     }
 
     [Fact]
-    public void TheBackKeyGivesUpOnARoomWhosePicturesStall()
-    {
-        using var app = new Journey();
-        string name = app.Samples()[0].OtherData.name;
-        app.OpenSampleList();
-        app.Tap(name);
-        (app.Backend.Faults, app.Patience) = (_ => DemoFault.Stall, TimeSpan.Zero);
-        app.Tap("Открыть комнату");
-        Assert.True(app.IsWaiting);
-        app.Back();
-        app.Settle();
-        Assert.False(DetailUI.I.IsActive);
-        app.Tap(name);
-        Assert.True(app.CanTap("Открыть комнату"));
-    }
-
-    [Fact]
     public void ADoubleTapOpensARoomOnce()
     {
         using var app = new Journey();

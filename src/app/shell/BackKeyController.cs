@@ -5,13 +5,38 @@ namespace Korvela;
 /// </summary>
 public sealed class BackKeyController : MonoSingleton<BackKeyController>
 {
+    public const string QuitQuestion = "Выйти из приложения?";
+
     static readonly List<Action> m_ActionsStack = [];
 
-    static BackKeyController() => Engine.OnRestart(m_ActionsStack.Clear);
+    // The waits that the back key must not reach into, each for as long as it says.
+    static readonly List<Func<bool>> holds = [];
+
+    static BackKeyController() => Engine.OnRestart(() =>
+    {
+        m_ActionsStack.Clear();
+        holds.Clear();
+    });
 
     public static Action OnBackKeyDown { get; set; } = () => { };
 
     public static Action? CurrentBackAction => m_ActionsStack.LastOrDefault();
+
+    /// <summary>
+    /// Whether a press is dropped now: during a switch the stack still holds the action of a screen that is gone, or is
+    /// about to go, and a held wait is changing what the screen beneath shows.
+    /// </summary>
+    public static bool IsHeld
+    {
+        get
+        {
+            holds.RemoveAll(holding => !holding());
+            return SceneLoadingManager.I?.IsSwitching == true || holds.Count > 0;
+        }
+    }
+
+    /// <summary>Drops the back key for as long as the condition holds, as for a switch.</summary>
+    public static void HoldWhile(Func<bool> holding) => holds.Add(holding);
 
     public static void SetBackAction(Action action)
     {
@@ -34,6 +59,14 @@ public sealed class BackKeyController : MonoSingleton<BackKeyController>
     /// </summary>
     public static void RemoveOverlay(Action close) => RemoveActionAndAbove(close);
 
+    /// <summary>
+    /// The back action of a screen at the application's root. On a desktop a stray press must not end the program,
+    /// so the key asks first; the key again, or «Отмена», closes the question.
+    /// </summary>
+    public static void AskToQuit() =>
+        OptionPickerController.I.ShowPicker(QuitQuestion, new OptionToPickData("Выйти", _ => Engine.Host.Quit()),
+            new OptionToPickData("Отмена"));
+
     public static void RemoveLastStack(int count)
     {
         count = Math.Clamp(count, 0, m_ActionsStack.Count);
@@ -48,8 +81,7 @@ public sealed class BackKeyController : MonoSingleton<BackKeyController>
 
     protected override void OnUpdate()
     {
-        // During a switch the stack still holds the action of a screen that is gone, or is about to go.
-        if (Input.WasPressed(Key.Back) && SceneLoadingManager.I?.IsSwitching != true)
+        if (Input.WasPressed(Key.Back) && !IsHeld)
             ResolveLastAndRemove();
     }
 

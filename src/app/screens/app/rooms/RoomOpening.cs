@@ -44,19 +44,29 @@ static class RoomOpening
         CorouWaiter.WaitFor(() => RoomGenerator.Exists, () => RoomGenerator.I.Generate(room));
     }
 
-    /// <summary>Gets a room and its maps ready behind the wait screen, then opens it. A toast tells of failure.</summary>
+    /// <summary>
+    /// Gets a room and its maps ready behind the wait screen, then opens it. A toast tells of failure. Until the switch
+    /// begins, the back key gives the opening up and leaves the screen that asked as it was.
+    /// </summary>
     /// <param name="isWanted">False once the user, or a link, has left the screen that asked.</param>
     /// <returns>Whether the room is opening.</returns>
     public static async Task<bool> OpenWhenReady(Func<Task<RoomData>> prepare, Func<bool> isWanted)
     {
+        var givenUp = new TaskCompletionSource();
+        Action giveUp = () => givenUp.TrySetResult();
+        BackKeyController.AddOverlay(giveUp);
         _ = WaitScreenUIController.I.SetWaitScreen(true, forced: false);
+        var ready = Ready(prepare);
         try
         {
-            var room = await prepare();
-            await room.CheckAndLoadTexture();
-            var onItems = room.ListRoomItemInfo.Select(item => item.MaterialInfo);
-            if (room.Walls.Concat([room.Floor, room.BaseBoard, .. onItems]).Any(LacksPicture))
-                throw new RoomUnavailableException("Не удалось загрузить изображения материалов");
+            if (await Task.WhenAny(ready, givenUp.Task) != ready)
+            {
+                // What is still on its way only fills the catalogue's cache; its failure is nobody's concern now.
+                _ = ready.ContinueWith(static task => task.Exception, TaskContinuationOptions.OnlyOnFaulted);
+                _ = WaitScreenUIController.I.SetWaitScreen(false, forced: false);
+                return false;
+            }
+            var room = await ready;
             if (!isWanted())
                 return false;
             Open(room);
@@ -68,6 +78,20 @@ static class RoomOpening
                 Report(failure);
             return false;
         }
+        finally
+        {
+            BackKeyController.RemoveOverlay(giveUp);
+        }
+    }
+
+    static async Task<RoomData> Ready(Func<Task<RoomData>> prepare)
+    {
+        var room = await prepare();
+        await room.CheckAndLoadTexture();
+        var onItems = room.ListRoomItemInfo.Select(item => item.MaterialInfo);
+        if (room.Walls.Concat([room.Floor, room.BaseBoard, .. onItems]).Any(LacksPicture))
+            throw new RoomUnavailableException("Не удалось загрузить изображения материалов");
+        return room;
 
         static bool LacksPicture(MaterialInfo? mat) =>
             mat is { Diffuse: null, MapsParams: { } maps } && maps.GetDiffuseUrl(out _);

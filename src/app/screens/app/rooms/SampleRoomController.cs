@@ -55,7 +55,9 @@ public sealed class SampleRoomController : MenuUIController<SampleRoomController
 
     public void ClearCells() => m_CellsDict.Clear();
 
-    protected override void OnEnable() => BackKeyController.SetBackAction(GoBack);
+    /// <summary>The rooms that a link opened are where the application starts: the back key asks to quit there.</summary>
+    protected override void OnEnable() =>
+        BackKeyController.SetBackAction(GlobalSettings.isDeepLink ? BackKeyController.AskToQuit : GoBack);
 
     protected override void OnStart() => Hide();
 

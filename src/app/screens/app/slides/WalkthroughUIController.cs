@@ -11,5 +11,5 @@ public sealed partial class WalkthroughUIController : MenuUIController<Walkthrou
 
     public void GoToStartMenu() => leaving ??= SceneLoadingManager.I.LoadStartMenu();
 
-    protected override void OnEnable() => BackKeyController.SetBackAction(Engine.Host.Quit);
+    protected override void OnEnable() => BackKeyController.SetBackAction(BackKeyController.AskToQuit);
 }

@@ -20,7 +20,7 @@ public sealed class StartMenuUIController : MenuUIController<StartMenuUIControll
 
     public void Quit() => Engine.Host.Quit();
 
-    protected override void OnEnable() => BackKeyController.SetBackAction(Quit);
+    protected override void OnEnable() => BackKeyController.SetBackAction(BackKeyController.AskToQuit);
 
     protected override void OnStart()
     {

@@ -134,6 +134,9 @@ public sealed partial class RedactorUIController : MenuUIController<RedactorUICo
     {
         if (OfferToChooseUI.I is { IsActive: true } message)
             message.PressOk();
+        // On a desktop the key first lets go of what is selected, as a tap on it would; the undo history stays.
+        else if (Selected is not null)
+            SelectionManager.TryDeselect();
         else if (GlobalSettings.isDeepLink)
             OnClickApp();
         else

@@ -33,6 +33,9 @@ public sealed class DetailMaterialUIController : MenuUIController<DetailMaterial
                 new EventChangeMaterial(kind.Statistic, Consts.MatNameToMatType(product.OtherData.type), name, allWalls ? 4 : 1));
         }
         accepting = StartRoutine(AcceptMatRoutine(product));
+        // Until the material is on, the back key would leave a half-dressed room for the wizard.
+        var accepted = accepting;
+        BackKeyController.HoldWhile(() => !accepted.IsDone && !IsDestroyed);
     }
 
     public void Hide()
