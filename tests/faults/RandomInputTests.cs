@@ -52,9 +52,9 @@ public class RandomInputTests(ITestOutputHelper output)
                 Assert.Equal([SceneKind.Initialization, SceneKind.StartMenu], loaded);
                 return;
             }
-            // The slides and the tutorials are left by their own buttons.
+            // The slides, the linked rooms and the tutorials are left by their own buttons.
             string[] buttons = BackKeyController.I.Enabled
-                ? ["Пропустить", "Пропустить обучение", "Начать"]
+                ? ["Пропустить", "Пропустить обучение", "Начать", "Перейти в приложение"]
                 : ["Пропустить", "Пропустить обучение", "OK", "Готово"];
             if (Array.Find(buttons, app.CanTap) is { } button)
                 app.Tap(button);
