@@ -39,14 +39,14 @@ public sealed class DraggingJourney : IDisposable
         Assert.Equal(view, CameraController.I.CamRotation);
 
         // Both runs beside the door are now shorter than one board.
-        float total = Total();
+        decimal total = Total();
         Assert.Equal(3, Room.data.BaseBoardInfo.ConnectorCount);
         UndoController.I.CallUndo();
         app.Step(2);
         AssertNear(new Vector2(1.25f, 0), Door.WallPosition);
-        Assert.Equal(total + Goods.Baseboard().connector_price, Total());
+        Assert.Equal(total + Money.Of(Goods.Baseboard().connector_price), Total());
 
-        static float Total() =>
+        static decimal Total() =>
             MaterialCalculatorController.Total(MaterialCalculatorController.GetMaterialCheckSumList(Room.data));
     }
 
