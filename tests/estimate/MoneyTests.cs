@@ -66,6 +66,21 @@ public sealed class MoneyTests : ForeignCultureTest
         Assert.Equal(shown, MaterialCalculatorController.Total(lines));
     }
 
+    /// <summary>A saved room's cost is a float, which holds no kopecks at this size; its list shows them all the same.</summary>
+    [Fact]
+    public void ASavedRoomIsPricedToTheKopeck()
+    {
+        var room = Dressed("hall");
+        room.Floor!.m_Cost = 33333.33f;
+        room.Item(RoomItemType.Door, 2, Door("hall door"));
+        var lines = MaterialCalculatorController.GetMaterialCheckSumList(room);
+        var record = SaveController.GenerateSaveRoomObject(room, forced: true)!;
+        Assert.Equal(MaterialCalculatorController.Total(lines), SaveController.CostOf(record));
+        Assert.NotEqual(MaterialCalculatorController.Total(lines), Money.Of(record.costTotal));
+        Assert.Equal(lines.Select(line => line.costTotalStr),
+            MaterialCalculatorController.GetMaterialCheckSumList(SaveController.GenerateRoomData(record)).Select(line => line.costTotalStr));
+    }
+
     /// <summary>The leading number of a text such as «2 131,50 ₽/упак.», with a decimal comma.</summary>
     static decimal Number(string text) => decimal.Parse(
         new string([.. text.TakeWhile(c => char.IsDigit(c) || c is ',' or ' ' or '\u00A0').Where(c => c is not (' ' or '\u00A0'))])
