@@ -18,7 +18,7 @@ sealed class LogFile : IDisposable
 
     void Write(LogLevel level, string message)
     {
-        string line = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {level}: {message}{Environment.NewLine}";
+        string line = FormattableString.Invariant($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {level}: {message}{Environment.NewLine}");
         lock (writing)
         {
             Console.Error.Write(line);

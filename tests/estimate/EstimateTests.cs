@@ -3,7 +3,7 @@ using static Korvela.Tests.Goods;
 
 namespace Korvela.Tests;
 
-public sealed class EstimateTests : CommaCultureTest
+public sealed class EstimateTests : ForeignCultureTest
 {
     [Fact]
     public void ADressedRoomIsPricedLineByLine()
@@ -27,7 +27,7 @@ public sealed class EstimateTests : CommaCultureTest
             "Дверь|Дверь|plain|80×4×200см|1|9000,00 ₽/шт.|9 000,00 ₽",
         ], Lines(room).Select(line => string.Join('|', line.surf, line.type, line.name, line.size, line.count, line.costItemStr,
             line.costTotalStr.Replace('\u00A0', ' '))));
-        Assert.Equal("74\u00A0232,00 ₽", Money.Format(MaterialCalculatorController.Total(Lines(room))));
+        Assert.Equal("74\u00A0232,00\u00A0₽", Numbers.Roubles(MaterialCalculatorController.Total(Lines(room))));
     }
 
     [Theory]
@@ -102,6 +102,7 @@ public sealed class EstimateTests : CommaCultureTest
 
     [Theory]
     [InlineData("laminate", 6, 5, "15 упак.")]
+    [InlineData("laminate", 6.00004f, 5, "15 упак.")]
     [InlineData("wallpaper", 3, 2.3f, "5 рул.")]
     [InlineData("paint", 6.2f, 5, "14 л.")]
     public void AWholeNeedBuysNoFurtherUnit(string kind, float length, float width, string count)
@@ -143,7 +144,7 @@ public sealed class EstimateTests : CommaCultureTest
                 room.SetFloorAngle(0);
                 room.SetFloor(Linoleum(2, 2.5f, 3, 3.5f, 4));
                 long roll = LinoleumRoll(length, [200, 250, 300, 350, 400]);
-                Check("linoleum", Lines(room)[0].count, $"{roll * width * Up(length, roll) / 10000m:0.###} м²");
+                Check("linoleum", Lines(room)[0].count, Numbers.Text($"{roll * width * Up(length, roll) / 10000m:0.###} м²"));
                 int run = 2 * (length + width);
                 Check("baseboard", $"{BaseBoardController.PiecesFor(2 * (room.Length + room.Width), 250)}", $"{Up(run, 250)}");
 

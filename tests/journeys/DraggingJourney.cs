@@ -33,20 +33,20 @@ public sealed class DraggingJourney : IDisposable
 
         app.DragBy(Door, new Vector3(1.25f, 0.3f, 0));
         AssertNear(new Vector2(2.5f, 0), Door.WallPosition);
-        Assert.Equal($"{2.5f - half:N2} м", Overlay.leftArrow.Text);
+        Assert.Equal(Numbers.Text($"{2.5f - half:N2} м"), Overlay.leftArrow.Text);
         Assert.Equal(Overlay.leftArrow.Text, Overlay.RightArrow.Text);
         Assert.False(Overlay.FrontArrow.IsShown || Overlay.WidthArrow.IsShown);
         Assert.Equal(view, CameraController.I.CamRotation);
 
         // Both runs beside the door are now shorter than one board.
-        float total = Total();
+        decimal total = Total();
         Assert.Equal(3, Room.data.BaseBoardInfo.ConnectorCount);
         UndoController.I.CallUndo();
         app.Step(2);
         AssertNear(new Vector2(1.25f, 0), Door.WallPosition);
-        Assert.Equal(total + Goods.Baseboard().connector_price, Total());
+        Assert.Equal(total + Money.Of(Goods.Baseboard().connector_price), Total());
 
-        static float Total() =>
+        static decimal Total() =>
             MaterialCalculatorController.Total(MaterialCalculatorController.GetMaterialCheckSumList(Room.data));
     }
 
@@ -59,7 +59,7 @@ public sealed class DraggingJourney : IDisposable
         app.DragInRoom(middle + new Vector3(0, 0, 0.6f), middle + new Vector3(0, 0, 0.72f));
         float scale = Window.TR.LocalScale.X;
         Assert.Equal(1.2f, scale, 0.03f);
-        Assert.Equal(($"{size.X * scale:N2} м", $"{size.Y * scale:N2} м"), (Overlay.WidthArrow.Text, Overlay.HeightArrow.Text));
+        Assert.Equal((Numbers.Text($"{size.X * scale:N2} м"), Numbers.Text($"{size.Y * scale:N2} м")), (Overlay.WidthArrow.Text, Overlay.HeightArrow.Text));
         Assert.Equal(4, Dragging.dists.left + Dragging.dists.width + Dragging.dists.right, Centimetre);
         Assert.Equal(2.6f, Dragging.dists.back + Dragging.dists.height + Dragging.dists.front, Centimetre);
 
@@ -101,7 +101,7 @@ public sealed class DraggingJourney : IDisposable
         app.DragBy(couch, new Vector3(-0.5f, 0, -0.4f));
         AssertNear(start + new Vector2(-0.5f, -0.4f), couch.WallPosition);
         app.DragBy(couch, new Vector3(-2.6f, 0, 0));
-        Assert.Equal(($"{0.01f:N2} м", $"{5 - 0.92f - 0.01f:N2} м"), (Overlay.leftArrow.Text, Overlay.RightArrow.Text));
+        Assert.Equal((Numbers.Text($"{0.01f:N2} м"), Numbers.Text($"{5 - 0.92f - 0.01f:N2} м")), (Overlay.leftArrow.Text, Overlay.RightArrow.Text));
 
         string shown = State();
         app.DragBy(couch, new Vector3(0.5f, 0, 0));

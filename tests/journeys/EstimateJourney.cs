@@ -12,7 +12,7 @@ public sealed class EstimateJourney
         using var app = new Journey(inWindow: true);
         var room = app.OpenEditor(app.SampleRoom(0)).data;
         var lines = MaterialCalculatorController.GetMaterialCheckSumList(room);
-        string total = Money.Format(app.Samples()[0].OtherData.estimate);
+        string total = Numbers.Roubles(Money.Of(app.Samples()[0].OtherData.estimate));
         app.Tap("Смета");
         app.WaitUntil("the banner", () => Screen.m_ContainerBanner.IsActiveInHierarchy);
         app.Tour("estimate");
@@ -27,7 +27,7 @@ public sealed class EstimateJourney
         app.DoubleTap("Убрать");
         var exported = CalculatorUIController.I.GetCurrentRoomMaterialsInfo();
         Assert.Equal(lines.Skip(1), exported.materials);
-        Assert.Equal(Money.Format(lines.Skip(1).Sum(line => line.costFloat)), Screen.m_Result.Text);
+        Assert.Equal(Numbers.Roubles(lines.Skip(1).Sum(line => line.total)), Screen.m_Result.Text);
         Assert.Equal(Screen.m_Result.Text, exported.sum);
 
         app.Tap("Смета в PDF");
@@ -70,7 +70,7 @@ public sealed class EstimateJourney
         app.Tap("Смета");
         app.Tour("estimate-empty");
         Assert.Empty(Screen.m_CellsList);
-        Assert.Equal("0,00 ₽", Screen.m_Result.Text);
+        Assert.Equal("0,00\u00A0₽", Screen.m_Result.Text);
         Assert.False(Screen.m_ContainerBanner.IsActiveInHierarchy);
         Assert.DoesNotContain(app.Backend.Addresses, address => address.Contains("orders"));
     }

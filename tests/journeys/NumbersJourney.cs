@@ -5,12 +5,14 @@ namespace Korvela.Tests;
 
 public sealed partial class NumbersJourney
 {
-    [GeneratedRegex(@"\d\.\d")]
+    // The invariant culture's point, or the foreign culture's.
+    [GeneratedRegex(@"\d[.·]\d")]
     private static partial Regex DecimalPoint();
 
     /// <summary>
-    /// The machine's culture writes a point here, so a number that is formatted by it shows up; the application's own
-    /// version is the one number that is written with points.
+    /// Here the application runs under a culture that writes numbers in neither the Russian nor the invariant way, so a
+    /// number that is not written by <see cref="Numbers"/> shows up; the application's own version is the one number
+    /// that is written with points.
     /// </summary>
     [Fact]
     public void EveryScreenWritesItsNumbersWithADecimalCommaWhateverTheMachinesCulture()
@@ -18,7 +20,7 @@ public sealed partial class NumbersJourney
         var culture = CultureInfo.CurrentCulture;
         try
         {
-            using var app = new Journey(prepare: _ => CultureInfo.CurrentCulture = CultureInfo.InvariantCulture);
+            using var app = new Journey(prepare: _ => CultureInfo.CurrentCulture = ForeignCultureTest.Foreign);
             Walk(app);
         }
         finally

@@ -18,7 +18,7 @@ public sealed class RoomListsJourney
             app.Tap(sample.OtherData.name);
             if (i == 0)
                 app.Tour("rooms-sample-card");
-            Assert.Equal(Money.Format(sample.OtherData.estimate), DetailUI.I.DetailSampleRoom.m_Cost.Text);
+            Assert.Equal(Numbers.Roubles(Money.Of(sample.OtherData.estimate)), DetailUI.I.DetailSampleRoom.m_Cost.Text);
             app.Back();
             Assert.False(DetailUI.I.IsActive);
         }

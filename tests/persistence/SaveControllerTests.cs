@@ -17,7 +17,7 @@ public sealed class SaveControllerTests : SaveTest
         Step();
         Restart(kill: true);
         var copy = SaveController.LoadSaveFromPlayerPrefs()!;
-        float total = MaterialCalculatorController.Total(MaterialCalculatorController.GetMaterialCheckSumList(room));
+        float total = (float)MaterialCalculatorController.Total(MaterialCalculatorController.GetMaterialCheckSumList(room));
         Assert.Equal((total, 1, 1), (copy.costTotal, copy.DoorsCount(), copy.WindowsCount()));
         Assert.Equal(Portrait(room), Portrait(Open(SaveController.GenerateRoomData(copy))));
 

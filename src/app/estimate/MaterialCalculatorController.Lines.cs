@@ -12,9 +12,7 @@ public static partial class MaterialCalculatorController
         yield return (mat, amount) switch
         {
             (BoardMaterialInfo boards, _) => BoardsLine(boards, place, amount),
-            (_, LinoleumRequiredAmount cut) =>
-                Line(mat, place, Numbers.Text($"рулон {cut.width:0.###} м"), Numbers.Text($"{cut.areaSum:0.###} м²"),
-                    cut.areaSum),
+            (_, LinoleumRequiredAmount cut) => LinoleumLine(mat, place, cut),
             (WallpaperMaterialInfo { PackDimensions: var roll }, _) =>
                 Line(mat, place, Numbers.Text($"{roll.X:0.###}x{roll.Y:0.###} м рулон"), $"{count} рул.", count),
             _ => Line(mat, place, "", $"{count} л.", count),
@@ -23,31 +21,40 @@ public static partial class MaterialCalculatorController
             yield return TintingLine(paint, count);
     }
 
+    // The area is billed as it is shown.
+    static MaterialCheckSum LinoleumLine(MaterialInfo mat, string place, LinoleumRequiredAmount cut)
+    {
+        decimal area = Math.Round(Need.Of(cut.areaSum), 3);
+        return Line(mat, place, Numbers.Text($"рулон {cut.width:0.###} м"), Numbers.Text($"{area:0.###} м²"), area);
+    }
+
     static MaterialCheckSum BoardsLine(BoardMaterialInfo boards, string place, MaterialRequiredAmount amount)
     {
-        var line = Line(boards, place, Numbers.Text($"{boards.PackArea:0.###} м<sup>2</sup>/упак."),
+        decimal packArea = Math.Round(Need.Of(boards.PackArea), 3);
+        var line = Line(boards, place, Numbers.Text($"{packArea:0.###} м<sup>2</sup>/упак."),
             $"{amount.packCount} упак.", amount.packCount);
         if (boards.Units != Consts.costRubM2Formated)
             return line;
         // A price by the square metre is shown for the pack, and the packs are billed at the price shown.
-        double pack = Math.Round((double)boards.PackArea * boards.Cost, 3);
-        float total = (float)(pack * amount.packCount);
-        return line with
-        {
-            costItemStr = Numbers.Text($"{pack:0.00#} {Consts.costRubPackFormatted}"),
-            costFloat = total,
-            costTotalStr = Money.Format(total),
-        };
+        decimal pack = Math.Round(Money.Of(boards.Cost) * packArea, 3, MidpointRounding.AwayFromZero);
+        return Billed(line with { costItemStr = Numbers.Text($"{pack:0.00#} {Consts.costRubPackFormatted}") },
+            Money.Times(pack, amount.packCount));
     }
 
-    static MaterialCheckSum TintingLine(PaintMaterialInfo paint, int litres) => new()
+    // Its total is a plain number, not money text.
+    static MaterialCheckSum TintingLine(PaintMaterialInfo paint, int litres)
     {
-        name = Consts.nameMaterialShowableCol,
-        count = $"{litres} л.",
-        costItemStr = Numbers.Text($"{paint.tinting_cost:F2} {paint.Units}"),
-        costFloat = paint.tinting_cost * litres,
-        costTotalStr = Numbers.Text($"{paint.tinting_cost * litres} {Consts.costRubFormatted}"),
-    };
+        decimal price = Money.Of(paint.tinting_cost), total = Money.Times(price, litres);
+        return new()
+        {
+            name = Consts.nameMaterialShowableCol,
+            count = $"{litres} л.",
+            costItemStr = Numbers.Text($"{price:F2} {paint.Units}"),
+            costFloat = (float)total,
+            total = total,
+            costTotalStr = Numbers.Text($"{total:0.##} {Consts.costRubFormatted}"),
+        };
+    }
 
     static IEnumerable<MaterialCheckSum> BaseboardLines(RoomData room)
     {
@@ -73,14 +80,13 @@ public static partial class MaterialCalculatorController
         ];
         foreach (var accessory in accessories.Where(accessory => accessory.Count > 0))
         {
-            yield return new()
+            decimal price = Money.Of(accessory.Price);
+            yield return Billed(new()
             {
                 name = accessory.Name,
                 count = $"{accessory.Count} шт.",
-                costItemStr = Numbers.Text($"{accessory.Price:F2}{board.Units}"),
-                costFloat = accessory.Price * accessory.Count,
-                costTotalStr = Money.Format(accessory.Price * accessory.Count),
-            };
+                costItemStr = Numbers.Text($"{price:F2}{board.Units}"),
+            }, Money.Times(price, accessory.Count));
         }
     }
 
@@ -92,19 +98,24 @@ public static partial class MaterialCalculatorController
         let size = Numbers.Text($"{door.TexDimensions.X}×{door.TexDimensions.Y}×{door.TexDimensions.Z}см")
         select Line(door, Consts.nameMaterialShowableDoor, size, $"{doors.Count()}", doors.Count());
 
-    /// <param name="quantity">In the unit that the material's price is for.</param>
-    static MaterialCheckSum Line(MaterialInfo mat, string place, string size, string count, float quantity) => new()
+    /// <param name="quantity">In the unit that the material's price is for, as the line shows it.</param>
+    static MaterialCheckSum Line(MaterialInfo mat, string place, string size, string count, decimal quantity)
     {
-        surf = place,
-        name = mat.MatName,
-        size = size,
-        count = count,
-        costItemStr = Numbers.Text($"{mat.Cost:F2} {mat.Units}"),
-        costFloat = mat.Cost * quantity,
-        costTotalStr = Money.Format(mat.Cost * quantity),
-        collection = mat.collection,
-        manufacturer_company = mat.manufacturer_company,
-        type = Consts.MatTypeToShowable(mat.Type),
-        id = mat.ID,
-    };
+        decimal price = Money.Of(mat.Cost);
+        return Billed(new()
+        {
+            surf = place,
+            name = mat.MatName,
+            size = size,
+            count = count,
+            costItemStr = Numbers.Text($"{price:F2} {mat.Units}"),
+            collection = mat.collection,
+            manufacturer_company = mat.manufacturer_company,
+            type = Consts.MatTypeToShowable(mat.Type),
+            id = mat.ID,
+        }, Money.Times(price, quantity));
+    }
+
+    static MaterialCheckSum Billed(MaterialCheckSum line, decimal total) =>
+        line with { total = total, costFloat = (float)total, costTotalStr = Numbers.Roubles(total) };
 }

@@ -16,7 +16,8 @@ public static partial class MaterialCalculatorController
         .. DoorLines(roomData),
     ];
 
-    public static float Total(IEnumerable<MaterialCheckSum> lines) => lines.Aggregate(0f, (sum, line) => sum + line.costFloat);
+    /// <summary>The sum of the lines' totals, each as it is shown.</summary>
+    public static decimal Total(IEnumerable<MaterialCheckSum> lines) => Money.Sum(lines.Select(line => line.total));
 
     public static string GetSurfName(SurfaceType type) => type switch
     {

@@ -11,8 +11,11 @@ public sealed record MaterialCheckSum
     public string costItemStr = "";
     public string costTotalStr = "";
 
-    /// <summary>The line's total, in roubles.</summary>
+    /// <summary>The line's total, in roubles: <see cref="total"/>, for what reads a float.</summary>
     public float costFloat;
+
+    /// <summary>The line's total to the kopeck: its count times the unit price that it shows.</summary>
+    public decimal total;
     public string collection = "";
     public string manufacturer_company = "";
 

@@ -196,6 +196,6 @@ public sealed partial class ObjectPlaceController : MonoSingleton<ObjectPlaceCon
 
         public float Closest(float p) => Math.Abs(p - p1) < Math.Abs(p - p2) ? p1 : p2;
 
-        public override string ToString() => $"p1 = {p1:F2}, p2 = {p2:F2}";
+        public override string ToString() => FormattableString.Invariant($"p1 = {p1:F2}, p2 = {p2:F2}");
     }
 }

@@ -27,7 +27,23 @@ public static partial class SaveController
         return room;
     }
 
-    static void Dress(RoomData room, SaveRoomObject record)
+    /// <summary>
+    /// What the room's estimate comes to, to the kopeck, from the record's copies of its products alone: the cost
+    /// that a record keeps is a float, which holds no kopecks above some hundred and seventy thousand roubles.
+    /// </summary>
+    public static decimal CostOf(SaveRoomObject record)
+    {
+        var size = record.roomSize;
+        var items = new ListOfClass<RoomItemInfo>([.. record.wallItemInfos.values.Select(item => item?.Copy()!)]);
+        var room = new RoomData(size.X, size.Z, size.Y, items);
+        Dress(room, record, withMaps: false);
+        return MaterialCalculatorController.Total(MaterialCalculatorController.GetMaterialCheckSumList(room));
+    }
+
+    /// <param name="withMaps">
+    /// False to price the room only: its products then lack their maps and stay out of the catalogue.
+    /// </param>
+    static void Dress(RoomData room, SaveRoomObject record, bool withMaps = true)
     {
         Dictionary<string, MaterialInfo> products = [];
         if (IsFinish(record.floorMat))
@@ -59,7 +75,10 @@ public static partial class SaveController
         MaterialInfo Restored(SaveMaterialObject copy, string position)
         {
             var mat = MaterialInfo.CreateMaterialInstance(copy.type);
-            LoadMatInfo(mat, copy, GetSavePrefix(record.saveSlot) + position);
+            if (withMaps)
+                LoadMatInfo(mat, copy, GetSavePrefix(record.saveSlot) + position);
+            else
+                mat.InitBySave(copy, null, null, null);
             return mat;
         }
 
@@ -72,7 +91,8 @@ public static partial class SaveController
             if (copy.id != "")
             {
                 products[copy.id] = mat;
-                DataController.I?.MatInfosById.TryAdd(copy.id, mat);
+                if (withMaps)
+                    DataController.I?.MatInfosById.TryAdd(copy.id, mat);
             }
             return mat;
         }

@@ -97,7 +97,7 @@ public static partial class SaveController
         {
             saveSlot = data.SaveSlot,
             saveName = data.SaveName ?? "",
-            costTotal = MaterialCalculatorController.Total(MaterialCalculatorController.GetMaterialCheckSumList(data)),
+            costTotal = (float)MaterialCalculatorController.Total(MaterialCalculatorController.GetMaterialCheckSumList(data)),
             graph = graph,
             roomSize = data.GetDimensions(),
             isRoomSquare = data.IsSquare,

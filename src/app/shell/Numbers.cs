@@ -19,13 +19,19 @@ public static class Numbers
         PercentGroupSeparator = Space,
         CurrencyDecimalSeparator = ",",
         CurrencyGroupSeparator = Space,
-        CurrencySymbol = Consts.costRubFormatted,
-        CurrencyPositivePattern = 3,
-        CurrencyNegativePattern = 8,
+        // The sign never wraps away from its number.
+        CurrencySymbol = Space + Consts.costRubFormatted,
+        CurrencyPositivePattern = 1,
+        CurrencyNegativePattern = 5,
     });
 
     /// <summary>Such as «Длина: 4,20 м».</summary>
     public static string Text(FormattableString text) => text.ToString(Russian);
 
     public static string Text(float number, string format = "G") => number.ToString(format, Russian);
+
+    public static string Text(decimal number, string format) => number.ToString(format, Russian);
+
+    /// <summary>Such as 1 234,50 ₽.</summary>
+    public static string Roubles(decimal roubles) => roubles.ToString("C2", Russian);
 }

@@ -11,8 +11,9 @@ public static class Startup
     public static void Run(IHost host, Settings settings)
     {
         Settings.Current = settings;
-        // The interface is Russian on any machine, and so are its numbers.
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("ru-RU");
+        // Nothing depends on the machine's culture: a number that a person reads is written by Numbers, and one that
+        // a program reads is invariant. A number written by neither shows its point on every machine alike.
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         Engine.Start(host);
         Scenes.BuildList = BuildList.All;
         RunInitialisers();

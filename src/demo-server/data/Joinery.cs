@@ -75,7 +75,7 @@ static class Joinery
                 var look = new Look(Pattern.Baseboard, colours, 0.6, board.Height / 100);
                 yield return series.Make($"{board.Maker.Name} {board.Name} {code}", code, colours, look, [], fittings.With(new()
                 {
-                    { "model", $"П-{board.Height * 10:0}" },
+                    { "model", FormattableString.Invariant($"П-{board.Height * 10:0}") },
                     { "coating_color", colours.Name },
                     { "coating_type", colours.IsEnamel ? "Однотонное" : "Под дерево" },
                     { "material", board.Material },

@@ -82,7 +82,7 @@ static class Wallpapers
                 { "basis", basis },
                 { "material", coating },
                 { "production_mode", printing },
-                { "rapport", design.Repeat > 0 ? $"{design.Repeat * 100:0} см" : "Без подгонки" },
+                { "rapport", design.Repeat > 0 ? FormattableString.Invariant($"{design.Repeat * 100:0} см") : "Без подгонки" },
                 { "moisture_resistant", coating == "Винил" },
                 { "use", use },
                 { "combine_with", design.Category == Plain ? "" : $"Холст, {colours.Hue.Name.ToLowerInvariant()}" },

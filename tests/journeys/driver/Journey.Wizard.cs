@@ -34,7 +34,7 @@ public sealed partial class Journey
     /// <summary>Types a size and goes on to the next page.</summary>
     public void EnterSize(string field, float metres)
     {
-        Fill(field, metres.ToString());
+        Fill(field, Numbers.Text(metres));
         Tap("Далее");
     }
 

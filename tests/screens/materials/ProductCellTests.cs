@@ -1,6 +1,6 @@
 namespace Korvela.Tests;
 
-public sealed class ProductCellTests : CommaCultureTest
+public sealed class ProductCellTests : ForeignCultureTest
 {
     // A roll of paper is priced as cost × pack_area; the demo catalogue keeps that area at 1.
     [Theory]

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Korvela;
 
 /// <summary>The catalogue's entry of one product. Its pictures are shared with the material that is made from it.</summary>
@@ -65,5 +63,5 @@ public sealed class LoadedMaterialData : LoadedData
         mapIcon = OtherData.preview_icon,
     };
 
-    byte[] MakeNameKey() => CultureInfo.CurrentCulture.CompareInfo.GetSortKey(OtherData.Name).KeyData;
+    byte[] MakeNameKey() => Collation.Compare.GetSortKey(OtherData.Name).KeyData;
 }

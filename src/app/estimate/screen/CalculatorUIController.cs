@@ -9,7 +9,7 @@ public sealed class CalculatorUIController : MenuUIController<CalculatorUIContro
 
     static RoomData Data => RoomGenerator.I.RoomObj.data;
 
-    public static string CalculateSum(List<MaterialCheckSum> lines) => Money.Format(MaterialCalculatorController.Total(lines));
+    public static string CalculateSum(List<MaterialCheckSum> lines) => Numbers.Roubles(MaterialCalculatorController.Total(lines));
 
     public static Room GetRoomInfo()
     {

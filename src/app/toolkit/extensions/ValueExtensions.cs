@@ -11,7 +11,9 @@ public static class StringEx
     public static string SubstringFromTo(this string str, int start, int end, bool excludeBounds) =>
         excludeBounds ? str.Substring(start + 1, end - start - 1) : str.Substring(start, end - start + 1);
 
-    public static string Format(this string str, params object?[] args) => string.Format(str, args);
+    /// <summary>For logs: numbers are invariant.</summary>
+    public static string Format(this string str, params object?[] args) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, str, args);
 }
 
 /// <summary>The letters name the source's components; 0 is a zero.</summary>

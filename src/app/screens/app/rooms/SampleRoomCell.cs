@@ -46,7 +46,7 @@ public sealed class SampleRoomCell : LoadedDataCellUI
     /// <summary>A preview changes the room's materials, so its price would mislead.</summary>
     public void SetCost(float roubles)
     {
-        m_Cost.RichText = $"Цена: <b><color=#929BF1><size=143%>{Money.Format(roubles)} </size></color></b>";
+        m_Cost.RichText = $"Цена: <b><color=#929BF1><size=143%>{Numbers.Roubles(Money.Of(roubles))} </size></color></b>";
         m_Cost.Object.SetActive(!GlobalSettings.isDeepLink);
     }
 

@@ -17,7 +17,7 @@ public sealed class SavedRoomCell : BasicCellUI<SaveRoomObject>
         m_Title.Text = saveObj.saveName != "" ? saveObj.saveName
             : saveObj.saveSlot > 0 ? $"Комната {saveObj.saveSlot}" : "Комната";
         m_Facts.Show(size.X, size.Z, size.Y, saveObj.DoorsCount(), saveObj.WindowsCount());
-        m_Cost.Text = Money.Format(saveObj.costTotal);
+        m_Cost.Text = Numbers.Roubles(SaveController.CostOf(saveObj));
         OnClick += () => DetailUIController.I.Show(saveObj);
     }
 

@@ -32,7 +32,7 @@ public sealed partial class ShopsUIController
         currentGoodIds = goods.FindAll(IsOnSale);
         yield return search.Ask(currentGoodIds);
         Present(search, search.Stocks.OrderByDescending(stock => stock.Goods.Count),
-            stock => stock.Kinds.Select(kind => NameIn(stock, kind)).OfType<string>().Order(StringComparer.CurrentCulture));
+            stock => stock.Kinds.Select(kind => NameIn(stock, kind)).OfType<string>().Order(Collation.Names));
     }
 
     IEnumerator RefreshShopsRoutine()
@@ -53,7 +53,7 @@ public sealed partial class ShopsUIController
             return name;
         List<string> wanted = [.. currentGoodIds.Distinct().Where(id => RecordOf(id)?.type == "wallpaper")];
         var held = wanted.FindAll(stock.Goods.Contains);
-        var codes = held.Select(id => RecordOf(id)!.custom_properties.vendor_code).Order(StringComparer.CurrentCulture);
+        var codes = held.Select(id => RecordOf(id)!.custom_properties.vendor_code).Order(Collation.Names);
         return held is [] ? null : held.Count == wanted.Count ? name : $"{name}({string.Join(", ", codes)})";
     }
 

@@ -47,7 +47,7 @@ public sealed class IndicatorFillUI : MenuUI<IndicatorFillUI, IndicatorFillContr
         for (int frame = 1; frame <= FillFrames; frame++)
         {
             float shown = MathF.Round(float.Lerp(from, to, frame / (float)FillFrames));
-            (fillTMP.Text, indicator.FillAmount) = ($"{shown}%", shown / 100);
+            (fillTMP.Text, indicator.FillAmount) = (Numbers.Text($"{shown}%"), shown / 100);
             yield return null;
         }
     }

@@ -61,7 +61,7 @@ public sealed class FiltersUI : MenuUI<FiltersUI, FiltersUIController>
         bool isColor = filter.QueryPart == FiltersUIController.ColorPath;
         var options = values.Where(value => value != "")
             .Select(value => isColor ? DataController.I.GetColorById(value)?.name ?? value : value)
-            .Distinct().OrderBy(OptionToReadable, StringComparer.CurrentCulture).ToList();
+            .Distinct().OrderBy(OptionToReadable, Collation.Names).ToList();
         Fill(m_RootOption, options.Select(option => CreateOptionCell(filter, option, isColor)));
         m_OptionsScreen.Get<ScrollView>()!.Offset = 0;
         ShowChoice(filter, options.Count > 0 ? m_OptionsScreen : null, FilterUIState.Option);
