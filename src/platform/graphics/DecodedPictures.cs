@@ -26,17 +26,26 @@ static class DecodedPictures
     {
         lock (copied)
         {
-            copied.RemoveWhere(texture => texture.CopiedBytes == 0);
-            if (copied.Sum(texture => texture.CopiedBytes) > Budget)
+            copied.RemoveWhere(static texture => texture.CopiedBytes == 0);
+            if (CopiedBytes() > Budget)
                 Drop(Budget * 3 / 4, Clock.Frame - RecentFrames);
         }
+    }
+
+    // Every frame asks, so the sum walks the set itself and makes no enumerator on the heap.
+    static long CopiedBytes()
+    {
+        long bytes = 0;
+        foreach (var texture in copied)
+            bytes += texture.CopiedBytes;
+        return bytes;
     }
 
     static void Drop(long downTo, long usedBefore)
     {
         lock (copied)
         {
-            long bytes = copied.Sum(texture => texture.CopiedBytes);
+            long bytes = CopiedBytes();
             foreach (var texture in copied.OrderBy(texture => texture.LastUsedFrame).ToList())
             {
                 if (bytes <= downTo || texture.LastUsedFrame >= usedBefore)
