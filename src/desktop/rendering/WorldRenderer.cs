@@ -165,8 +165,11 @@ sealed class WorldRenderer : IDisposable
         int chosen = withWidgets ? 1 << lensEffects.Length : 0;
         for (int i = 0; i < lensEffects.Length; i++)
             chosen |= IsOn(lensEffects[i].Effect) ? 1 << i : 0;
-        return lensDefines[chosen] ??= string.Concat(
-            lensEffects.Where((_, i) => (chosen & 1 << i) != 0).Select(pair => pair.Define + " ")) + (withWidgets ? "WIDGETS" : "");
+        return lensDefines[chosen] ??= Spell(chosen);
+
+        // Apart, since its lambda's closure would otherwise be made on every call.
+        static string Spell(int chosen) => string.Concat(lensEffects.Where((_, i) => (chosen & 1 << i) != 0)
+            .Select(pair => pair.Define + " ")) + ((chosen & 1 << lensEffects.Length) != 0 ? "WIDGETS" : "");
     }
 
     void ReleaseTargets()

@@ -13,6 +13,7 @@ static class DecodedPictures
     const int RecentFrames = 3;
 
     static readonly HashSet<Texture> copied = [];
+    static readonly List<Texture> oldestFirst = [];
 
     static DecodedPictures() => Engine.OnRestart(() => Drop(0, long.MaxValue));
 
@@ -46,7 +47,11 @@ static class DecodedPictures
         lock (copied)
         {
             long bytes = CopiedBytes();
-            foreach (var texture in copied.OrderBy(texture => texture.LastUsedFrame).ToList())
+            // Asked again every frame while the copies are over the budget, so the list is kept.
+            oldestFirst.Clear();
+            oldestFirst.AddRange(copied);
+            oldestFirst.Sort(static (a, b) => a.LastUsedFrame.CompareTo(b.LastUsedFrame));
+            foreach (var texture in oldestFirst)
             {
                 if (bytes <= downTo || texture.LastUsedFrame >= usedBefore)
                     break;
@@ -54,6 +59,7 @@ static class DecodedPictures
                 texture.DropCopies();
                 copied.Remove(texture);
             }
+            oldestFirst.Clear();
         }
     }
 }
