@@ -13,6 +13,7 @@ Dictionary<string, Func<IEnumerable<(string Name, double Value)>>> benchmarks = 
     ["colour"] = ColourMatch.Measure,
     ["session"] = SessionCost.Measure,
     ["open"] = EditorOpenCost.Measure,
+    ["garbage"] = FrameGarbage.Measure,
 };
 
 if (args is [StartCost.BareArgument])

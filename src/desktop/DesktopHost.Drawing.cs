@@ -23,6 +23,9 @@ public sealed unsafe partial class DesktopHost
     long widgetsVersion;
     SKSizeI physicalSize;
     int releaseRequests;
+    // Made once, so that a frame makes no delegate.
+    Action<bool>? render;
+    Func<uint>? drawWidgets;
 
     // The screen's pixels, and the window system's points, to one logical pixel.
     float pixelRatio = 1;
@@ -37,7 +40,7 @@ public sealed unsafe partial class DesktopHost
     {
         if (!IsDrawing)
             return;
-        Log.Guard(() => Render(worldChanged));
+        Log.Guard(render ??= Render, worldChanged);
         Present();
     }
 
@@ -69,7 +72,7 @@ public sealed unsafe partial class DesktopHost
 
     void Render(bool worldChanged)
     {
-        world.Draw(physicalSize.Width, physicalSize.Height, worldChanged, DrawWidgets);
+        world.Draw(physicalSize.Width, physicalSize.Height, worldChanged, drawWidgets ??= DrawWidgets);
         if (!world.ShowsRoom)
         {
             ReleaseWidgets();

@@ -29,4 +29,17 @@ public static class Log
             Error(exception);
         }
     }
+
+    /// <summary>The same for a callback that takes what it works on, so that the caller need make no closure.</summary>
+    public static void Guard<T>(Action<T> action, T argument)
+    {
+        try
+        {
+            action(argument);
+        }
+        catch (Exception exception)
+        {
+            Error(exception);
+        }
+    }
 }

@@ -54,9 +54,12 @@ sealed class GpuAssets(GL gl) : IDisposable
         return true;
     }
 
-    /// <summary>What <paramref name="make"/> builds from a surface's normal map and roughness map, kept while both are shown.</summary>
-    public uint Relief(Texture? normals, Texture? roughness, Func<uint> make) =>
-        reliefs.TryGetValue((normals, roughness), out uint copy) ? copy : reliefs[(normals, roughness)] = make();
+    /// <summary>The texture made from a surface's normal map and roughness map, when it has been kept.</summary>
+    public bool TryGetRelief(Texture? normals, Texture? roughness, out uint packed) =>
+        reliefs.TryGetValue((normals, roughness), out packed);
+
+    /// <summary>Keeps what was made from the two maps while both are shown.</summary>
+    public void KeepRelief(Texture? normals, Texture? roughness, uint packed) => reliefs[(normals, roughness)] = packed;
 
     /// <summary>Frees the copy of a texture that only went into another one.</summary>
     public void Forget(Texture texture)

@@ -31,7 +31,14 @@ sealed class ResolvePass(GL gl, GlPrograms programs)
         bool continues = temporal && previousView?.Size == view.Size;
         restingFrames = continues && worldVersion == Redraw.WorldVersion ? restingFrames + 1 : 0;
         current.Bind(view.Size);
-        var program = programs.ForScreen("resolve.frag", (occlusion is null ? "" : "OCCLUSION ") + (continues ? "TEMPORAL" : ""));
+        // Written out, so that a frame joins no strings.
+        var program = programs.ForScreen("resolve.frag", (occlusion is null, continues) switch
+        {
+            (true, false) => "",
+            (true, true) => "TEMPORAL",
+            (false, false) => "OCCLUSION ",
+            (false, true) => "OCCLUSION TEMPORAL",
+        });
         program.SetTexture("scene", 0, scene.Color);
         program.SetTexture("occlusion", 1, occlusion ?? 0);
         if (continues)

@@ -19,7 +19,14 @@ sealed class ScenePass(GL gl, GlPrograms programs, GpuAssets assets) : IDisposab
     static readonly Texture white = Texture.FromRgba(1, 1, [255, 255, 255, 255]);
     static readonly Texture flat = Texture.FromRgba(1, 1, [128, 128, 255, 255]);
 
+    // By stage, then by order; meshes that tie keep the order in which they were enabled, so that they never swap places.
+    static readonly Comparison<Item> drawingOrder = static (a, b) =>
+        a.Stage != b.Stage ? ((int)a.Stage).CompareTo((int)b.Stage) : a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Index.CompareTo(b.Index);
+
     readonly HashSet<GlProgram> prepared = [];
+
+    // What a frame draws, kept from frame to frame so that drawing makes no garbage.
+    readonly List<Item> items = [];
     readonly bool inParts = gl.IsSoftware();
 
     // The lit surfaces' maps, filtered as every uploaded map is but a little sharper. The sharpening costs a software
@@ -33,9 +40,13 @@ sealed class ScenePass(GL gl, GlPrograms programs, GpuAssets assets) : IDisposab
     /// <param name="intoWindow">The target is the window, whose alpha stays opaque.</param>
     public void Draw(SceneCamera camera, Viewpoint view, Vector2? jitter, bool intoWindow = false)
     {
-        var items = Visible(view).OrderBy(item => (item.Stage, item.Order)).ToList();
-        foreach (var item in items.Where(IsRelief))
-            ReliefOf(item.Material);
+        CollectVisible(view);
+        items.Sort(drawingOrder);
+        foreach (var item in items)
+        {
+            if (IsRelief(item))
+                ReliefOf(item.Material);
+        }
         var lighting = Lighting.Current;
         DrawBackground(camera, view, lighting, intoWindow);
         var frame = new Frame(view.Eye, view.WorldToClip(jitter ?? default), lighting);
@@ -45,22 +56,20 @@ sealed class ScenePass(GL gl, GlPrograms programs, GpuAssets assets) : IDisposab
         gl.CullFace(TriangleFace.Back);
         gl.BlendFuncSeparate(GLEnum.One, GLEnum.OneMinusSrcAlpha, GLEnum.Zero, GLEnum.OneMinusSrcAlpha);
         int sent = 0;
-        foreach (var stage in items.GroupBy(item => item.Stage))
+        Stage? stage = null;
+        foreach (var item in items)
         {
-            Switch(EnableCap.DepthTest, stage.Key != Stage.Overlay);
-            Switch(EnableCap.CullFace, stage.Key != Stage.Overlay);
-            Switch(EnableCap.Blend, stage.Key != Stage.Opaque);
-            gl.DepthMask(stage.Key == Stage.Opaque);
-            foreach (var item in stage)
+            if (item.Stage != stage)
+                Enter((stage = item.Stage).Value);
+            DrawMesh(item, frame);
+            if (inParts && (sent += item.Mesh.Triangles.Length / 3) >= TrianglesPerPart)
             {
-                DrawMesh(item, frame);
-                if (inParts && (sent += item.Mesh.Triangles.Length / 3) >= TrianglesPerPart)
-                {
-                    gl.Flush();
-                    sent = 0;
-                }
+                gl.Flush();
+                sent = 0;
             }
         }
+        // The meshes and materials are not held past the frame.
+        items.Clear();
         gl.Reset();
     }
 
@@ -87,10 +96,14 @@ sealed class ScenePass(GL gl, GlPrograms programs, GpuAssets assets) : IDisposab
             gl.SamplerParameter(sharper, GLEnum.TextureLodBias, sharperBias = bias);
     }
 
-    static IEnumerable<Item> Visible(Viewpoint view)
+    /// <summary>Fills <see cref="items"/> with what the view may see.</summary>
+    void CollectVisible(Viewpoint view)
     {
-        foreach (var shown in MeshView.Running)
+        items.Clear();
+        var running = MeshView.Running;
+        for (int i = 0; i < running.Count; i++)
         {
+            var shown = running[i];
             if (shown.Mesh.OrNull() is not { Triangles.Length: > 0 } mesh || shown.Material.OrNull() is not { } material ||
                 IsDoomed(shown.Object))
                 continue;
@@ -105,8 +118,16 @@ sealed class ScenePass(GL gl, GlPrograms programs, GpuAssets assets) : IDisposab
                 // Small things stand in front of large ones, and what they hide is then never shaded.
                 _ => (Stage.Opaque, radius),
             };
-            yield return new Item(stage, order, mesh, material, shown.Transform.LocalToWorld);
+            items.Add(new Item(stage, order, i, mesh, material, shown.Transform.LocalToWorld));
         }
+    }
+
+    void Enter(Stage stage)
+    {
+        Switch(EnableCap.DepthTest, stage != Stage.Overlay);
+        Switch(EnableCap.CullFace, stage != Stage.Overlay);
+        Switch(EnableCap.Blend, stage != Stage.Opaque);
+        gl.DepthMask(stage == Stage.Opaque);
     }
 
     static bool IsDoomed(SceneObject? shown) => shown is not null && (shown.IsDoomed || IsDoomed(shown.Parent));
@@ -179,7 +200,9 @@ sealed class ScenePass(GL gl, GlPrograms programs, GpuAssets assets) : IDisposab
     uint ReliefOf(RenderMaterial material)
     {
         var (normals, roughness) = (material.GetTexture(Shaders.NormalMap), material.GetTexture(Shaders.RoughnessMap));
-        return assets.Relief(normals, roughness, () => Pack(normals ?? flat, roughness ?? white));
+        if (!assets.TryGetRelief(normals, roughness, out uint packed))
+            assets.KeepRelief(normals, roughness, packed = Pack(normals ?? flat, roughness ?? white));
+        return packed;
     }
 
     /// <summary>Draws the two maps into one at the larger one's size, and leaves the bound target and viewport as they were.</summary>
@@ -219,10 +242,11 @@ sealed class ScenePass(GL gl, GlPrograms programs, GpuAssets assets) : IDisposab
             gl.Disable(capability);
     }
 
-    readonly record struct Item(Stage Stage, float Order, Mesh Mesh, RenderMaterial Material, Matrix4x4 Pose);
+    /// <param name="Index">The mesh's place among the running ones.</param>
+    readonly record struct Item(Stage Stage, float Order, int Index, Mesh Mesh, RenderMaterial Material, Matrix4x4 Pose);
 
     /// <summary>What all the meshes of a frame share.</summary>
-    sealed record Frame(Vector3 Eye, Matrix4x4 WorldToClip, Lighting Lighting)
+    readonly record struct Frame(Vector3 Eye, Matrix4x4 WorldToClip, Lighting Lighting)
     {
         public void Apply(GlProgram program)
         {

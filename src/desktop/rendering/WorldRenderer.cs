@@ -19,6 +19,8 @@ sealed class WorldRenderer : IDisposable
     readonly ResolvePass resolvePass;
     readonly RenderTarget scene;
     readonly WidgetCover cover;
+    // Each set of the lens's macros is written once, by the bits of LensDefines.
+    readonly string?[] lensDefines = new string?[2 << lensEffects.Length];
     RenderTarget? picture;
     bool? windowHasDepth;
     long uiSeen = -1;
@@ -150,13 +152,24 @@ sealed class WorldRenderer : IDisposable
 
     void Show(RenderTarget shown, uint widgets)
     {
-        string lens = string.Concat(lensEffects.Where(pair => IsOn(pair.Effect)).Select(pair => pair.Define + " ")) +
-            (widgets != 0 ? "WIDGETS" : "");
-        var program = programs.ForScreen("lens.frag", lens);
+        var program = programs.ForScreen("lens.frag", LensDefines(widgets != 0));
         program.SetTexture("picture", 0, shown.Color);
         if (widgets != 0)
             program.SetTexture("widgets", 1, widgets);
         programs.FillTarget();
+    }
+
+    /// <summary>The macros of the pass that shows the picture: one for each effect that is on, and one for widgets over it.</summary>
+    string LensDefines(bool withWidgets)
+    {
+        int chosen = withWidgets ? 1 << lensEffects.Length : 0;
+        for (int i = 0; i < lensEffects.Length; i++)
+            chosen |= IsOn(lensEffects[i].Effect) ? 1 << i : 0;
+        return lensDefines[chosen] ??= Spell(chosen);
+
+        // Apart, since its lambda's closure would otherwise be made on every call.
+        static string Spell(int chosen) => string.Concat(lensEffects.Where((_, i) => (chosen & 1 << i) != 0)
+            .Select(pair => pair.Define + " ")) + ((chosen & 1 << lensEffects.Length) != 0 ? "WIDGETS" : "");
     }
 
     void ReleaseTargets()

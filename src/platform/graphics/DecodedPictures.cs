@@ -13,6 +13,7 @@ static class DecodedPictures
     const int RecentFrames = 3;
 
     static readonly HashSet<Texture> copied = [];
+    static readonly List<Texture> oldestFirst = [];
 
     static DecodedPictures() => Engine.OnRestart(() => Drop(0, long.MaxValue));
 
@@ -26,18 +27,31 @@ static class DecodedPictures
     {
         lock (copied)
         {
-            copied.RemoveWhere(texture => texture.CopiedBytes == 0);
-            if (copied.Sum(texture => texture.CopiedBytes) > Budget)
+            copied.RemoveWhere(static texture => texture.CopiedBytes == 0);
+            if (CopiedBytes() > Budget)
                 Drop(Budget * 3 / 4, Clock.Frame - RecentFrames);
         }
+    }
+
+    // Every frame asks, so the sum walks the set itself and makes no enumerator on the heap.
+    static long CopiedBytes()
+    {
+        long bytes = 0;
+        foreach (var texture in copied)
+            bytes += texture.CopiedBytes;
+        return bytes;
     }
 
     static void Drop(long downTo, long usedBefore)
     {
         lock (copied)
         {
-            long bytes = copied.Sum(texture => texture.CopiedBytes);
-            foreach (var texture in copied.OrderBy(texture => texture.LastUsedFrame).ToList())
+            long bytes = CopiedBytes();
+            // Asked again every frame while the copies are over the budget, so the list is kept.
+            oldestFirst.Clear();
+            oldestFirst.AddRange(copied);
+            oldestFirst.Sort(static (a, b) => a.LastUsedFrame.CompareTo(b.LastUsedFrame));
+            foreach (var texture in oldestFirst)
             {
                 if (bytes <= downTo || texture.LastUsedFrame >= usedBefore)
                     break;
@@ -45,6 +59,7 @@ static class DecodedPictures
                 texture.DropCopies();
                 copied.Remove(texture);
             }
+            oldestFirst.Clear();
         }
     }
 }

@@ -7,7 +7,7 @@ public abstract class Listed<TMe> : Component where TMe : Listed<TMe>
 
     static Listed() => Engine.OnRestart(running.Clear);
 
-    public static IReadOnlyList<TMe> Running => running;
+    public static ListView<TMe> Running => new(running);
 
     protected override void OnEnable() => running.Add((TMe)this);
 

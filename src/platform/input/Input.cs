@@ -87,7 +87,7 @@ public static partial class Input
         TimeLastTap();
         while (queued.TryDequeue(out var input))
         {
-            Log.Guard(() => Handle(input));
+            Log.Guard(Handle, input);
             // What a release or a key sets off must be laid out before the next event is aimed at it.
             if (input is InputEvent.Up or InputEvent.KeyPress { Key: Key.Back })
                 break;

@@ -9,17 +9,30 @@ public static class Colliders
     public static List<RayHit> CastAll(Ray ray, float reach = float.MaxValue, LayerMask? layers = null, bool triggers = true)
     {
         List<RayHit> hits = [];
-        foreach (var collider in On(layers, triggers))
+        var running = BoxCollider.Running;
+        for (int i = 0; i < running.Count; i++)
         {
-            if (collider.WorldBox.Intersects(ray, out float distance, out var normal) && distance <= reach)
-                hits.Add(new RayHit(collider, ray.At(distance), normal, distance));
+            if (Counts(running[i], layers, triggers) && running[i].WorldBox.Intersects(ray, out float distance, out var normal) &&
+                distance <= reach)
+                hits.Add(new RayHit(running[i], ray.At(distance), normal, distance));
         }
-        hits.Sort((a, b) => a.Distance.CompareTo(b.Distance));
+        hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         return hits;
     }
 
-    public static RayHit? Cast(Ray ray, float reach = float.MaxValue, LayerMask? layers = null, bool triggers = true) =>
-        CastAll(ray, reach, layers, triggers) is [var nearest, ..] ? nearest : null;
+    /// <summary>The nearest hit. Asked every frame, for the light, so it keeps no list of the others.</summary>
+    public static RayHit? Cast(Ray ray, float reach = float.MaxValue, LayerMask? layers = null, bool triggers = true)
+    {
+        RayHit? nearest = null;
+        var running = BoxCollider.Running;
+        for (int i = 0; i < running.Count; i++)
+        {
+            if (Counts(running[i], layers, triggers) && running[i].WorldBox.Intersects(ray, out float distance, out var normal) &&
+                distance <= reach && distance < Reached(nearest))
+                nearest = new RayHit(running[i], ray.At(distance), normal, distance);
+        }
+        return nearest;
+    }
 
     /// <summary>
     /// What a pointer's ray points at: the nearest hit, where a box with a shape counts only where the ray meets the shape.
@@ -53,7 +66,7 @@ public static class Colliders
     }
 
     public static List<BoxCollider> Overlapping(OrientedBox box, LayerMask? layers = null, bool triggers = true) =>
-        [.. On(layers, triggers).Where(collider => collider.WorldBox.Overlaps(box))];
+        [.. BoxCollider.Running.Where(collider => Counts(collider, layers, triggers) && collider.WorldBox.Overlaps(box))];
 
     static RayHit? Meet(Ray ray, BoxCollider collider, IReadOnlyList<MeshView> shape)
     {
@@ -75,6 +88,6 @@ public static class Colliders
 
     static float Reached(RayHit? hit) => hit?.Distance ?? float.PositiveInfinity;
 
-    static IEnumerable<BoxCollider> On(LayerMask? layers, bool triggers) => BoxCollider.Running
-        .Where(collider => (triggers || !collider.IsTrigger) && (layers ?? LayerMask.All).Contains(collider.Object.Layer));
+    static bool Counts(BoxCollider collider, LayerMask? layers, bool triggers) =>
+        (triggers || !collider.IsTrigger) && (layers ?? LayerMask.All).Contains(collider.Object.Layer);
 }

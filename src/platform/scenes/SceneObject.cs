@@ -29,9 +29,9 @@ public sealed partial class SceneObject : Entity
 
     public SceneObject? Parent { get; private set; }
 
-    public IReadOnlyList<SceneObject> Children => children;
+    public ListView<SceneObject> Children => new(children);
 
-    public IReadOnlyList<Component> Components => components;
+    public ListView<Component> Components => new(components);
 
     public Scene? Scene => Parent is null ? rootOf : Parent.Scene;
 

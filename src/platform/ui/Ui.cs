@@ -14,12 +14,15 @@ public static class Ui
     static readonly Queue<SceneObject> resized = [];
     static Vector2 laidOutFor;
 
+    // The canvases from the bottom up, sorted again for each drawing and each hit test, so that neither makes garbage. A
+    // hook that hit-tests while the widgets are drawn has a list of its own.
+    static readonly List<UiCanvas> drawn = [], hitTested = [];
+    static readonly SKPaint fade = new();
+
     static Ui() => Engine.OnRestart(resized.Clear);
 
     /// <summary>From the bottom up.</summary>
-    public static IEnumerable<UiRect> Roots =>
-        UiCanvas.Running.Where(canvas => !canvas.Object.IsDoomed).OrderBy(canvas => canvas.Order)
-            .Select(canvas => canvas.Object.Rect!);
+    public static IEnumerable<UiRect> Roots => Stack([]).ConvertAll(canvas => canvas.Object.Rect!);
 
     static Rect Window => new(Vector2.Zero, Engine.Host.ScreenSize * UiRect.UnitsPerPixel);
 
@@ -47,14 +50,40 @@ public static class Ui
     {
         canvas.Save();
         canvas.Scale(pixelRatio / UiRect.UnitsPerPixel);
-        foreach (var root in Roots)
-            Draw(canvas, root, Window.Height, Window);
+        foreach (var root in Stack(drawn))
+            Draw(canvas, root.Object.Rect!, Window.Height, Window);
         canvas.Restore();
     }
 
     /// <summary>The topmost widget that takes the pointer at a screen point.</summary>
-    public static SceneObject? WidgetAt(Vector2 screenPoint) =>
-        Roots.Reverse().Select(root => Hit(root, screenPoint * UiRect.UnitsPerPixel)).FirstOrDefault(hit => hit is not null);
+    public static SceneObject? WidgetAt(Vector2 screenPoint)
+    {
+        var canvases = Stack(hitTested);
+        for (int i = canvases.Count - 1; i >= 0; i--)
+        {
+            if (Hit(canvases[i].Object.Rect!, screenPoint * UiRect.UnitsPerPixel) is { } hit)
+                return hit;
+        }
+        return null;
+    }
+
+    /// <summary>The canvases that stay, by their order; among equals, the one shown last is on top.</summary>
+    static List<UiCanvas> Stack(List<UiCanvas> stacked)
+    {
+        stacked.Clear();
+        var running = UiCanvas.Running;
+        for (int i = 0; i < running.Count; i++)
+        {
+            if (running[i].Object.IsDoomed)
+                continue;
+            // Few canvases stand at once, and insertion keeps equals in the order in which they were shown.
+            int at = stacked.Count;
+            while (at > 0 && stacked[at - 1].Order > running[i].Order)
+                at--;
+            stacked.Insert(at, running[i]);
+        }
+        return stacked;
+    }
 
     internal static void ReportResized(SceneObject widget) => resized.Enqueue(widget);
 
@@ -71,7 +100,7 @@ public static class Ui
             new SKMatrix(m.M11, -m.M21, m.M21 * size.Y + m.M31, -m.M12, m.M22, parentHeight - m.M22 * size.Y - m.M32, 0, 0, 1));
         if (alpha < 1)
         {
-            using var fade = new SKPaint { Color = Color.White.WithAlpha(alpha).ToSkia() };
+            fade.Color = Color.White.WithAlpha(alpha).ToSkia();
             canvas.SaveLayer(SKRect.Inflate(SKRect.Create(size.X, size.Y), Overhang * 2, Overhang * 2), fade);
         }
         DrawGraphics(canvas, rect, over: false);
@@ -83,8 +112,13 @@ public static class Ui
             canvas.ClipRect(SKRect.Create(size.X, size.Y));
             visible = visible.Intersect(new Rect(Vector2.Zero, size));
         }
-        foreach (var child in ChildrenNear(rect, visible))
-            Draw(canvas, child, size.Y, visible);
+        bool all = DrawsAllChildren(rect);
+        var near = visible.Inflate(Overhang);
+        for (int i = 0; i < rect.Object.Children.Count; i++)
+        {
+            if (Shown(rect.Object.Children[i]) is { } child && (all || IsNear(child, near)))
+                Draw(canvas, child, size.Y, visible);
+        }
         DrawGraphics(canvas, rect, over: true);
         canvas.RestoreToCount(saved);
     }
@@ -117,24 +151,32 @@ public static class Ui
         bool inside = new Rect(Vector2.Zero, rect.Size).Contains(point);
         if (rect.ClipsChildren && !inside)
             return null;
-        foreach (var child in ChildrenNear(rect, new Rect(point, Vector2.One)).Reverse())
+        bool all = DrawsAllChildren(rect);
+        var near = new Rect(point, Vector2.One).Inflate(Overhang);
+        for (int i = rect.Object.Children.Count - 1; i >= 0; i--)
         {
-            if (Hit(child, point) is { } hit)
+            if (Shown(rect.Object.Children[i]) is { } child && (all || IsNear(child, near)) && Hit(child, point) is { } hit)
                 return hit;
         }
-        return inside && rect.Object.Components.Any(TakesPointer) ? rect.Object : null;
+        if (!inside)
+            return null;
+        for (int i = 0; i < rect.Object.Components.Count; i++)
+        {
+            if (TakesPointer(rect.Object.Components[i]))
+                return rect.Object;
+        }
+        return null;
     }
 
     static bool TakesPointer(Component component) =>
         component.IsRunning && component is UiGraphic { BlocksPointer: true } or IPressHandler or IDragHandler or IWheelHandler;
 
-    /// <summary>Leaves out the children of a layout that lie far from an area. An anchored child may draw anywhere.</summary>
-    static IEnumerable<UiRect> ChildrenNear(UiRect rect, Rect area)
-    {
-        if (rect.Get<UiLayout>() is null or ScrollView)
-            return rect.ShownChildren;
-        var near = area.Inflate(Overhang);
-        return rect.ShownChildren.Where(
-            child => child.IgnoresLayout || child.Shift != Vector2.Zero || child.Frame.Inflate(1).Overlaps(near));
-    }
+    /// <summary>The widget of a child that is drawn, or null.</summary>
+    static UiRect? Shown(SceneObject child) => UiRect.IsShownChild(child) ? child.Rect : null;
+
+    /// <summary>The children of a layout that lie far from an area are left out. An anchored child may draw anywhere.</summary>
+    static bool DrawsAllChildren(UiRect rect) => rect.Get<UiLayout>() is null or ScrollView;
+
+    static bool IsNear(UiRect child, Rect near) =>
+        child.IgnoresLayout || child.Shift != Vector2.Zero || child.Frame.Inflate(1).Overlaps(near);
 }

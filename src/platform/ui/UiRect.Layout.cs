@@ -54,11 +54,14 @@ public sealed partial class UiRect
         {
             for (int i = 0; i < Object.Children.Count; i++)
             {
-                if (Object.Children[i] is { IsActive: true, IsDoomed: false, Rect: { IsRoot: false } child })
-                    yield return child;
+                if (IsShownChild(Object.Children[i]))
+                    yield return Object.Children[i].Rect!;
             }
         }
     }
+
+    /// <summary>Whether an object below a widget is one of its <see cref="ShownChildren"/>.</summary>
+    internal static bool IsShownChild(SceneObject child) => child is { IsActive: true, IsDoomed: false, Rect.IsRoot: false };
 
     public float NaturalHeight(float width)
     {
@@ -91,8 +94,12 @@ public sealed partial class UiRect
         isStale = false;
         var layout = Get<UiLayout>();
         layout?.Arrange();
-        foreach (var child in ShownChildren.Where(child => layout is null || child.IgnoresLayout))
-            child.Place(child.FrameByAnchors(Size));
+        for (int i = 0; i < Object.Children.Count; i++)
+        {
+            var child = Object.Children[i];
+            if (IsShownChild(child) && (layout is null || child.Rect!.IgnoresLayout))
+                child.Rect!.Place(child.Rect.FrameByAnchors(Size));
+        }
         if (resized)
             Ui.ReportResized(Object);
     }

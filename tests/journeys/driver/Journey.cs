@@ -52,6 +52,8 @@ public sealed partial class Journey : IDisposable
 
     public HeadlessHost Headless => headless ?? throw new InvalidOperationException("This journey runs in a window.");
 
+    public DesktopHost Window => window ?? throw new InvalidOperationException("This journey runs without a window.");
+
     /// <summary>How long each frame waits, in real time, for requests in flight. Shorten it when the backend stalls.</summary>
     public TimeSpan Patience { get; set; } = TimeSpan.FromSeconds(10);
 

@@ -117,7 +117,7 @@ public sealed class SelectionManager : MonoSingleton<SelectionManager>
     {
         foreach (var press in presses)
             press.Held += TimeManager.UnscaledDeltaTime;
-        while (presses.FindLast(press => press.Held > m_LongSelectDuration) is { } held)
+        while (LastLongPress() is { } held)
         {
             presses.Remove(held);
             if (held.Travelled >= m_MaxDragForSelect || !IsSelectionChangeLegal(held.Target))
@@ -135,6 +135,16 @@ public sealed class SelectionManager : MonoSingleton<SelectionManager>
         ? Colliders.Pick(camera.RayThrough(pointer.PressPosition), camera.Far, camera.PointerLayers)?.Collider.Object
             .FindAbove<SelectableObject>()
         : null;
+
+    Press? LastLongPress()
+    {
+        for (int i = presses.Count - 1; i >= 0; i--)
+        {
+            if (presses[i].Held > m_LongSelectDuration)
+                return presses[i];
+        }
+        return null;
+    }
 
     Press? PressOf(Pointer pointer) => presses.Find(press => press.Pointer == pointer);
 

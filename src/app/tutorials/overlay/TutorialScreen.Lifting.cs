@@ -85,7 +85,12 @@ public sealed partial class TutorialScreen
         FollowPlaces();
     }
 
-    void FollowPlaces() => m_ItemsShown.ForEach(record => record.Follow(listTop));
+    // Every late update: a loop, where a lambda would be a new delegate each time.
+    void FollowPlaces()
+    {
+        foreach (var record in m_ItemsShown)
+            record.Follow(listTop);
+    }
 
     void SetTemporaryLook(bool state)
     {

@@ -24,7 +24,8 @@ public sealed class UiAnimation : Component
     public void Seek(float position)
     {
         Position = Math.Clamp(position, 0, 1);
-        tracks.ForEach(track => track.Apply(track.Curve.Evaluate(Position)));
+        foreach (var (curve, apply) in tracks)
+            apply(curve.Evaluate(Position));
     }
 
     protected override void OnUpdate()

@@ -11,6 +11,10 @@ public sealed class UiImage : UiGraphic
 {
     static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
+    // The rounded corners that a picture is cut to, set again for each picture: a shader a drawing would be garbage.
+    static readonly SKRoundRect corners = new();
+    static readonly Dictionary<float, SKMaskFilter> blurs = [];
+
     public UiImage() => BlocksPointer = true;
 
     public Texture? Texture { get; set => Repaint(ref field, value); }
@@ -34,9 +38,8 @@ public sealed class UiImage : UiGraphic
         float radius = Math.Min(Radius, Math.Min(box.Width, box.Height) / 2);
         if (Shadow is { } shadow)
         {
-            using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, shadow.Blur / 2);
             var paint = Fill(shadow.Color);
-            paint.MaskFilter = blur;
+            paint.MaskFilter = BlurOf(shadow.Blur);
             canvas.DrawRoundRect(SKRect.Create(0, shadow.Drop, box.Width, box.Height), radius, radius, paint);
         }
         if (Color.A > 0)
@@ -51,6 +54,14 @@ public sealed class UiImage : UiGraphic
         }
     }
 
+    // The theme has a few shadows, each blurred alike wherever it falls.
+    static SKMaskFilter BlurOf(float blur)
+    {
+        if (!blurs.TryGetValue(blur, out var filter))
+            blurs[blur] = filter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur / 2);
+        return filter;
+    }
+
     void DrawPicture(SKCanvas canvas, Texture texture, Vector2 size, SKRect box, float radius)
     {
         var pixels = new Vector2(texture.Width, texture.Height);
@@ -58,11 +69,12 @@ public sealed class UiImage : UiGraphic
         if (Fit != ImageFit.Stretch)
             scale = new Vector2(Fit == ImageFit.Cover ? Math.Max(scale.X, scale.Y) : Math.Min(scale.X, scale.Y));
         var corner = (size - pixels * scale) / 2;
-        var placing = SKMatrix.CreateScaleTranslation(scale.X, scale.Y, corner.X, corner.Y);
-        using var shader = texture.ImageFor(canvas).ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, smooth, placing);
-        var paint = Fill(Color.White);
-        paint.Shader = shader;
-        canvas.DrawRoundRect(SKRect.Intersect(box, placing.MapRect(SKRect.Create(pixels.X, pixels.Y))), radius, radius, paint);
+        var placed = SKRect.Create(corner.X, corner.Y, pixels.X * scale.X, pixels.Y * scale.Y);
+        corners.SetRect(SKRect.Intersect(box, placed), radius, radius);
+        int saved = canvas.Save();
+        canvas.ClipRoundRect(corners, SKClipOperation.Intersect, antialias: true);
+        canvas.DrawImage(texture.ImageFor(canvas), placed, smooth, Fill(Color.White));
+        canvas.RestoreToCount(saved);
     }
 }
 
