@@ -7,8 +7,6 @@ public sealed class TutorialJourney
     // The states that the suite takes pictures of. KORVELA_TOUR=all takes every one.
     static readonly string[] pictured = ["start-city", "Dveri", "clickFloor", "pickWallMat", "chooseShop"];
 
-    static readonly Vector2 Middle = new(800, 700);
-
     // By state, words that its message must leave readable; the legend shows in landscape only.
     static readonly Dictionary<string, string[]> readable = new()
     {
@@ -101,11 +99,11 @@ public sealed class TutorialJourney
         void Look(string name)
         {
             seen.Add(name);
-            foreach (var size in new[] { Middle, Journey.Portrait, Journey.Landscape })
+            foreach (var size in Enumerable.Reverse(Journey.Shapes))
             {
                 app.Reshape(size);
                 app.Pause(0.5f);
-                if (size != Middle && (IsTourWhole || pictured.Contains(name)))
+                if (IsTourWhole || pictured.Contains(name))
                     app.Screenshot($"tutorial-{(IsTourWhole ? $"{Clock.Frame:D5}-" : "")}{name}-{size.X}x{size.Y}");
                 AssertClear(app, name);
                 string[] legend = size.X > size.Y && name == "Dveri" ? ["Поставить дверь"] : [];
@@ -331,31 +329,15 @@ public sealed class TutorialJourney
     static void Completed(params string[] names) =>
         KeyValueStore.SetString(TutorialController.PPrefsKey, Json.Write(new ListOfStrings { values = [.. names] }));
 
-    /// <summary>
-    /// The message and its arrows are wholly on screen, cover nothing that they offer or that must stay readable, and the
-    /// tutorial can be skipped.
-    /// </summary>
+    /// <summary>The message and its arrows cover nothing that they must leave free, and the tutorial can be skipped.</summary>
     static void AssertClear(Journey app, string state)
     {
         Assert.True(app.CanTap("Пропустить обучение"), $"{state} cannot be skipped.");
-        if (app.Hint is not { } hint)
-            return;
-        var (card, screen) = (hint.Card.ScreenRect, new Rect(Vector2.Zero, Engine.Host.ScreenSize));
-        var offered = TutorialScreen.I.LiftedItems.Where(item => TutorialScreen.I.PlaceOf(item) is not null)
-            .Select(item => item.ScreenRect).ToList();
-        var kept = KeptWidgets(hint).SelectMany(KeptClear.PlacesOf).ToList();
-        Assert.All([card, .. hint.ArrowPlaces], place => Assert.Equal(place, place.Intersect(screen)));
-        Assert.All([.. hint.Targets, .. offered, .. kept],
-            area => Assert.False(card.Overlaps(area), $"{state} at {screen.Size}: {card} covers {area}."));
-        // Where there is no other way, an arrow may stand on a lifted widget that the user does not need at this step.
-        foreach (var arrow in hint.ArrowPlaces)
-        {
-            Assert.All([.. kept, .. hint.Targets, card],
-                area => Assert.False(arrow.Overlaps(area), $"{state} at {screen.Size}: an arrow covers {area}."));
-        }
+        var covered = app.Coverings();
+        Assert.True(covered.Count == 0, $"{state} at {Engine.Host.ScreenSize}:\n{string.Join('\n', covered)}");
     }
 
-    static IEnumerable<UiRect> KeptWidgets(TutorialPanel hint) => KeptClear.Shown.Concat(hint.Keeps().OfType<UiRect>());
+    static IEnumerable<UiRect> KeptWidgets(TutorialPanel hint) => hint.KeptWidgets;
 
     static void AssertFree(Journey app)
     {

@@ -1,0 +1,91 @@
+namespace Korvela;
+
+/// <summary>
+/// What the widgets show where, in logical pixels from the bottom left: the controls that take a tap and the lines of
+/// text, so that something laid over the screen can keep off them.
+/// </summary>
+public static class ScreenAreas
+{
+    // Of the font's size, the part of a line's spacing above and below its letters.
+    const float Leading = 0.15f;
+
+    /// <summary>The controls that take a tap, on the canvases drawn over the order <paramref name="over"/> and under <paramref name="under"/>.</summary>
+    public static List<Rect> Taps(int over = int.MinValue, int under = int.MaxValue)
+    {
+        List<Rect> taps = [];
+        foreach (var root in Ui.Roots)
+        {
+            if (root.Get<UiCanvas>() is { } canvas && over < canvas.Order && canvas.Order < under)
+                Walk(root.Object, Screen, taps: true, skip: null, (rect, seen) => taps.Add(seen));
+        }
+        return taps;
+    }
+
+    /// <summary>The labels and drawings with words that are seen, with what of each is seen, but those under skip.</summary>
+    public static List<(UiRect Widget, Rect Seen)> Words(SceneObject? skip = null)
+    {
+        List<(UiRect, Rect)> found = [];
+        foreach (var root in Ui.Roots)
+            Walk(root.Object, Screen, taps: false, skip, (rect, seen) => found.Add((rect, seen)));
+        return found;
+    }
+
+    /// <summary>Where the words of a widget found by <see cref="Words"/> stand.</summary>
+    public static void AddLines(UiRect widget, Rect seen, List<Rect> into)
+    {
+        if (widget.Get<IDrawnText>() is { } drawn)
+        {
+            foreach (var text in drawn.TextAreas())
+            {
+                if (text.Intersect(seen) is { IsEmpty: false } shown)
+                    into.Add(shown);
+            }
+        }
+        if (widget.Get<UiLabel>() is { Text: not "" } label)
+            AddLines(label, seen, into);
+    }
+
+    /// <summary>The lines of a label's words without the spacing above and below them, cut to what is seen.</summary>
+    public static void AddLines(UiLabel label, Rect seen, List<Rect> into)
+    {
+        float trim = Leading * label.FontSize / UiRect.UnitsPerPixel;
+        foreach (var line in label.LineAreas())
+        {
+            var letters = line with { Y = line.Y + trim, Height = line.Height - 2 * trim };
+            if (letters.Intersect(seen) is { IsEmpty: false } shown)
+                into.Add(shown);
+        }
+    }
+
+    static Rect Screen => new(Vector2.Zero, Engine.Host.ScreenSize);
+
+    static void Walk(SceneObject widget, Rect seen, bool taps, SceneObject? skip, Action<UiRect, Rect> found)
+    {
+        if (widget == skip || !widget.IsActive || widget.Rect is not { } rect || rect.Get<UiGroup>() is { } group &&
+            (group.Alpha <= 0 || (taps && !group.BlocksPointer)))
+            return;
+        var area = rect.ScreenRect;
+        if (rect.ClipsChildren)
+            seen = seen.Intersect(area);
+        if (seen.IsEmpty)
+            return;
+        bool isFound = taps
+            ? rect.Get<UiControl>() is { Interactable: true }
+            : rect.Get<UiLabel>() is { Text: not "" } || rect.Get<IDrawnText>() is not null;
+        if (isFound && area.Intersect(seen) is { IsEmpty: false } shown)
+            found(rect, shown);
+        var children = widget.Children;
+        for (int i = 0; i < children.Count; i++)
+            Walk(children[i], seen, taps, skip, found);
+    }
+}
+
+/// <summary>A widget that draws words of its own, outside any label.</summary>
+public interface IDrawnText
+{
+    /// <summary>Where on screen its words stand.</summary>
+    IEnumerable<Rect> TextAreas();
+
+    /// <summary>Changes whenever its words move or change.</summary>
+    int DrawnStamp { get; }
+}
