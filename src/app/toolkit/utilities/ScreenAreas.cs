@@ -70,7 +70,7 @@ public static class ScreenAreas
         if (seen.IsEmpty)
             return;
         bool isFound = taps
-            ? rect.Get<UiControl>() is { Interactable: true }
+            ? rect.Get<UiControl>() is { Interactable: true } && rect.Get<Behind>() is null
             : rect.Get<UiLabel>() is { Text: not "" } || rect.Get<IDrawnText>() is not null;
         if (isFound && area.Intersect(seen) is { IsEmpty: false } shown)
             found(rect, shown);
@@ -79,6 +79,9 @@ public static class ScreenAreas
             Walk(children[i], seen, taps, skip, found);
     }
 }
+
+/// <summary>Dims what lies behind and takes the taps that miss the rest: no control that something must keep off.</summary>
+public sealed class Behind : Component;
 
 /// <summary>A widget that draws words of its own, outside any label.</summary>
 public interface IDrawnText

@@ -170,6 +170,7 @@ public sealed partial class TutorialRedactor
                     aims.Add(Overlay.PlaceOf(cell.m_PriceButton.Rect));
             },
             Keeps = ShopsText,
+            Yields = () => ShopsUI.I.m_Scroll,
             On = [("clickSendPrice", "end"), ("darkClicked", "end")],
             Undo = ShopsUIController.I.Hide,
         },

@@ -24,6 +24,12 @@ public sealed class TutorialPanel : ImprovedBehaviour
     /// <summary>The edge, one of the <see cref="Pins"/>, that it keeps to while that covers nothing.</summary>
     public Vector2? Dock;
 
+    /// <summary>A list that may start lower for as long as the message is shown, where there is no other room for it.</summary>
+    public Func<ScrollView?>? Yields;
+
+    // The list that has given up its top, and the padding that its content had before.
+    (ScrollView List, Insets Padding)? yielded;
+
     readonly List<SceneObject> arrows = [];
 
     // Filled anew on every frame, so that a frame on which nothing has moved makes nothing new.
@@ -54,6 +60,25 @@ public sealed class TutorialPanel : ImprovedBehaviour
     }
 
     public void PointAt(UiRect? widget) => Aims = aims => aims.Add(TutorialScreen.I.PlaceOf(widget));
+
+    protected override void OnDisable() => Yield(null, 0);
+
+    void Yield(ScrollView? list, float room)
+    {
+        if (yielded is var (before, padding) && before != list)
+        {
+            before.Content.Get<UiLayout>()!.Padding = padding;
+            yielded = null;
+        }
+        if (list?.Content.Get<UiLayout>() is not { } content)
+            return;
+        if (yielded is null)
+        {
+            yielded = (list, content.Padding);
+            list.Offset = 0;
+        }
+        content.Padding = yielded.Value.Padding with { Top = yielded.Value.Padding.Top + Sizes.Units(room) };
+    }
 
     protected override void OnLateUpdate()
     {
@@ -169,7 +194,16 @@ public sealed class TutorialPanel : ImprovedBehaviour
                 break;
         }
         float listTop = float.MaxValue;
-        if (cost > 0 && overlay.TallItemPlace is { } tall)
+        if ((cost > 0 || yielded is not null) && Yields?.Invoke() is { } list && HierarchyChangeData.VisibleArea(list.Rect) is { } area)
+        {
+            // A list under the darkening starts lower, to leave the message its top.
+            float width = Math.Min(Sizes.Dialog, room.Width);
+            var size = new Vector2(width, Card.NaturalHeight(Sizes.Units(width)) / UiRect.UnitsPerPixel);
+            float top = Math.Min(area.Max.Y - Margin, room.Max.Y);
+            card = Within(room, new Vector2(area.Center.X - size.X / 2, top - size.Y), size);
+            Yield(list, area.Max.Y - card.Y + ArrowRoom);
+        }
+        else if (cost > 0 && overlay.TallItemPlace is { } tall)
         {
             // A list or a plan gives up its top.
             float width = Math.Min(Sizes.Dialog, room.Width);
