@@ -75,7 +75,7 @@ public sealed partial class Journey
             var card = hint.Card.ScreenRect;
             var kept = hint.KeptPlaces.ToList();
             List<Rect> words = [];
-            foreach (var (widget, seen) in ScreenAreas.Words(skip: hint.Card.Parent!.Object))
+            foreach (var (widget, seen) in ScreenAreas.Words(skip: hint.Card.Parent!.Object, under: (int)Depth.Tutorial + 1))
                 ScreenAreas.AddLines(widget, seen, words);
             foreach (var place in new[] { card }.Concat(hint.ArrowPlaces).Where(place => place.Intersect(screen) != place))
                 found.Add($"the tutorial's {place} is not wholly on screen");

@@ -6,16 +6,15 @@ public sealed class MessageBoxUI : MenuUI<MessageBoxUI, MessageBoxUIController>
     // near the bottom, clear of a panel's footer.
     const float TopMargin = 88, BottomMargin = 144;
 
-    // How often a notice on screen looks whether what is under it has changed.
-    const float LookSeconds = 0.25f;
-
     public MyTween m_MessageTween = null!;
     public UiLabel m_Text = null!;
     public SceneObject m_Toast = null!;
     public UiLayout m_Place = null!;
 
+    readonly List<Rect> taps = [];
     bool isLow;
-    (Vector2 Screen, double At) placedFor;
+    Vector2 placedFor;
+    float placedCovered;
 
     /// <param name="low">Near the bottom, clear of a panel's header, for a notice about what the panel has done.</param>
     public void ShowMessage(float duration, string text, bool low = false)
@@ -31,29 +30,48 @@ public sealed class MessageBoxUI : MenuUI<MessageBoxUI, MessageBoxUIController>
     public void HideMessage() => ShowMessage(0, "");
 
     /// <summary>
-    /// Stands the notice where it covers no control that takes a tap, as near to its own place as that allows; where every
-    /// height covers one, where it covers the least.
+    /// Stands the notice where it covers no control that takes a tap, as near to its own place as that allows, in the
+    /// middle of the window if it can; where every place covers one, where it covers the least.
     /// </summary>
     public void Place()
     {
         if (!GO.IsActive)
             return;
-        placedFor = (Engine.Host.ScreenSize, Clock.RealTime);
+        taps.Clear();
+        ScreenAreas.AddTaps(taps, under: (int)Depth.Toast);
+        m_Place.Padding = m_Place.Padding with { Left = 0, Right = 0 };
         Ui.UpdateLayout();
         var (screen, toast) = (Engine.Host.ScreenSize, m_Toast.Rect!.ScreenRect);
         float preferred = isLow ? screen.Y - BottomMargin - toast.Height : TopMargin;
-        var taps = ScreenAreas.Taps(under: (int)Depth.Toast);
-        float best = preferred, least = float.MaxValue;
+        float[] lefts = [(screen.X - toast.Width) / 2, Spacing.Normal, screen.X - Spacing.Normal - toast.Width];
+        (Vector2 Corner, float Covered) best = (new(lefts[0], preferred), float.MaxValue);
         foreach (float top in Heights(preferred, screen.Y - toast.Height - Spacing.Normal))
         {
-            var at = toast with { Y = screen.Y - top - toast.Height };
-            float covered = taps.Sum(tap => tap.Intersect(at) is { IsEmpty: false } common ? common.Width * common.Height : 0);
-            if (covered < least)
-                (best, least) = (top, covered);
-            if (covered == 0)
+            foreach (float left in lefts.Where(left => left >= 0))
+            {
+                float covered = Covered(toast with { X = left, Y = screen.Y - top - toast.Height });
+                if (covered < best.Covered)
+                    best = (new(left, top), covered);
+            }
+            if (best.Covered == 0)
                 break;
         }
-        m_Place.Padding = m_Place.Padding with { Top = Sizes.Units(best) };
+        (placedFor, placedCovered) = (screen, best.Covered);
+        // Centred in what the padding leaves, so the sides' difference moves it.
+        float aside = 2 * best.Corner.X + toast.Width - screen.X;
+        m_Place.Padding = new Insets(Sizes.Units(Math.Max(0, aside)), Sizes.Units(best.Corner.Y), Sizes.Units(Math.Max(0, -aside)), 0);
+    }
+
+    /// <summary>How much of the controls under it a place of the notice covers.</summary>
+    float Covered(Rect place)
+    {
+        float covered = 0;
+        foreach (var tap in taps)
+        {
+            if (tap.Intersect(place) is { IsEmpty: false } common)
+                covered += common.Width * common.Height;
+        }
+        return covered;
     }
 
     /// <summary>From the preferred height outwards, a step at a time, within the window.</summary>
@@ -69,7 +87,6 @@ public sealed class MessageBoxUI : MenuUI<MessageBoxUI, MessageBoxUIController>
             if (preferred - step >= highest)
                 yield return preferred - step;
         }
-        yield return highest;
     }
 
     protected override void OnCreate()
@@ -83,7 +100,9 @@ public sealed class MessageBoxUI : MenuUI<MessageBoxUI, MessageBoxUIController>
     protected override void OnLateUpdate()
     {
         // What lies under the notice may open, close or move while it is shown.
-        if (placedFor.Screen != Engine.Host.ScreenSize || Clock.RealTime - placedFor.At > LookSeconds)
+        taps.Clear();
+        ScreenAreas.AddTaps(taps, under: (int)Depth.Toast);
+        if (placedFor != Engine.Host.ScreenSize || Covered(m_Toast.Rect!.ScreenRect) > placedCovered)
             Place();
     }
 }

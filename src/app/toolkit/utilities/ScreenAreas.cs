@@ -13,20 +13,32 @@ public static class ScreenAreas
     public static List<Rect> Taps(int over = int.MinValue, int under = int.MaxValue)
     {
         List<Rect> taps = [];
-        foreach (var root in Ui.Roots)
-        {
-            if (root.Get<UiCanvas>() is { } canvas && over < canvas.Order && canvas.Order < under)
-                Walk(root.Object, Screen, taps: true, skip: null, (rect, seen) => taps.Add(seen));
-        }
+        AddTaps(taps, over, under);
         return taps;
     }
 
-    /// <summary>The labels and drawings with words that are seen, with what of each is seen, but those under skip.</summary>
-    public static List<(UiRect Widget, Rect Seen)> Words(SceneObject? skip = null)
+    /// <inheritdoc cref="Taps"/>
+    public static void AddTaps(List<Rect> into, int over = int.MinValue, int under = int.MaxValue)
+    {
+        foreach (var root in Seen())
+        {
+            if (root.Get<UiCanvas>() is { } canvas && over < canvas.Order && canvas.Order < under)
+                Walk(root.Object, Screen, null, into, null);
+        }
+    }
+
+    /// <summary>
+    /// The labels and drawings with words that are seen, with what of each is seen, on the canvases drawn under the order
+    /// <paramref name="under"/>, but those below <paramref name="skip"/>.
+    /// </summary>
+    public static List<(UiRect Widget, Rect Seen)> Words(SceneObject? skip = null, int under = int.MaxValue)
     {
         List<(UiRect, Rect)> found = [];
-        foreach (var root in Ui.Roots)
-            Walk(root.Object, Screen, taps: false, skip, (rect, seen) => found.Add((rect, seen)));
+        foreach (var root in Seen())
+        {
+            if (root.Get<UiCanvas>() is { } canvas && canvas.Order < under)
+                Walk(root.Object, Screen, skip, null, found);
+        }
         return found;
     }
 
@@ -59,24 +71,45 @@ public static class ScreenAreas
 
     static Rect Screen => new(Vector2.Zero, Engine.Host.ScreenSize);
 
-    static void Walk(SceneObject widget, Rect seen, bool taps, SceneObject? skip, Action<UiRect, Rect> found)
+    /// <summary>The canvases from the top down to the first that hides all below it behind a page of its own.</summary>
+    static List<UiRect> Seen()
+    {
+        List<UiRect> seen = [];
+        foreach (var root in Ui.Roots.Reverse())
+        {
+            seen.Add(root);
+            if (IsCover(root))
+                break;
+        }
+        return seen;
+    }
+
+    static bool IsCover(UiRect root) =>
+        root.Object.IsActive && root.Get<UiGroup>() is null or { Alpha: >= 1 } &&
+        root.Get<UiImage>() is { Texture: null, Color.A: >= 1 } && root.ScreenRect.Intersect(Screen) == Screen;
+
+    /// <param name="taps">Takes the controls, when given; else <paramref name="words"/> takes what shows words.</param>
+    static void Walk(SceneObject widget, Rect seen, SceneObject? skip, List<Rect>? taps, List<(UiRect, Rect)>? words)
     {
         if (widget == skip || !widget.IsActive || widget.Rect is not { } rect || rect.Get<UiGroup>() is { } group &&
-            (group.Alpha <= 0 || (taps && !group.BlocksPointer)))
+            (group.Alpha <= 0 || (taps is not null && !group.BlocksPointer)))
             return;
         var area = rect.ScreenRect;
         if (rect.ClipsChildren)
             seen = seen.Intersect(area);
         if (seen.IsEmpty)
             return;
-        bool isFound = taps
+        bool isFound = taps is not null
             ? rect.Get<UiControl>() is { Interactable: true } && rect.Get<Behind>() is null
             : rect.Get<UiLabel>() is { Text: not "" } || rect.Get<IDrawnText>() is not null;
         if (isFound && area.Intersect(seen) is { IsEmpty: false } shown)
-            found(rect, shown);
+        {
+            taps?.Add(shown);
+            words?.Add((rect, shown));
+        }
         var children = widget.Children;
         for (int i = 0; i < children.Count; i++)
-            Walk(children[i], seen, taps, skip, found);
+            Walk(children[i], seen, skip, taps, words);
     }
 }
 

@@ -50,6 +50,8 @@ public sealed partial class TutorialRedactor
             kept.Add(cell.m_Address.Rect);
             kept.Add(cell.m_Description.Rect);
             kept.Add(cell.m_Has.Rect);
+            kept.Add(cell.m_Site.Rect);
+            kept.AddRange(cell.m_Phone.Select(phone => phone.Rect));
         }
     }
 

@@ -229,7 +229,8 @@ public sealed class TutorialPanel : ImprovedBehaviour
             return lines;
         var reach = Around(aims).Inflate(ArrowRoom + TutorialLayout.ArrowSize);
         List<Rect> ofOne = [];
-        foreach (var (widget, seen) in ScreenAreas.Words(skip: Card.Parent!.Object))
+        // What is drawn over the tutorial is not covered by its arrows.
+        foreach (var (widget, seen) in ScreenAreas.Words(skip: Card.Parent!.Object, under: (int)Depth.Tutorial + 1))
         {
             ofOne.Clear();
             ScreenAreas.AddLines(widget, seen, ofOne);
@@ -264,9 +265,10 @@ public sealed class TutorialPanel : ImprovedBehaviour
         List<Rect> places = [];
         foreach (var (i, arrow) in arrows.Index())
         {
-            if (!arrow.SetActive(i < Targets.Count).IsActive)
+            var (place, way, cost) = i < Targets.Count ? arrowing.Best(card, Targets[i]) : default;
+            // Of several, an arrow with no free place is left out; the first is always there.
+            if (!arrow.SetActive(i < Targets.Count && (i == 0 || cost == 0)).IsActive)
                 continue;
-            var (place, way, _) = arrowing.Best(card, Targets[i]);
             places.Add(place);
             TutorialLayout.Put(arrow.Rect!, place);
             arrow.Transform.LocalRotation = Rotations.Euler(0, 0, float.RadiansToDegrees(MathF.Atan2(way.Y, way.X)));
