@@ -117,6 +117,38 @@ public sealed class TutorialJourney
     }
 
     [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void TheHintAtANewRoomComesWhetherTheCityHintWasPutAwayOrNot(bool isPortrait, bool isPutAway)
+    {
+        using var app = new Journey(firstLaunch: true);
+        app.Reshape(isPortrait ? Journey.Portrait : Journey.Landscape);
+        for (int slide = 1; slide < 4; slide++)
+        {
+            app.Tap("Далее");
+            app.Pause(1);
+        }
+        app.Tap("Начать");
+        app.Tap("Начать обучение");
+        app.Find("Москва");
+        Assert.Contains("город", app.Hint!.Text.Text);
+        if (isPutAway)
+        {
+            app.Tap("Понятно");
+            Assert.Null(app.Hint);
+        }
+        app.Tap("Москва");
+        app.WaitUntil("the hint at a new room", () => app.Hint?.Text.Text.StartsWith("Нажми «Новая комната»") == true);
+        AssertClear(app, "start-room");
+        Assert.DoesNotContain(TutorialController.Initialization, TutorialController.I.CompletedTutorials);
+        app.Tap("Понятно");
+        Assert.Null(app.Hint);
+        Assert.Contains(TutorialController.Initialization, TutorialController.I.CompletedTutorials);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void EveryStateCanBeLeftBackwardsAndReachedAgain(bool hasOpenings)
@@ -269,6 +301,32 @@ public sealed class TutorialJourney
         app.Pause(1);
         Assert.Null(app.Hint);
         Assert.True(BackKeyController.I.Enabled && !TutorialScreen.I.IsDarkiningActive);
+    }
+
+    [Fact]
+    public void AMessageStandsStillForFreeAndFollowsWhatMoves()
+    {
+        using var app = new Journey(prepare: _ => Completed("initialization", "constructor"));
+        app.CreateRoom("Комната", doors: [0]);
+        app.FollowHintsTo("pickFloorMat");
+        var hint = app.Hint!;
+        hint.KeepArranged();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int again = 0;
+        for (int frame = 0; frame < 20; frame++)
+            again += hint.KeepArranged() ? 1 : 0;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, again);
+        Assert.Equal(0, allocated);
+
+        // The window is reshaped: the arrow follows the list each time.
+        var list = MaterialsUI.I.List.GO.Rect!;
+        foreach (var shape in Journey.Shapes)
+        {
+            app.Reshape(shape);
+            Assert.Equal(TutorialScreen.I.PlaceOf(list)!.Value.Center.X, hint.Targets[0].Center.X, 1);
+            AssertClear(app, "pickFloorMat");
+        }
     }
 
     [Fact]

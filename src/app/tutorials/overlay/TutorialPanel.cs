@@ -80,11 +80,16 @@ public sealed class TutorialPanel : ImprovedBehaviour
         content.Padding = yielded.Value.Padding with { Top = yielded.Value.Padding.Top + Sizes.Units(room) };
     }
 
-    protected override void OnLateUpdate()
+    protected override void OnLateUpdate() => KeepArranged();
+
+    /// <summary>Arranges the message and its arrows again when anything that they depend on has changed since.</summary>
+    /// <returns>Whether it did.</returns>
+    public bool KeepArranged()
     {
-        int inputs = Inputs();
-        if (inputs != arrangedFor)
-            Arrange();
+        if (Inputs() == arrangedFor)
+            return false;
+        Arrange();
+        return true;
     }
 
     /// <summary>
@@ -118,8 +123,9 @@ public sealed class TutorialPanel : ImprovedBehaviour
 
         static void AddKept(ref HashCode hash, UiRect? widget)
         {
+            // Where its words break into lines follows from its place and their length; reading the words could make a string.
             hash.Add(HierarchyChangeData.VisibleArea(widget));
-            hash.Add(widget.OrNull()?.Get<UiLabel>()?.Text);
+            hash.Add(widget.OrNull()?.NaturalWidth);
             hash.Add(widget.OrNull()?.Get<IDrawnText>()?.DrawnStamp);
         }
     }

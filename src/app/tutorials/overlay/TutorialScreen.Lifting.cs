@@ -105,5 +105,14 @@ public sealed partial class TutorialScreen
             hidden.OrNull()?.SetActive(true);
     }
 
-    HierarchyChangeData? RecordOf(UiRect? widget) => m_ItemsShown.Find(record => record.item == widget);
+    // Asked on every frame, so it makes nothing new.
+    HierarchyChangeData? RecordOf(UiRect? widget)
+    {
+        foreach (var record in m_ItemsShown)
+        {
+            if (record.item == widget)
+                return record;
+        }
+        return null;
+    }
 }
