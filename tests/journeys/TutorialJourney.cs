@@ -112,6 +112,7 @@ public sealed class TutorialJourney
                     Assert.Contains(KeptWidgets(app.Hint!), widget => widget.Object.SelfAndDescendants()
                         .Any(below => below.Get<UiLabel>()?.Text.Contains(words) == true));
                 }
+                AssertKeptInSight(app, name);
             }
         }
     }
@@ -396,6 +397,28 @@ public sealed class TutorialJourney
     }
 
     static IEnumerable<UiRect> KeptWidgets(TutorialPanel hint) => hint.KeptWidgets;
+
+    /// <summary>
+    /// The measures on the wizard's plan, what every shop in sight says of itself, and the editor's fill ring are among
+    /// what the message keeps clear of.
+    /// </summary>
+    static void AssertKeptInSight(Journey app, string state)
+    {
+        if (app.Hint is not { } hint)
+            return;
+        var kept = hint.KeptPlaces.ToList();
+        List<Rect> expected = [];
+        if (ConstructorUI.Exists && ConstructorUI.I.m_SubWindows[ConstructorUI.I.PageIndex].m_Picture.Get<RoomPlan>() is { } plan)
+            expected.AddRange(plan.TextAreas());
+        if (state == "chooseShop")
+        {
+            foreach (var cell in ShopsUI.I.m_cellList.Where(cell => HierarchyChangeData.VisibleArea(cell.m_Has.Rect) is not null))
+                ScreenAreas.AddLines(cell.m_Has, HierarchyChangeData.VisibleArea(cell.m_Has.Rect)!.Value, expected);
+        }
+        if (RedactorUI.Exists && HierarchyChangeData.VisibleArea(RedactorUI.I.IndicatorFill.FindBelow<UiRing>()!.Object.Parent!.Rect) is { } ring)
+            expected.Add(ring);
+        Assert.All(expected, area => Assert.Contains(kept, place => place.Intersect(area).Width * place.Intersect(area).Height >= area.Width * area.Height * 0.9f));
+    }
 
     static void AssertFree(Journey app)
     {

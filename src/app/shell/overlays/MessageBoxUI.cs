@@ -6,6 +6,9 @@ public sealed class MessageBoxUI : MenuUI<MessageBoxUI, MessageBoxUIController>
     // near the bottom, clear of a panel's footer.
     const float TopMargin = 88, BottomMargin = 144;
 
+    // How much worse it is to cover a control than as much of words.
+    const float ControlWeight = 1000;
+
     public MyTween m_MessageTween = null!;
     public UiLabel m_Text = null!;
     public SceneObject m_Toast = null!;
@@ -39,6 +42,10 @@ public sealed class MessageBoxUI : MenuUI<MessageBoxUI, MessageBoxUIController>
             return;
         taps.Clear();
         ScreenAreas.AddTaps(taps, under: (int)Depth.Toast);
+        // Better over the room or the page than over words, though over words than over a control.
+        List<Rect> words = [];
+        foreach (var (widget, seen) in ScreenAreas.Words(under: (int)Depth.Toast))
+            ScreenAreas.AddLines(widget, seen, words);
         m_Place.Padding = m_Place.Padding with { Left = 0, Right = 0 };
         Ui.UpdateLayout();
         var (screen, toast) = (Engine.Host.ScreenSize, m_Toast.Rect!.ScreenRect);
@@ -49,26 +56,27 @@ public sealed class MessageBoxUI : MenuUI<MessageBoxUI, MessageBoxUIController>
         {
             foreach (float left in lefts.Where(left => left >= 0))
             {
-                float covered = Covered(toast with { X = left, Y = screen.Y - top - toast.Height });
-                if (covered < best.Covered)
+                var place = toast with { X = left, Y = screen.Y - top - toast.Height };
+                float covered = Covered(place, taps);
+                if (covered < best.Covered && (covered = covered * ControlWeight + Covered(place, words)) < best.Covered)
                     best = (new(left, top), covered);
             }
             if (best.Covered == 0)
                 break;
         }
-        (placedFor, placedCovered) = (screen, best.Covered);
+        (placedFor, placedCovered) = (screen, Covered(toast with { X = best.Corner.X, Y = screen.Y - best.Corner.Y - toast.Height }, taps));
         // Centred in what the padding leaves, so the sides' difference moves it.
         float aside = 2 * best.Corner.X + toast.Width - screen.X;
         m_Place.Padding = new Insets(Sizes.Units(Math.Max(0, aside)), Sizes.Units(best.Corner.Y), Sizes.Units(Math.Max(0, -aside)), 0);
     }
 
-    /// <summary>How much of the controls under it a place of the notice covers.</summary>
-    float Covered(Rect place)
+    /// <summary>How much of some areas a place of the notice covers.</summary>
+    static float Covered(Rect place, List<Rect> areas)
     {
         float covered = 0;
-        foreach (var tap in taps)
+        foreach (var area in areas)
         {
-            if (tap.Intersect(place) is { IsEmpty: false } common)
+            if (area.Intersect(place) is { IsEmpty: false } common)
                 covered += common.Width * common.Height;
         }
         return covered;
@@ -102,7 +110,7 @@ public sealed class MessageBoxUI : MenuUI<MessageBoxUI, MessageBoxUIController>
         // What lies under the notice may open, close or move while it is shown.
         taps.Clear();
         ScreenAreas.AddTaps(taps, under: (int)Depth.Toast);
-        if (placedFor != Engine.Host.ScreenSize || Covered(m_Toast.Rect!.ScreenRect) > placedCovered)
+        if (placedFor != Engine.Host.ScreenSize || Covered(m_Toast.Rect!.ScreenRect, taps) > placedCovered)
             Place();
     }
 }
