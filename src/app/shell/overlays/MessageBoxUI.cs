@@ -9,6 +9,9 @@ public sealed class MessageBoxUI : MenuUI<MessageBoxUI, MessageBoxUIController>
     // How much worse it is to cover a control than as much of words.
     const float ControlWeight = 1000;
 
+    // How often a notice looks again for its best place, as the screen under it settles or moves.
+    const float LookSeconds = 0.25f;
+
     public MyTween m_MessageTween = null!;
     public UiLabel m_Text = null!;
     public SceneObject m_Toast = null!;
@@ -18,6 +21,7 @@ public sealed class MessageBoxUI : MenuUI<MessageBoxUI, MessageBoxUIController>
     bool isLow;
     Vector2 placedFor;
     float placedCovered;
+    double placedAt;
 
     /// <param name="low">Near the bottom, clear of a panel's header, for a notice about what the panel has done.</param>
     public void ShowMessage(float duration, string text, bool low = false)
@@ -64,7 +68,7 @@ public sealed class MessageBoxUI : MenuUI<MessageBoxUI, MessageBoxUIController>
             if (best.Covered == 0)
                 break;
         }
-        (placedFor, placedCovered) = (screen, Covered(toast with { X = best.Corner.X, Y = screen.Y - best.Corner.Y - toast.Height }, taps));
+        (placedFor, placedAt, placedCovered) = (screen, Clock.RealTime, Covered(toast with { X = best.Corner.X, Y = screen.Y - best.Corner.Y - toast.Height }, taps));
         // Centred in what the padding leaves, so the sides' difference moves it.
         float aside = 2 * best.Corner.X + toast.Width - screen.X;
         m_Place.Padding = new Insets(Sizes.Units(Math.Max(0, aside)), Sizes.Units(best.Corner.Y), Sizes.Units(Math.Max(0, -aside)), 0);
@@ -110,7 +114,8 @@ public sealed class MessageBoxUI : MenuUI<MessageBoxUI, MessageBoxUIController>
         // What lies under the notice may open, close or move while it is shown.
         taps.Clear();
         ScreenAreas.AddTaps(taps, under: (int)Depth.Toast);
-        if (placedFor != Engine.Host.ScreenSize || Covered(m_Toast.Rect!.ScreenRect, taps) > placedCovered)
+        if (placedFor != Engine.Host.ScreenSize || Clock.RealTime - placedAt > LookSeconds ||
+            Covered(m_Toast.Rect!.ScreenRect, taps) > placedCovered)
             Place();
     }
 }
