@@ -90,7 +90,12 @@ public sealed partial class TutorialScreen
         FollowPlaces();
     }
 
-    void FollowPlaces() => m_ItemsShown.ForEach(record => record.Follow(listTop));
+    // Runs on every frame, so it makes nothing new.
+    void FollowPlaces()
+    {
+        foreach (var record in m_ItemsShown)
+            record.Follow(listTop);
+    }
 
     void SetTemporaryLook(bool state)
     {
