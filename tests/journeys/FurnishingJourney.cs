@@ -45,6 +45,19 @@ public sealed class FurnishingJourney
             ("bed", 3.5f, 2.92f, 0), ("wardrobe", 1.7f, 3.69f, 0), ("worktable", 4.66f, 0.9f, 90), ("chair", 4, 0.85f, 255)));
         app.Tour("furniture-bedroom");
         Assert.Equal(4, app.Room.furnitures.Count(piece => piece.CheckPlacement(piece.Center)));
+        // Moved, the bed's measures stand clear of the commands, however low on the screen the view brings them.
+        var bed = app.Room.furnitures.Single(piece => piece.FurnType == "bed").m_roomItem;
+        app.Take(bed);
+        app.Tour("overlay-bed");
+        foreach (var shape in Journey.Shapes)
+        {
+            app.Reshape(shape);
+            for (float above = 0; above < 3; above += 0.2f)
+            {
+                app.LookAt(bed.DimensionCollider.WorldBox.Center + new Vector3(0, above, 0));
+                Assert.Empty(app.Coverings());
+            }
+        }
     }
 
     [Fact]

@@ -28,6 +28,7 @@ public class ShoppingJourney
             "https://maps.example.org/maps/search/?api=1&query=Москва, ул. Примерная, 1&language=ru",
         ], app.Devices.Opened.Select(link => Uri.UnescapeDataString(link.AbsoluteUri)));
 
+
         app.Tap("Отправить расчет");
         app.Fill("Твоё имя", "Аня \"\\");
         app.Tap("Отправить");
@@ -55,6 +56,13 @@ public class ShoppingJourney
         string bare = Cards.Select(card => card.m_ShopInfo.website).First(site => site != "" && !site.Contains("://"));
         app.Tap(bare);
         Assert.Equal(new Uri($"http://{bare}"), app.Devices.Opened[^1]);
+
+        // A link that no program takes leaves a notice that covers none of the shops' buttons.
+        app.Devices.HasPrograms = false;
+        app.Tap("https://demo-dom.example.org");
+        app.WaitForText("Открыть ссылку не удалось, она скопирована в буфер обмена");
+        app.Tour("shops-link-failed");
+        app.Devices.HasPrograms = true;
 
         ChangeCity(app, "Казань");
         app.Tour("shops-another-city");

@@ -7,8 +7,6 @@ public sealed class TutorialJourney
     // The states that the suite takes pictures of. KORVELA_TOUR=all takes every one.
     static readonly string[] pictured = ["start-city", "Dveri", "clickFloor", "pickWallMat", "chooseShop"];
 
-    static readonly Vector2 Middle = new(800, 700);
-
     // By state, words that its message must leave readable; the legend shows in landscape only.
     static readonly Dictionary<string, string[]> readable = new()
     {
@@ -101,11 +99,11 @@ public sealed class TutorialJourney
         void Look(string name)
         {
             seen.Add(name);
-            foreach (var size in new[] { Middle, Journey.Portrait, Journey.Landscape })
+            foreach (var size in Enumerable.Reverse(Journey.Shapes))
             {
                 app.Reshape(size);
                 app.Pause(0.5f);
-                if (size != Middle && (IsTourWhole || pictured.Contains(name)))
+                if (IsTourWhole || pictured.Contains(name))
                     app.Screenshot($"tutorial-{(IsTourWhole ? $"{Clock.Frame:D5}-" : "")}{name}-{size.X}x{size.Y}");
                 AssertClear(app, name);
                 string[] legend = size.X > size.Y && name == "Dveri" ? ["Поставить дверь"] : [];
@@ -114,8 +112,41 @@ public sealed class TutorialJourney
                     Assert.Contains(KeptWidgets(app.Hint!), widget => widget.Object.SelfAndDescendants()
                         .Any(below => below.Get<UiLabel>()?.Text.Contains(words) == true));
                 }
+                AssertKeptInSight(app, name);
             }
         }
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void TheHintAtANewRoomComesWhetherTheCityHintWasPutAwayOrNot(bool isPortrait, bool isPutAway)
+    {
+        using var app = new Journey(firstLaunch: true);
+        app.Reshape(isPortrait ? Journey.Portrait : Journey.Landscape);
+        for (int slide = 1; slide < 4; slide++)
+        {
+            app.Tap("Далее");
+            app.Pause(1);
+        }
+        app.Tap("Начать");
+        app.Tap("Начать обучение");
+        app.Find("Москва");
+        Assert.Contains("город", app.Hint!.Text.Text);
+        if (isPutAway)
+        {
+            app.Tap("Понятно");
+            Assert.Null(app.Hint);
+        }
+        app.Tap("Москва");
+        app.WaitUntil("the hint at a new room", () => app.Hint?.Text.Text.StartsWith("Нажми «Новая комната»") == true);
+        AssertClear(app, "start-room");
+        Assert.DoesNotContain(TutorialController.Initialization, TutorialController.I.CompletedTutorials);
+        app.Tap("Понятно");
+        Assert.Null(app.Hint);
+        Assert.Contains(TutorialController.Initialization, TutorialController.I.CompletedTutorials);
     }
 
     [Theory]
@@ -274,6 +305,32 @@ public sealed class TutorialJourney
     }
 
     [Fact]
+    public void AMessageStandsStillForFreeAndFollowsWhatMoves()
+    {
+        using var app = new Journey(prepare: _ => Completed("initialization", "constructor"));
+        app.CreateRoom("Комната", doors: [0]);
+        app.FollowHintsTo("pickFloorMat");
+        var hint = app.Hint!;
+        hint.KeepArranged();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int again = 0;
+        for (int frame = 0; frame < 20; frame++)
+            again += hint.KeepArranged() ? 1 : 0;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, again);
+        Assert.Equal(0, allocated);
+
+        // The window is reshaped: the arrow follows the list each time.
+        var list = MaterialsUI.I.List.GO.Rect!;
+        foreach (var shape in Journey.Shapes)
+        {
+            app.Reshape(shape);
+            Assert.Equal(TutorialScreen.I.PlaceOf(list)!.Value.Center.X, hint.Targets[0].Center.X, 1);
+            AssertClear(app, "pickFloorMat");
+        }
+    }
+
+    [Fact]
     public void TheWizardIsWalkedBothWaysAndCanBeSkipped()
     {
         using var app = new Journey(prepare: _ => Completed("initialization"));
@@ -331,31 +388,37 @@ public sealed class TutorialJourney
     static void Completed(params string[] names) =>
         KeyValueStore.SetString(TutorialController.PPrefsKey, Json.Write(new ListOfStrings { values = [.. names] }));
 
-    /// <summary>
-    /// The message and its arrows are wholly on screen, cover nothing that they offer or that must stay readable, and the
-    /// tutorial can be skipped.
-    /// </summary>
+    /// <summary>The message and its arrows cover nothing that they must leave free, and the tutorial can be skipped.</summary>
     static void AssertClear(Journey app, string state)
     {
         Assert.True(app.CanTap("Пропустить обучение"), $"{state} cannot be skipped.");
-        if (app.Hint is not { } hint)
-            return;
-        var (card, screen) = (hint.Card.ScreenRect, new Rect(Vector2.Zero, Engine.Host.ScreenSize));
-        var offered = TutorialScreen.I.LiftedItems.Where(item => TutorialScreen.I.PlaceOf(item) is not null)
-            .Select(item => item.ScreenRect).ToList();
-        var kept = KeptWidgets(hint).SelectMany(KeptClear.PlacesOf).ToList();
-        Assert.All([card, .. hint.ArrowPlaces], place => Assert.Equal(place, place.Intersect(screen)));
-        Assert.All([.. hint.Targets, .. offered, .. kept],
-            area => Assert.False(card.Overlaps(area), $"{state} at {screen.Size}: {card} covers {area}."));
-        // Where there is no other way, an arrow may stand on a lifted widget that the user does not need at this step.
-        foreach (var arrow in hint.ArrowPlaces)
-        {
-            Assert.All([.. kept, .. hint.Targets, card],
-                area => Assert.False(arrow.Overlaps(area), $"{state} at {screen.Size}: an arrow covers {area}."));
-        }
+        var covered = app.Coverings();
+        Assert.True(covered.Count == 0, $"{state} at {Engine.Host.ScreenSize}:\n{string.Join('\n', covered)}");
     }
 
-    static IEnumerable<UiRect> KeptWidgets(TutorialPanel hint) => KeptClear.Shown.Concat(hint.Keeps().OfType<UiRect>());
+    static IEnumerable<UiRect> KeptWidgets(TutorialPanel hint) => hint.KeptWidgets;
+
+    /// <summary>
+    /// The measures on the wizard's plan, what every shop in sight says of itself, and the editor's fill ring are among
+    /// what the message keeps clear of.
+    /// </summary>
+    static void AssertKeptInSight(Journey app, string state)
+    {
+        if (app.Hint is not { } hint)
+            return;
+        var kept = hint.KeptPlaces.ToList();
+        List<Rect> expected = [];
+        if (ConstructorUI.Exists && ConstructorUI.I.m_SubWindows[ConstructorUI.I.PageIndex].m_Picture.Get<RoomPlan>() is { } plan)
+            expected.AddRange(plan.TextAreas());
+        if (state == "chooseShop")
+        {
+            foreach (var cell in ShopsUI.I.m_cellList.Where(cell => HierarchyChangeData.VisibleArea(cell.m_Has.Rect) is not null))
+                ScreenAreas.AddLines(cell.m_Has, HierarchyChangeData.VisibleArea(cell.m_Has.Rect)!.Value, expected);
+        }
+        if (RedactorUI.Exists && HierarchyChangeData.VisibleArea(RedactorUI.I.IndicatorFill.FindBelow<UiRing>()!.Object.Parent!.Rect) is { } ring)
+            expected.Add(ring);
+        Assert.All(expected, area => Assert.Contains(kept, place => place.Intersect(area).Width * place.Intersect(area).Height >= area.Width * area.Height * 0.9f));
+    }
 
     static void AssertFree(Journey app)
     {

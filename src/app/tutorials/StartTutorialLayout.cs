@@ -29,16 +29,28 @@ static class StartTutorialLayout
 
     static SceneObject Help(TutorialInitialization tutorial)
     {
-        var panel = TutorialLayout.Panel(CityText, ("Понятно", tutorial.CityHelpClicked));
-        panel.Aims = () => [TutorialScreen.I.PlaceOf(IsChoosingCity() ? CityChooseScreenUI.I.dialog : StartMenuUI.I?.BtnNewRoom)];
+        // «Понятно» at the cities only puts that hint away: the one at a new room still comes once the city is chosen.
+        bool isCityHintSeen = false;
+        var panel = TutorialLayout.Panel(CityText, ("Понятно", Understood));
+        panel.Aims = aims =>
+            aims.Add(TutorialScreen.I.PlaceOf(IsChoosingCity() ? CityChooseScreenUI.I.dialog : StartMenuUI.I?.BtnNewRoom));
         return new SceneObject("Help", panel.GO).With(new EveryFrame(() =>
         {
             bool isGreeted = !tutorial.GO.IsActive;
+            isCityHintSeen &= isGreeted;
             panel.Text.Text = IsChoosingCity() ? CityText : RoomText;
-            panel.GO.SetActive(isGreeted && IsAtStartMenu);
+            panel.GO.SetActive(isGreeted && IsAtStartMenu && !(IsChoosingCity() && isCityHintSeen));
             if (isGreeted && !StartMenuUI.Exists)
                 tutorial.CityHelpClicked();
         }));
+
+        void Understood()
+        {
+            if (IsChoosingCity())
+                isCityHintSeen = true;
+            else
+                tutorial.CityHelpClicked();
+        }
 
         static bool IsChoosingCity() => CityChooseScreenUIController.I.IsActive;
     }

@@ -129,7 +129,7 @@ public sealed class TutorialConstructor() : TutorialScenario(TutorialController.
             var subject = index < Doors ? Entries[index].GO.Rect! : page.m_Picture;
             var state = AddState(page.Kind.ToString(), TutorialLayout.Panel(pages[index].Text));
             state.highlights.Add(subject);
-            state.Panel.Aims = () => [Overlay.PlaceOf(blinkingSlot ?? (IsNextOffered ? BtnNext : subject))];
+            state.Panel.Aims = aims => aims.Add(Overlay.PlaceOf(blinkingSlot ?? (IsNextOffered ? BtnNext : subject)));
         }
         states[0].highlights.Add(Wizard.Dlina.m_SquareRoomToggle.Rect);
         blinker = TutorialLayout.Blinker();

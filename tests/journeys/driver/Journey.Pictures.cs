@@ -11,16 +11,16 @@ public sealed partial class Journey
     static readonly string picturesFolder = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../screens"));
 
     /// <summary>
-    /// Saves the screen in landscape and in portrait under artifacts/screens, and finds it tidy in each shape and in the
-    /// smallest window (see <see cref="Untidiness"/>). Without a window it only turns it and looks.
-    /// KORVELA_TOUR_SIZES, such as "450x600,1920x1080", adds more shapes before the last.
+    /// Saves the screen in each of the <see cref="Shapes"/> under artifacts/screens, ending in the shape it had, and finds it
+    /// tidy and uncovered in each and in the smallest window (see <see cref="Untidiness"/> and <see cref="Coverings"/>).
+    /// Without a window it only turns it and looks. KORVELA_TOUR_SIZES, such as "450x600,2560x1440", adds more shapes.
     /// </summary>
     public void Tour(string name)
     {
         var before = Engine.Host.ScreenSize;
         Reshape(Smallest);
         AssertTidy(name);
-        foreach (var size in (Vector2[])[before == Portrait ? Landscape : Portrait, .. ExtraTourSizes(), before])
+        foreach (var size in Shapes.Where(shape => shape != before).Concat(ExtraTourSizes()).Append(before))
         {
             Reshape(size);
             Screenshot($"{name}-{size.X}x{size.Y}");
@@ -30,7 +30,7 @@ public sealed partial class Journey
 
     void AssertTidy(string name)
     {
-        var untidy = Untidiness();
+        var untidy = Untidiness().Concat(Coverings()).ToList();
         Assert.True(untidy.Count == 0, $"{name} at {Engine.Host.ScreenSize}:\n{string.Join('\n', untidy)}");
     }
 

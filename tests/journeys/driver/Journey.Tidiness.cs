@@ -60,6 +60,53 @@ public sealed partial class Journey
         return found;
     }
 
+    /// <summary>
+    /// What lies over what it must leave free: a tutorial's message over what is kept readable or over what it points at,
+    /// an arrow of it over any words, over what is kept or over the message, a notice over a control that takes a tap, and
+    /// a measure of a dragged item under one of the editor's buttons.
+    /// </summary>
+    public List<string> Coverings()
+    {
+        Ui.UpdateLayout();
+        List<string> found = [];
+        var screen = new Rect(Vector2.Zero, Engine.Host.ScreenSize);
+        if (Hint is { } hint)
+        {
+            var card = hint.Card.ScreenRect;
+            var kept = hint.KeptPlaces.ToList();
+            List<Rect> words = [];
+            foreach (var (widget, seen) in ScreenAreas.Words(skip: hint.Card.Parent!.Object, under: (int)Depth.Tutorial + 1))
+                ScreenAreas.AddLines(widget, seen, words);
+            foreach (var place in new[] { card }.Concat(hint.ArrowPlaces).Where(place => place.Intersect(screen) != place))
+                found.Add($"the tutorial's {place} is not wholly on screen");
+            foreach (var area in kept.Concat(hint.Targets).Where(area => Overlap(card, area)))
+                found.Add($"the tutorial's message {card} covers {area}");
+            foreach (var arrow in hint.ArrowPlaces)
+            {
+                foreach (var area in kept.Concat(words).Concat(hint.Targets).Append(card).Where(area => Overlap(arrow, area)).Distinct())
+                    found.Add($"a tutorial's arrow {arrow} covers {area}");
+            }
+        }
+        if (MessageBoxUI.I.GO.IsActive && MessageBoxUI.I.m_Toast.Get<UiGroup>()!.Alpha > 0)
+        {
+            var notice = MessageBoxUI.I.m_Toast.Rect!.ScreenRect;
+            foreach (var tap in ScreenAreas.Taps(under: (int)Depth.Toast).Where(tap => Overlap(notice, tap)))
+                found.Add($"the notice «{MessageBoxUI.I.m_Text.Text}» covers a control at {tap}");
+        }
+        if (DraggableUIController.I.OrNull() is { IsShown: true } overlay)
+        {
+            var buttons = ScreenAreas.Taps(over: (int)Depth.Room - 1, under: (int)Depth.Page);
+            foreach (var (arrow, frame) in overlay.GO.Get<MeasureSheet>()!.PlaceLabels())
+            {
+                if (buttons.Exists(button => Overlap(frame, button)))
+                    found.Add($"the measure «{arrow.Text}» lies under a button at {frame}");
+            }
+        }
+        return found;
+
+        static bool Overlap(Rect a, Rect b) => a.Intersect(b) is { Width: > 1, Height: > 1 };
+    }
+
     static bool IsWithin(SceneObject widget, SceneObject outer) =>
         widget == outer || (widget.Parent is { } parent && IsWithin(parent, outer));
 

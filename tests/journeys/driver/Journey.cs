@@ -9,6 +9,10 @@ namespace Korvela.Tests;
 public sealed partial class Journey : IDisposable
 {
     public static readonly Vector2 Landscape = new(1280, 800), Portrait = new(450, 800), Smallest = new(450, 600);
+    public static readonly Vector2 Middle = new(800, 700), Large = new(1920, 1080);
+
+    /// <summary>The shapes of window that every screen is looked at in.</summary>
+    public static readonly Vector2[] Shapes = [Landscape, Portrait, Middle, Large];
 
     readonly TempFolder folder = new();
     readonly HeadlessHost? headless;

@@ -6,6 +6,9 @@ namespace Korvela.Content;
 /// <summary>The lettering of the illustrations.</summary>
 static class Measures
 {
+    /// <summary>While set, takes where each tag is drawn, in the canvas's own pixels.</summary>
+    public static List<SKRect>? Tags { get; set; }
+
     /// <summary>A dimension line with its length in the middle.</summary>
     public static void Line(SKCanvas canvas, SKPoint from, SKPoint to, float metres, bool isStressed)
     {
@@ -22,6 +25,7 @@ static class Measures
     {
         var font = Fonts.Get(TextStyle.Small.Size, FontWeight.SemiBold);
         var pill = SKRect.Inflate(SKRect.Create(centre, SKSize.Empty), font.MeasureText(text) / 2 + 9, 12);
+        Tags?.Add(canvas.TotalMatrix.MapRect(pill));
         canvas.DrawRoundRect(pill, 12, 12, Fill(isStressed ? Theme.AccentStrong : Theme.Card));
         canvas.DrawRoundRect(pill, 12, 12, Stroke(isStressed ? Theme.AccentStrong : Theme.Line, 1));
         canvas.DrawText(text, centre.X, centre.Y + 4.5f, SKTextAlign.Center, font,

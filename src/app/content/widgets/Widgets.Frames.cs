@@ -46,7 +46,8 @@ public static partial class Widgets
         Column(Spacing.Normal, rows).Named("Dialog").Pad(Spacing.Large).Floating().MaxWidth(Sizes.Dialog)
             .Fill(Spacing.Normal).FitHeight());
 
-    public static SceneObject Scrim(Action? onTap) => Area().Named(nameof(Scrim)).Background(Theme.Scrim, 0).OnTap(onTap);
+    public static SceneObject Scrim(Action? onTap) =>
+        Area().Named(nameof(Scrim)).Background(Theme.Scrim, 0).OnTap(onTap).With(new Behind());
 
     public static SceneObject Card(params IEnumerable<SceneObject> rows) =>
         Column(Spacing.Medium, rows).Pad(Spacing.Normal).Background(Theme.Card).Shadow(Theme.Resting);

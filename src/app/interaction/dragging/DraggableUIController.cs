@@ -27,8 +27,10 @@ public sealed class DraggableUIController : MonoSingleton<DraggableUIController>
     Vector3 followedFrom;
     (Matrix4x4, float, Vector2) seenFrom;
 
+    const int Order = (int)Depth.Room - 1;
+
     public DraggableUIController() =>
-        sheet = new MeasureSheet([WidthArrow, HeightArrow, leftArrow, RightArrow, FrontArrow, BackArrow]);
+        sheet = new MeasureSheet([WidthArrow, HeightArrow, leftArrow, RightArrow, FrontArrow, BackArrow], Order);
 
     public bool IsShown => sheet.Enabled;
 
@@ -39,7 +41,7 @@ public sealed class DraggableUIController : MonoSingleton<DraggableUIController>
     {
         var overlay = new DraggableUIController();
         return new SceneObject(nameof(DraggableUIController))
-            .With(new UiRect(), new UiCanvas((int)Depth.Room - 1), overlay.sheet, overlay);
+            .With(new UiRect(), new UiCanvas(Order), overlay.sheet, overlay);
     }
 
     public void SetActiveDragUI(bool state, RoomItemType itemType)

@@ -4,9 +4,9 @@ namespace Korvela;
 
 /// <summary>
 /// Draws dimension lines over the picture of the room. The lines lie in the room's perspective, while the labels always face
-/// the viewer at one size, and stay inside the window and off each other.
+/// the viewer at one size, and stay inside the window, off each other and off the buttons laid over the room.
 /// </summary>
-sealed class MeasureSheet(MeasureArrow[] arrows) : UiGraphic
+sealed class MeasureSheet(MeasureArrow[] arrows, int order) : UiGraphic
 {
     const float LineWidth = 2, Casing = 1.5f, HeadLength = 9, LabelHeight = 26, IconRadius = 17;
 
@@ -17,15 +17,22 @@ sealed class MeasureSheet(MeasureArrow[] arrows) : UiGraphic
     {
         List<(MeasureArrow, Rect)> labels = [];
         List<Rect> taken = Project(IconAt) is { } icon ? [new Rect(icon, default).Inflate(IconRadius)] : [];
+        // The editor's own buttons; what opens over the editor covers the labels too.
+        var buttons = ScreenAreas.Taps(over: order, under: (int)Depth.Page);
         foreach (var arrow in arrows.Where(arrow => arrow.IsShown))
         {
             if (Project(arrow.LabelAt) is not { } point)
                 continue;
             var size = new Vector2(Font.MeasureText(arrow.Text) + 2 * Spacing.Small, LabelHeight);
             var outwards = ((Project(arrow.LabelAt + arrow.Direction * 0.01f) ?? point) - point).Normalized();
-            var frame = Enumerable.Range(0, 60).Select(step => Within(point + outwards * step * 2, size))
-                .Concat(Enumerable.Range(1, 60).Select(step => Within(point - outwards * step * 2, size)))
-                .FirstOrDefault(tried => !taken.Exists(tried.Inflate(2).Overlaps), Within(point, size));
+            var across = new Vector2(-outwards.Y, outwards.X);
+            // Along its line first, then aside from it; a label that finds no free place stands on its line.
+            var tries = Enumerable.Range(0, 60).Select(step => point + outwards * step * 2)
+                .Concat(Enumerable.Range(1, 60).Select(step => point - outwards * step * 2))
+                .Concat(Enumerable.Range(1, 60).SelectMany(step => new[] { point + across * step * 2, point - across * step * 2 }))
+                .Select(centre => Within(centre, size));
+            var frame = tries.FirstOrDefault(tried => !taken.Exists(tried.Inflate(2).Overlaps) && !buttons.Exists(tried.Overlaps),
+                Within(point, size));
             taken.Add(frame);
             labels.Add((arrow, frame));
         }

@@ -12,11 +12,14 @@ sealed record TourStep(string Name, string Text, string? Back)
 
     public Func<IEnumerable<SceneObject>> Hides { get; init; } = () => [];
 
+    /// <summary>A list that may start lower to make room for the message.</summary>
+    public Func<ScrollView?>? Yields { get; init; }
+
     /// <summary>Replaces the arrow at the first lifted widget.</summary>
-    public Func<IEnumerable<Rect?>>? Aims { get; init; }
+    public Action<List<Rect?>>? Aims { get; init; }
 
     /// <summary>What its message leaves readable besides what the screens mark.</summary>
-    public Func<IEnumerable<UiRect?>> Keeps { get; init; } = () => [];
+    public Action<List<UiRect?>> Keeps { get; init; } = _ => { };
 
     /// <summary>The objects of the room that it is about. One of them is kept selected, unless the user is to tap one.</summary>
     public Func<List<SelectableObject>>? Subjects { get; init; }

@@ -41,9 +41,19 @@ public sealed partial class TutorialRedactor
 
     static void OpenMenu() => Editor.SetActiveDownMenu(true);
 
-    static IEnumerable<UiRect?> FirstShopsText() => ShopsUI.I.m_cellList is [var first, ..]
-        ? [first.m_ShopName.Rect, first.m_Address.Rect, first.m_Description.Rect, first.m_Has.Rect]
-        : [];
+    /// <summary>What every shop in sight says of itself; those scrolled away are left out by the overlay.</summary>
+    static void ShopsText(List<UiRect?> kept)
+    {
+        foreach (var cell in ShopsUI.I.m_cellList)
+        {
+            kept.Add(cell.m_ShopName.Rect);
+            kept.Add(cell.m_Address.Rect);
+            kept.Add(cell.m_Description.Rect);
+            kept.Add(cell.m_Has.Rect);
+            kept.Add(cell.m_Site.Rect);
+            kept.AddRange(cell.m_Phone.Select(phone => phone.Rect));
+        }
+    }
 
     static IEnumerable<SceneObject> PriceButtons() => ShopsUI.I.m_cellList.Select(cell => cell.m_PriceButton.Object);
 
@@ -53,7 +63,7 @@ public sealed partial class TutorialRedactor
             Screen = TourScreen.Dragging,
             Subjects = subjects,
             Hides = () => [Editor.m_Head, Editor.IndicatorFill, Editor.m_BtnModel],
-            Aims = () => [ObjectDragController.I.Dragging ? spotter.Spot() : Overlay.PlaceOf(WayToMove().Rect)],
+            Aims = aims => aims.Add(ObjectDragController.I.Dragging ? spotter.Spot() : Overlay.PlaceOf(WayToMove().Rect)),
             On = on,
             Button = (Next, TutorialController.I.DarkClicked),
         };
@@ -156,8 +166,13 @@ public sealed partial class TutorialRedactor
         {
             Prepare = () => ShopsUI.I.m_Scroll.Reveal(PriceButtons().FirstOrDefault()?.Rect ?? ShopsUI.I.m_rootCell.Rect!),
             Lifts = PriceButtons,
-            Aims = () => PriceButtons().Select(button => Overlay.PlaceOf(button.Rect)),
-            Keeps = FirstShopsText,
+            Aims = aims =>
+            {
+                foreach (var cell in ShopsUI.I.m_cellList)
+                    aims.Add(Overlay.PlaceOf(cell.m_PriceButton.Rect));
+            },
+            Keeps = ShopsText,
+            Yields = () => ShopsUI.I.m_Scroll,
             On = [("clickSendPrice", "end"), ("darkClicked", "end")],
             Undo = ShopsUIController.I.Hide,
         },

@@ -86,8 +86,9 @@ public sealed partial class TutorialRedactor() : TutorialScenario(TutorialContro
         state.highlights = [.. Step.Lifts().Select(widget => widget.Rect!)];
         state.unseen = [.. Step.Hides()];
         state.Panel.Keeps = Step.Keeps;
-        state.Panel.Aims = Step.Aims ??
-            (() => [Step.Screen == TourScreen.Tapping ? spotter.Spot() : Overlay.PlaceOf(state.highlights.FirstOrDefault())]);
+        state.Panel.Yields = Step.Yields;
+        state.Panel.Aims = Step.Aims ?? (aims =>
+            aims.Add(Step.Screen == TourScreen.Tapping ? spotter.Spot() : Overlay.PlaceOf(state.highlights.FirstOrDefault())));
         Overlay.SetDarkenScreen(Step.Screen != TourScreen.Dragging, sheer: Step.Screen == TourScreen.Tapping);
         Present(state);
         TrySetBackArrowState(true);

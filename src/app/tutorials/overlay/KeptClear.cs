@@ -6,9 +6,6 @@ namespace Korvela.Menu;
 /// </summary>
 public sealed class KeptClear : Component
 {
-    // Of the font's size, the part of a line's spacing above and below its letters.
-    const float Leading = 0.15f;
-
     static readonly List<UiRect> shown = [];
 
     static KeptClear() => Engine.OnRestart(shown.Clear);
@@ -16,16 +13,21 @@ public sealed class KeptClear : Component
     /// <summary>The marked widgets that are on now.</summary>
     public static IReadOnlyList<UiRect> Shown => shown;
 
-    /// <summary>The lines of a widget's words, or the whole widget when it shows none; nothing while it is not seen.</summary>
+    /// <summary>
+    /// The lines of a widget's words, the words that it draws, or the whole widget when it shows none; nothing while it
+    /// is not seen.
+    /// </summary>
     public static IEnumerable<Rect> PlacesOf(UiRect widget)
     {
         if (HierarchyChangeData.VisibleArea(widget) is not { } area)
             return [];
+        if (widget.Get<IDrawnText>() is { } drawn)
+            return drawn.TextAreas().Select(text => text.Intersect(area)).Where(text => !text.IsEmpty).ToList();
         if (widget.Get<UiLabel>() is not { Text: not "" } label)
             return [area];
-        float trim = Leading * label.FontSize / UiRect.UnitsPerPixel;
-        return label.LineAreas().Select(line => line with { Y = line.Y + trim, Height = line.Height - 2 * trim })
-            .Select(line => line.Intersect(area)).Where(line => !line.IsEmpty);
+        List<Rect> lines = [];
+        ScreenAreas.AddLines(label, area, lines);
+        return lines;
     }
 
     protected override void OnEnable() => shown.Add(Object.Rect!);

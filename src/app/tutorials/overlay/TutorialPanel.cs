@@ -15,19 +15,30 @@ public sealed class TutorialPanel : ImprovedBehaviour
     public UiLabel Text = null!;
     public SceneObject BackSlot = null!;
 
-    /// <summary>The places on screen that get an arrow.</summary>
-    public Func<IEnumerable<Rect?>> Aims = () => [];
+    /// <summary>Adds the places on screen that get an arrow; null for one that is not in sight.</summary>
+    public Action<List<Rect?>> Aims = _ => { };
 
-    /// <summary>What this state's message leaves readable besides what the screens mark themselves.</summary>
-    public Func<IEnumerable<UiRect?>> Keeps = () => [];
+    /// <summary>Adds what this state's message leaves readable besides what the screens mark themselves.</summary>
+    public Action<List<UiRect?>> Keeps = _ => { };
 
     /// <summary>The edge, one of the <see cref="Pins"/>, that it keeps to while that covers nothing.</summary>
     public Vector2? Dock;
 
+    /// <summary>A list that may start lower for as long as the message is shown, where there is no other room for it.</summary>
+    public Func<ScrollView?>? Yields;
+
+    // The list that has given up its top, and the padding that its content had before.
+    (ScrollView List, Insets Padding)? yielded;
+
     readonly List<SceneObject> arrows = [];
 
-    // What the last arrangement was made for; while it stays, so does the arrangement.
-    (List<Rect> Inputs, float ListTop) arrangedFor = ([], 0);
+    // Filled anew on every frame, so that a frame on which nothing has moved makes nothing new.
+    readonly List<Rect?> aimsNow = [];
+    readonly List<UiRect?> keepsNow = [];
+
+    // What the last arrangement was made for, and the words near its aims; while these stay, so does the arrangement.
+    int arrangedFor;
+    List<UiRect> nearbyWords = [];
 
     public IReadOnlyList<Rect> Targets { get; private set; } = [];
 
@@ -35,12 +46,89 @@ public sealed class TutorialPanel : ImprovedBehaviour
     public IReadOnlyList<Rect> ArrowPlaces { get; private set; } = [];
 
     /// <summary>What it must not lie over: the marked widgets that are on and those of <see cref="Keeps"/>.</summary>
-    public IEnumerable<Rect> KeptPlaces =>
-        KeptClear.Shown.Concat(Keeps().OfType<UiRect>()).Distinct().SelectMany(KeptClear.PlacesOf);
+    public IEnumerable<Rect> KeptPlaces => KeptWidgets.Distinct().SelectMany(KeptClear.PlacesOf);
 
-    public void PointAt(UiRect? widget) => Aims = () => [TutorialScreen.I.PlaceOf(widget)];
+    /// <summary>The marked widgets that are on, and those that this state keeps.</summary>
+    public IEnumerable<UiRect> KeptWidgets
+    {
+        get
+        {
+            keepsNow.Clear();
+            Keeps(keepsNow);
+            return KeptClear.Shown.Concat(keepsNow.OfType<UiRect>()).ToList();
+        }
+    }
 
-    protected override void OnLateUpdate() => Arrange();
+    public void PointAt(UiRect? widget) => Aims = aims => aims.Add(TutorialScreen.I.PlaceOf(widget));
+
+    protected override void OnDisable() => Yield(null, 0);
+
+    void Yield(ScrollView? list, float room)
+    {
+        if (yielded is var (before, padding) && before != list)
+        {
+            before.Content.Get<UiLayout>()!.Padding = padding;
+            yielded = null;
+        }
+        if (list?.Content.Get<UiLayout>() is not { } content)
+            return;
+        if (yielded is null)
+        {
+            yielded = (list, content.Padding);
+            list.Offset = 0;
+        }
+        content.Padding = yielded.Value.Padding with { Top = yielded.Value.Padding.Top + Sizes.Units(room) };
+    }
+
+    protected override void OnLateUpdate() => KeepArranged();
+
+    /// <summary>Arranges the message and its arrows again when anything that they depend on has changed since.</summary>
+    /// <returns>Whether it did.</returns>
+    public bool KeepArranged()
+    {
+        if (Inputs() == arrangedFor)
+            return false;
+        Arrange();
+        return true;
+    }
+
+    /// <summary>
+    /// Stands for all that the arrangement depends on: the screen, the message, where its aims are, what is lifted,
+    /// what is kept and the words near the aims. Worked out as the layout stands, without laying anything out.
+    /// </summary>
+    int Inputs()
+    {
+        var overlay = TutorialScreen.I;
+        var hash = new HashCode();
+        hash.Add(Engine.Host.ScreenSize);
+        hash.Add(Card.Parent!.Size);
+        hash.Add(Text.Text);
+        hash.Add(Dock);
+        hash.Add(overlay.ListTop);
+        aimsNow.Clear();
+        Aims(aimsNow);
+        foreach (var aim in aimsNow)
+            hash.Add(aim);
+        for (int i = 0; i < overlay.LiftedCount; i++)
+            hash.Add(overlay.PlaceOfLifted(i));
+        keepsNow.Clear();
+        Keeps(keepsNow);
+        for (int i = 0; i < KeptClear.Shown.Count; i++)
+            AddKept(ref hash, KeptClear.Shown[i]);
+        foreach (var kept in keepsNow)
+            AddKept(ref hash, kept);
+        foreach (var words in nearbyWords)
+            AddKept(ref hash, words);
+        return hash.ToHashCode();
+
+        static void AddKept(ref HashCode hash, UiRect? widget)
+        {
+            // Where its words break into lines follows from its place and their length; reading the words could make a string.
+            hash.Add(HierarchyChangeData.VisibleArea(widget));
+            hash.Add(widget.OrNull()?.NaturalWidth);
+            hash.Add(widget.OrNull()?.Get<IDrawnText>()?.DrawnStamp);
+        }
+    }
 
     static Rect Around(IEnumerable<Rect> areas) =>
         areas.Aggregate((a, b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
@@ -82,18 +170,19 @@ public sealed class TutorialPanel : ImprovedBehaviour
         Ui.UpdateLayout();
         var (overlay, screen) = (TutorialScreen.I, Card.Parent!.ScreenRect);
         var room = screen.Inflate(-Margin);
-        List<Rect> aims = [.. Aims().OfType<Rect>()];
+        aimsNow.Clear();
+        Aims(aimsNow);
+        List<Rect> aims = [.. aimsNow.OfType<Rect>()];
         List<Rect> lifted = [.. overlay.LiftedItems.Select(overlay.PlaceOf).OfType<Rect>()];
         List<Rect> kept = [.. KeptPlaces];
+        var words = WordsNear(aims);
+        // Of what it is made for: should the arrangement itself move any of it, it is made again.
+        arrangedFor = Inputs();
         // An arrow at something inside a lifted widget needs no room outside it.
         List<Rect> taken = [.. lifted.Select(area => area.Inflate(Spacing.Small)), .. kept.Select(area => area.Inflate(Spacing.Tight)),
             .. aims.Where(aim => !lifted.Exists(area => area != aim && area.Contains(aim.Center)))
                 .Select(aim => aim.Inflate(ArrowRoom - 1))];
-        List<Rect> inputs = [screen, new(Card.NaturalHeight(Sizes.Units(Sizes.Dialog)), Dock?.X ?? -1, Dock?.Y ?? -1, 0),
-            .. aims, new(), .. lifted, new(), .. kept];
-        if (inputs.SequenceEqual(arrangedFor.Inputs) && overlay.ListTop == arrangedFor.ListTop)
-            return;
-        var arrowing = new Arrowing(screen, aims, kept, lifted);
+        var arrowing = new Arrowing(screen, aims, [.. kept, .. words], lifted);
 
         var (card, cost) = (default(Rect), float.MaxValue);
         foreach (float width in new[] { Sizes.Dialog, NarrowWidth }.Select(width => Math.Min(width, room.Width)).Distinct())
@@ -111,7 +200,16 @@ public sealed class TutorialPanel : ImprovedBehaviour
                 break;
         }
         float listTop = float.MaxValue;
-        if (cost > 0 && overlay.TallItemPlace is { } tall)
+        if ((cost > 0 || yielded is not null) && Yields?.Invoke() is { } list && HierarchyChangeData.VisibleArea(list.Rect) is { } area)
+        {
+            // A list under the darkening starts lower, to leave the message its top.
+            float width = Math.Min(Sizes.Dialog, room.Width);
+            var size = new Vector2(width, Card.NaturalHeight(Sizes.Units(width)) / UiRect.UnitsPerPixel);
+            float top = Math.Min(area.Max.Y - Margin, room.Max.Y);
+            card = Within(room, new Vector2(area.Center.X - size.X / 2, top - size.Y), size);
+            Yield(list, area.Max.Y - card.Y + ArrowRoom);
+        }
+        else if (cost > 0 && overlay.TallItemPlace is { } tall)
         {
             // A list or a plan gives up its top.
             float width = Math.Min(Sizes.Dialog, room.Width);
@@ -120,10 +218,35 @@ public sealed class TutorialPanel : ImprovedBehaviour
             listTop = card.Y - ArrowRoom;
         }
         overlay.KeepListsBelow(listTop);
-        arrangedFor = (inputs, listTop);
         TutorialLayout.Put(Card, card);
         Targets = aims.ConvertAll(aim => aim with { Height = Math.Min(aim.Height, listTop - aim.Y) });
-        SetArrows(new Arrowing(screen, [.. Targets], kept, lifted), card);
+        SetArrows(new Arrowing(screen, [.. Targets], [.. kept, .. words], lifted), card);
+    }
+
+    /// <summary>
+    /// The lines of text, anywhere on screen but in this message, that an arrow at one of the aims could stand on; the
+    /// labels that hold them are remembered, so that the arrangement is made again when they move.
+    /// </summary>
+    List<Rect> WordsNear(List<Rect> aims)
+    {
+        List<Rect> lines = [];
+        nearbyWords = [];
+        if (aims is [])
+            return lines;
+        var reach = Around(aims).Inflate(ArrowRoom + TutorialLayout.ArrowSize);
+        List<Rect> ofOne = [];
+        // What is drawn over the tutorial is not covered by its arrows.
+        foreach (var (widget, seen) in ScreenAreas.Words(skip: Card.Parent!.Object, under: (int)Depth.Tutorial + 1))
+        {
+            ofOne.Clear();
+            ScreenAreas.AddLines(widget, seen, ofOne);
+            ofOne.RemoveAll(line => !line.Overlaps(reach));
+            if (ofOne is [])
+                continue;
+            lines.AddRange(ofOne);
+            nearbyWords.Add(widget);
+        }
+        return lines;
     }
 
     /// <summary>The best first.</summary>
@@ -148,9 +271,10 @@ public sealed class TutorialPanel : ImprovedBehaviour
         List<Rect> places = [];
         foreach (var (i, arrow) in arrows.Index())
         {
-            if (!arrow.SetActive(i < Targets.Count).IsActive)
+            var (place, way, cost) = i < Targets.Count ? arrowing.Best(card, Targets[i]) : default;
+            // Of several, an arrow with no free place is left out; the first is always there.
+            if (!arrow.SetActive(i < Targets.Count && (i == 0 || cost == 0)).IsActive)
                 continue;
-            var (place, way, _) = arrowing.Best(card, Targets[i]);
             places.Add(place);
             TutorialLayout.Put(arrow.Rect!, place);
             arrow.Transform.LocalRotation = Rotations.Euler(0, 0, float.RadiansToDegrees(MathF.Atan2(way.Y, way.X)));

@@ -17,6 +17,11 @@ public sealed partial class TutorialScreen
     /// <summary>In the order of lifting.</summary>
     public IEnumerable<UiRect> LiftedItems => m_ItemsShown.Select(record => record.item);
 
+    public int LiftedCount => m_ItemsShown.Count;
+
+    /// <summary>Where the lifted widget of that index in the order of lifting belongs; null while it would not be seen.</summary>
+    public Rect? PlaceOfLifted(int index) => m_ItemsShown[index].Place;
+
     /// <summary>Where the first lifted list or plan belongs, which can give up some of its height; null for none.</summary>
     public Rect? TallItemPlace => m_ItemsShown.Find(record => record.IsTall)?.Place;
 
@@ -85,7 +90,7 @@ public sealed partial class TutorialScreen
         FollowPlaces();
     }
 
-    // Every late update: a loop, where a lambda would be a new delegate each time.
+    // Runs on every frame, so it makes nothing new.
     void FollowPlaces()
     {
         foreach (var record in m_ItemsShown)
@@ -105,5 +110,14 @@ public sealed partial class TutorialScreen
             hidden.OrNull()?.SetActive(true);
     }
 
-    HierarchyChangeData? RecordOf(UiRect? widget) => m_ItemsShown.Find(record => record.item == widget);
+    // Asked on every frame, so it makes nothing new.
+    HierarchyChangeData? RecordOf(UiRect? widget)
+    {
+        foreach (var record in m_ItemsShown)
+        {
+            if (record.item == widget)
+                return record;
+        }
+        return null;
+    }
 }

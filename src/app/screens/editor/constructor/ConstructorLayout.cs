@@ -79,7 +79,7 @@ static class ConstructorLayout
 
     static SceneObject Plan(RoomPlan plan, params IEnumerable<SceneObject> onFloor) =>
         Area(Drawing(plan.Draw).Bind(out plan.drawing), Area(onFloor).Bind(out plan.floor))
-            .Background(Theme.Card).Shadow(Theme.Resting).With(plan);
+            .Background(Theme.Card).Shadow(Theme.Resting).With(plan).KeptClear();
 
     static SceneObject Slots(ConstructorWindowKind page, RoomItemType kind)
     {

@@ -7,7 +7,7 @@ namespace Korvela;
 /// A wizard page's drawing of the room. It glides after the room's sizes and stresses the one that the page sets.
 /// </summary>
 public sealed class RoomPlan(ConstructorWindowKind page, RoomItemsUI? slots = null)
-    : Component, IEventHandler<ConstructorPreparedEvent>
+    : Component, IEventHandler<ConstructorPreparedEvent>, IDrawnText
 {
     const float GlideRate = 14, WallWidth = 8, Margin = 44;
 
@@ -27,6 +27,33 @@ public sealed class RoomPlan(ConstructorWindowKind page, RoomItemsUI? slots = nu
 
     RoomData? room;
     Vector3 shown;
+    (int Stamp, List<SKRect> Tags) measured = (0, []);
+
+    public int DrawnStamp => HashCode.Combine(shown, room?.GetDimensions(), drawing.Object.Rect!.ScreenRect);
+
+    /// <summary>Where its measures and its caption stand on screen.</summary>
+    public IEnumerable<Rect> TextAreas()
+    {
+        var area = drawing.Object.Rect!.ScreenRect;
+        if (measured.Stamp != DrawnStamp)
+        {
+            // Drawn into nothing, to learn where the tags fall.
+            using var recorder = new SKPictureRecorder();
+            var canvas = recorder.BeginRecording(SKRect.Create(area.Width, area.Height));
+            Measures.Tags = [];
+            try
+            {
+                Draw(canvas, area.Size);
+                measured = (DrawnStamp, Measures.Tags);
+            }
+            finally
+            {
+                Measures.Tags = null;
+            }
+            recorder.EndRecording().Dispose();
+        }
+        return measured.Tags.Select(tag => new Rect(area.X + tag.Left, area.Max.Y - tag.Bottom, tag.Width, tag.Height));
+    }
 
     public void Handle(ConstructorPreparedEvent message)
     {

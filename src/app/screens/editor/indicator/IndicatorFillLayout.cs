@@ -14,7 +14,7 @@ static class IndicatorFillLayout
         var row = Row(Spacing.Small,
             Stack(Area().With(view.indicator), Label("0%", TextStyle.Tiny).Centered().Bind(out view.fillTMP))
                 .Pad(RingWidth).Size(Side, Side).Named("Готовность")
-                .Tappable(ButtonStyle.Floating, view.SetActiveHelpTip, Sizes.Round),
+                .Tappable(ButtonStyle.Floating, view.SetActiveHelpTip, Sizes.Round).KeptClear(),
             Stack(Label("", TextStyle.Strong).Bind(out view.helpTipTMP)).Pad(Spacing.Normal, Spacing.Medium)
                 .Tappable(ButtonStyle.Floating, view.CloseHelpTip).Fading(out var fade).With(new TweenedMenuElement()));
         view.helpTipAnimator = fade;

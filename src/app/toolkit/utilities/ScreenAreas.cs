@@ -1,0 +1,127 @@
+namespace Korvela;
+
+/// <summary>
+/// What the widgets show where, in logical pixels from the bottom left: the controls that take a tap and the lines of
+/// text, so that something laid over the screen can keep off them.
+/// </summary>
+public static class ScreenAreas
+{
+    // Of the font's size, the part of a line's spacing above and below its letters.
+    const float Leading = 0.15f;
+
+    /// <summary>The controls that take a tap, on the canvases drawn over the order <paramref name="over"/> and under <paramref name="under"/>.</summary>
+    public static List<Rect> Taps(int over = int.MinValue, int under = int.MaxValue)
+    {
+        List<Rect> taps = [];
+        AddTaps(taps, over, under);
+        return taps;
+    }
+
+    /// <inheritdoc cref="Taps"/>
+    public static void AddTaps(List<Rect> into, int over = int.MinValue, int under = int.MaxValue)
+    {
+        foreach (var root in Seen())
+        {
+            if (root.Get<UiCanvas>() is { } canvas && over < canvas.Order && canvas.Order < under)
+                Walk(root.Object, Screen, null, into, null);
+        }
+    }
+
+    /// <summary>
+    /// The labels and drawings with words that are seen, with what of each is seen, on the canvases drawn under the order
+    /// <paramref name="under"/>, but those below <paramref name="skip"/>.
+    /// </summary>
+    public static List<(UiRect Widget, Rect Seen)> Words(SceneObject? skip = null, int under = int.MaxValue)
+    {
+        List<(UiRect, Rect)> found = [];
+        foreach (var root in Seen())
+        {
+            if (root.Get<UiCanvas>() is { } canvas && canvas.Order < under)
+                Walk(root.Object, Screen, skip, null, found);
+        }
+        return found;
+    }
+
+    /// <summary>Where the words of a widget found by <see cref="Words"/> stand.</summary>
+    public static void AddLines(UiRect widget, Rect seen, List<Rect> into)
+    {
+        if (widget.Get<IDrawnText>() is { } drawn)
+        {
+            foreach (var text in drawn.TextAreas())
+            {
+                if (text.Intersect(seen) is { IsEmpty: false } shown)
+                    into.Add(shown);
+            }
+        }
+        if (widget.Get<UiLabel>() is { Text: not "" } label)
+            AddLines(label, seen, into);
+    }
+
+    /// <summary>The lines of a label's words without the spacing above and below them, cut to what is seen.</summary>
+    public static void AddLines(UiLabel label, Rect seen, List<Rect> into)
+    {
+        float trim = Leading * label.FontSize / UiRect.UnitsPerPixel;
+        foreach (var line in label.LineAreas())
+        {
+            var letters = line with { Y = line.Y + trim, Height = line.Height - 2 * trim };
+            if (letters.Intersect(seen) is { IsEmpty: false } shown)
+                into.Add(shown);
+        }
+    }
+
+    static Rect Screen => new(Vector2.Zero, Engine.Host.ScreenSize);
+
+    /// <summary>The canvases from the top down to the first that hides all below it behind a page of its own.</summary>
+    static List<UiRect> Seen()
+    {
+        List<UiRect> seen = [];
+        foreach (var root in Ui.Roots.Reverse())
+        {
+            seen.Add(root);
+            if (IsCover(root))
+                break;
+        }
+        return seen;
+    }
+
+    static bool IsCover(UiRect root) =>
+        root.Object.IsActive && root.Get<UiGroup>() is null or { Alpha: >= 1 } &&
+        root.Get<UiImage>() is { Texture: null, Color.A: >= 1 } && root.ScreenRect.Intersect(Screen) == Screen;
+
+    /// <param name="taps">Takes the controls, when given; else <paramref name="words"/> takes what shows words.</param>
+    static void Walk(SceneObject widget, Rect seen, SceneObject? skip, List<Rect>? taps, List<(UiRect, Rect)>? words)
+    {
+        if (widget == skip || !widget.IsActive || widget.Rect is not { } rect || rect.Get<UiGroup>() is { } group &&
+            (group.Alpha <= 0 || (taps is not null && !group.BlocksPointer)))
+            return;
+        var area = rect.ScreenRect;
+        if (rect.ClipsChildren)
+            seen = seen.Intersect(area);
+        if (seen.IsEmpty)
+            return;
+        bool isFound = taps is not null
+            ? rect.Get<UiControl>() is { Interactable: true } && rect.Get<Behind>() is null
+            : rect.Get<UiLabel>() is { Text: not "" } || rect.Get<IDrawnText>() is not null;
+        if (isFound && area.Intersect(seen) is { IsEmpty: false } shown)
+        {
+            taps?.Add(shown);
+            words?.Add((rect, shown));
+        }
+        var children = widget.Children;
+        for (int i = 0; i < children.Count; i++)
+            Walk(children[i], seen, skip, taps, words);
+    }
+}
+
+/// <summary>Dims what lies behind and takes the taps that miss the rest: no control that something must keep off.</summary>
+public sealed class Behind : Component;
+
+/// <summary>A widget that draws words of its own, outside any label.</summary>
+public interface IDrawnText
+{
+    /// <summary>Where on screen its words stand.</summary>
+    IEnumerable<Rect> TextAreas();
+
+    /// <summary>Changes whenever its words move or change.</summary>
+    int DrawnStamp { get; }
+}
