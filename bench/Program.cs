@@ -13,6 +13,8 @@ Dictionary<string, Func<IEnumerable<(string Name, double Value)>>> benchmarks = 
     ["colour"] = ColourMatch.Measure,
     ["session"] = SessionCost.Measure,
     ["open"] = EditorOpenCost.Measure,
+    ["tour"] = MotionCost.MeasureTour,
+    ["animation"] = MotionCost.MeasureAnimations,
 };
 
 if (args is [StartCost.BareArgument])

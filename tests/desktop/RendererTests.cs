@@ -244,12 +244,12 @@ public sealed class RendererTests : EngineTest
         Fill(40, 40, 30, 20, [200, 200, 255, 255]);
         Fill(70, 36, 16, 28, [0, 0, 0, 3]);
         Fill(Width - 1, Height - 1, 1, 1, [255, 255, 255, 255]);
-        uint widgets = window.Gl.NewTexture(GLEnum.Nearest, GLEnum.ClampToEdge);
+        uint texture = window.Gl.NewTexture(GLEnum.Nearest, GLEnum.ClampToEdge);
         window.Gl.TexImage2D<byte>(GLEnum.Texture2D, 0, InternalFormat.Rgba8, Width, Height, 0, GLEnum.Rgba, GLEnum.UnsignedByte,
             widgetPixels);
+        var widgets = new KeptWidgets(texture);
         Settle();
 
-        Redraw.Ui();
         Draw(worldChanged: true);
         Assert.False(renderer.DrewIntoWindow);
         var shown = Pixels();
@@ -271,7 +271,7 @@ public sealed class RendererTests : EngineTest
         Assert.False(renderer.DrewIntoWindow);
         Assert.Equal(shown, Pixels());
         // The widgets change as the room does: that frame goes through the picture, and the next no longer.
-        Redraw.Ui();
+        widgets.Next = null;
         Draw(worldChanged: true);
         Assert.False(renderer.DrewIntoWindow);
         Draw(worldChanged: true);
@@ -281,9 +281,9 @@ public sealed class RendererTests : EngineTest
         Draw(worldChanged: true);
         Draw(worldChanged: true);
         Assert.False(renderer.DrewIntoWindow);
-        window.Gl.DeleteTexture(widgets);
+        window.Gl.DeleteTexture(texture);
 
-        void Draw(bool worldChanged) => renderer.Draw(Width, Height, worldChanged, () => widgets);
+        void Draw(bool worldChanged) => renderer.Draw(Width, Height, worldChanged, widgets);
 
         void Fill(int x, int y, int width, int height, byte[] color)
         {
@@ -316,6 +316,24 @@ public sealed class RendererTests : EngineTest
     }
 
     static SceneObject Box(Vector3 centre, RenderMaterial material) => Boxes.Spawn(centre, Vector3.One, material);
+
+    /// <summary>A picture of widgets that changes where it is told to, whole at first.</summary>
+    sealed class KeptWidgets(uint texture) : IWidgetPicture
+    {
+        long version;
+
+        /// <summary>What the next frame is told changed: null for everything.</summary>
+        public PixelArea? Next { get; set; }
+
+        public (uint, long, PixelArea?) Update()
+        {
+            var changed = Next;
+            if (changed != PixelArea.Empty)
+                version++;
+            Next = PixelArea.Empty;
+            return (texture, version, changed);
+        }
+    }
 
     /// <summary>A picture file of 64 pixels square, its top left quarter in one colour and the rest in another.</summary>
     static byte[] Quartered(Color corner, Color rest)
