@@ -132,6 +132,14 @@ public sealed unsafe partial class DesktopHost : IWidgetPicture
         return (widgetsTexture, version, changed);
     }
 
+    void IWidgetPicture.DrawStraight()
+    {
+        ReleaseWidgets();
+        skia.ResetContext();
+        Ui.Draw(Screen().Canvas, pixelRatio);
+        skia.Flush();
+    }
+
     /// <summary>The window's pixels that a rectangle in logical pixels touches.</summary>
     PixelArea ToPixels(Rect area) =>
         PixelArea.Around(area.Min * pixelRatio, area.Max * pixelRatio).Intersect(PixelArea.Whole((physicalSize.Width, physicalSize.Height)));

@@ -399,6 +399,8 @@ public sealed class RendererTests : EngineTest
             Next = PixelArea.Empty;
             return (texture, version, changed);
         }
+
+        public void DrawStraight() { }
     }
 
     /// <summary>A picture file of 64 pixels square, its top left quarter in one colour and the rest in another.</summary>

@@ -44,4 +44,7 @@ interface IWidgetPicture
     /// that changed since the last call, null for all of them.
     /// </returns>
     (uint Texture, long Version, PixelArea? Changed) Update();
+
+    /// <summary>Draws the widgets whole into the bound window, over what it holds, and keeps no picture of them.</summary>
+    void DrawStraight();
 }

@@ -24,9 +24,8 @@ sealed class WorldRenderer : IDisposable
     RenderTarget? picture;
     // The room's version that the picture shows.
     long pictureVersion = -1;
-    // Whether the kept frame is the window's last one, and over which plain background.
+    // Whether the kept frame is the window's last one.
     bool shownIsKept;
-    Color? shownBackground;
     bool? windowHasDepth;
 
     public WorldRenderer(GL gl)
@@ -67,23 +66,25 @@ sealed class WorldRenderer : IDisposable
         assets.SweepIfDue();
         var size = (width, height);
         var whole = PixelArea.Whole(size);
-        var (over, version, changed) = widgets?.Update() ?? (0, 0, PixelArea.Empty);
-        gl.Reset();
-        var dirty = changed?.Intersect(whole) ?? whole;
         DrewIntoWindow = false;
         var camera = SceneCamera.Main;
         ShowsRoom = camera is not null && (camera.ClearMode != ClearMode.SolidColor || MeshView.Running.Count > 0);
         if (!ShowsRoom)
         {
+            // Over a plain background the widgets are drawn straight into the window, which keeps nothing more.
             ReleaseTargets();
             var background = camera?.Background ?? Color.White;
-            if (shownBackground != background)
-                dirty = whole;
-            shownBackground = background;
-            Compose(size, dirty, () => Fill(background, over));
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+            gl.Viewport(0, 0, (uint)width, (uint)height);
+            gl.ClearColor(background.R, background.G, background.B, 1);
+            gl.Clear(ClearBufferMask.ColorBufferBit);
+            widgets?.DrawStraight();
+            Drawn = whole;
             return;
         }
-        shownBackground = null;
+        var (over, version, changed) = widgets?.Update() ?? (0, 0, PixelArea.Empty);
+        gl.Reset();
+        var dirty = changed?.Intersect(whole) ?? whole;
         var view = Viewpoint.Of(camera!, size);
         var roomChanged = RoomChange(camera!, view, worldChanged, out bool moved);
         if (moved && widgets is not null && dirty.IsEmpty && IsPlain(camera!) && WindowHasDepth())
@@ -105,7 +106,6 @@ sealed class WorldRenderer : IDisposable
     public void Dispose()
     {
         ReleaseTargets();
-        shown.Release();
         scenePass.Dispose();
         cover.Dispose();
         assets.Dispose();
@@ -281,25 +281,10 @@ sealed class WorldRenderer : IDisposable
         programs.FillTarget();
     }
 
-    /// <summary>The widgets over a plain background.</summary>
-    void Fill(Color background, uint widgets)
-    {
-        gl.ClearColor(background.R, background.G, background.B, 1);
-        gl.Clear(ClearBufferMask.ColorBufferBit);
-        if (widgets == 0)
-            return;
-        programs.ForScreen("cover.frag").SetTexture("widgets", 0, widgets);
-        gl.Enable(EnableCap.Blend);
-        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-        gl.ColorMask(true, true, true, false);
-        programs.FillTarget();
-        gl.ColorMask(true, true, true, true);
-        gl.Disable(EnableCap.Blend);
-    }
-
     void ReleaseTargets()
     {
-        (picture, pictureVersion) = (null, -1);
+        (picture, pictureVersion, shownIsKept) = (null, -1, false);
+        shown.Release();
         cover.Forget();
         scene.Release();
         occlusionPass.Release();

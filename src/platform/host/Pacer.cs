@@ -2,7 +2,8 @@ namespace Korvela.Platform;
 
 /// <summary>
 /// Lets motion change what it shows no more often than a number of times a second, on the real clock, and has the host
-/// wake for the frame in which the next change is due.
+/// wake for the frame in which the next change is due. The steps fall on whole fractions of the clock's seconds, so that
+/// motions whose paces divide one another change in the same frames.
 /// </summary>
 public struct Pacer()
 {
@@ -16,12 +17,24 @@ public struct Pacer()
     {
         if (stepsPerSecond <= 0)
             return true;
-        double due = steppedAt + 1 / stepsPerSecond;
+        double due = Next(stepsPerSecond);
         if (Clock.RealTime >= due - Slack)
             return true;
         Engine.WakeBy(due);
         return false;
     }
 
-    public void Stepped() => steppedAt = Clock.RealTime;
+    /// <summary>Notes a change made now, and asks for the frame of the next.</summary>
+    public void Stepped(float stepsPerSecond)
+    {
+        steppedAt = Clock.RealTime + Slack;
+        if (stepsPerSecond > 0)
+            Engine.WakeBy(Next(stepsPerSecond));
+    }
+
+    readonly double Next(float stepsPerSecond)
+    {
+        double interval = 1 / stepsPerSecond;
+        return (Math.Floor(steppedAt / interval) + 1) * interval;
+    }
 }

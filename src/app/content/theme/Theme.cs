@@ -42,10 +42,10 @@ public static class Spacing
 public static class Pace
 {
     /// <summary>A widget that keeps moving: a spinner, a nudging arrow, a spreading ring.</summary>
-    public const float Loop = 24;
+    public const float Loop = 20;
 
     /// <summary>A slow colour that comes and goes on the room, whose every picture costs the room drawn again.</summary>
-    public const float RoomBlink = 8;
+    public const float RoomBlink = 6;
 }
 
 public static class Sizes

@@ -142,7 +142,7 @@ public abstract class MyTween : MonoValidate
 
     void Apply()
     {
-        m_Pacer.Stepped();
+        m_Pacer.Stepped(m_StepsPerSecond);
         UpdateTween(Math.Abs(m_Factor));
     }
 

@@ -34,7 +34,7 @@ public sealed class UiAnimation : Component
     public void Seek(float position)
     {
         Position = due = Math.Clamp(position, 0, 1);
-        pacer.Stepped();
+        pacer.Stepped(StepsPerSecond);
         tracks.ForEach(track => track.Apply(track.Curve.Evaluate(Position)));
     }
 
