@@ -14,6 +14,8 @@ Dictionary<string, Func<IEnumerable<(string Name, double Value)>>> benchmarks = 
     ["session"] = SessionCost.Measure,
     ["open"] = EditorOpenCost.Measure,
     ["garbage"] = FrameGarbage.Measure,
+    ["tour"] = MotionCost.MeasureTour,
+    ["animation"] = MotionCost.MeasureAnimations,
 };
 
 if (args is [StartCost.BareArgument])

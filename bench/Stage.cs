@@ -17,14 +17,15 @@ sealed class Stage : IDisposable
     readonly DemoBackend server;
 
     /// <param name="folder">A data folder to start on, which stays; unset, an empty one that goes with the stage.</param>
-    public Stage(int? products = null, DirectoryInfo? folder = null)
+    /// <param name="size">The window's, in logical pixels; unset, <see cref="Width"/> by <see cref="Height"/>.</param>
+    public Stage(int? products = null, DirectoryInfo? folder = null, Vector2? size = null)
     {
         (this.folder, ownsFolder) = (folder ?? Directory.CreateTempSubdirectory("korvela-bench-"), folder is null);
         NativeHeap.ReturnLargeBlocks();
         string token = Guid.NewGuid().ToString("N");
         server = DemoBackend.StartAsync(new() { Token = token, DataFolder = this.folder.FullName, Products = products })
             .GetAwaiter().GetResult();
-        Host = new DesktopHost(this.folder.FullName, new Vector2(Width, Height), "Кварен") { TakesInput = false };
+        Host = new DesktopHost(this.folder.FullName, size ?? new Vector2(Width, Height), "Кварен") { TakesInput = false };
         SDL3.SDL_GL_SetSwapInterval(0);
         Startup.Run(Host, new Settings { BackendUrl = server.Address.ToString().TrimEnd('/'), Token = token });
         SkipFirstLaunch();
@@ -69,11 +70,14 @@ sealed class Stage : IDisposable
 
     public void Run(Operation work) => RunUntil(() => work.IsDone);
 
+    /// <summary>What the application's own loop takes of the machine while nobody touches it.</summary>
+    public double IdleCpuPercent() => CpuPercent(idling);
+
     /// <summary>
-    /// What the application's own loop takes of the machine, on the real clock, while nobody touches it. The loop ends
-    /// for good, so it is the last thing that a stage measures.
+    /// What the application's own loop takes of the machine, as a share of one core, over a time on the real clock
+    /// that starts once what was shown last has calmed. The loop ends for good, so it is the last thing that a stage measures.
     /// </summary>
-    public double IdleCpuPercent()
+    public double CpuPercent(TimeSpan measured)
     {
         var (used, watch) = (TimeSpan.Zero, new Stopwatch());
         Task.Run(async () =>
@@ -81,7 +85,7 @@ sealed class Stage : IDisposable
             await Task.Delay(calming);
             used = Environment.CpuUsage.TotalTime;
             watch.Start();
-            await Task.Delay(idling);
+            await Task.Delay(measured);
             Host.Quit();
         });
         Host.Run();

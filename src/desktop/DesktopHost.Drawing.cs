@@ -5,7 +5,7 @@ using static SDL.SDL3;
 
 namespace Korvela.Desktop;
 
-public sealed unsafe partial class DesktopHost
+public sealed unsafe partial class DesktopHost : IWidgetPicture
 {
     const int StencilBits = 8;
     const long SkiaCacheBytes = 48 << 20;
@@ -15,17 +15,17 @@ public sealed unsafe partial class DesktopHost
     readonly GRContext skia;
     readonly WorldRenderer world;
     SKSurface? surface;
-    // The widgets over a shown room, kept while only the room changes and laid over it as the room is shown: a turning
-    // room then costs the interface nothing.
+    // The widgets' picture, kept while only the room changes and drawn again only where they change: a turning room, or
+    // a widget that moves, then costs the rest of the interface nothing.
     SKSurface? widgets;
     GRBackendTexture? widgetsBacking;
     uint widgetsTexture;
-    long widgetsVersion;
+    // The version of the widgets that the picture shows, if it shows any.
+    long? widgetsVersion;
     SKSizeI physicalSize;
     int releaseRequests;
     // Made once, so that a frame makes no delegate.
     Action<bool>? render;
-    Func<uint>? drawWidgets;
 
     // The screen's pixels, and the window system's points, to one logical pixel.
     float pixelRatio = 1;
@@ -39,7 +39,12 @@ public sealed unsafe partial class DesktopHost
     public void Draw(bool worldChanged)
     {
         if (!IsDrawing)
+        {
+            // What changed in an undrawn frame is not known to the next.
+            widgetsVersion = null;
+            world.Forget();
             return;
+        }
         Log.Guard(render ??= Render, worldChanged);
         Present();
     }
@@ -49,6 +54,8 @@ public sealed unsafe partial class DesktopHost
     /// <summary>Draws the present frame and returns its pixels.</summary>
     public SKImage Capture()
     {
+        widgetsVersion = null;
+        world.Forget();
         Render(worldChanged: true);
         skia.ResetContext();
         // Not a snapshot: Skia would hand out its last one whenever only the room had changed, which it knows nothing of.
@@ -72,14 +79,7 @@ public sealed unsafe partial class DesktopHost
 
     void Render(bool worldChanged)
     {
-        world.Draw(physicalSize.Width, physicalSize.Height, worldChanged, drawWidgets ??= DrawWidgets);
-        if (!world.ShowsRoom)
-        {
-            ReleaseWidgets();
-            skia.ResetContext();
-            Ui.Draw(Screen().Canvas, pixelRatio);
-            skia.Flush();
-        }
+        world.Draw(physicalSize.Width, physicalSize.Height, worldChanged, this);
         // What the interface keeps for its next frames is made again at need, as the room's copies are.
         if (releaseRequests != Assets.ReleaseRequests)
         {
@@ -101,8 +101,7 @@ public sealed unsafe partial class DesktopHost
         return surface;
     }
 
-    /// <returns>The texture of the widgets, drawn again only if one of them changed.</returns>
-    unsafe uint DrawWidgets()
+    (uint Texture, long Version, PixelArea? Changed) IWidgetPicture.Update()
     {
         if (widgets is null)
         {
@@ -114,18 +113,38 @@ public sealed unsafe partial class DesktopHost
             skia.ResetContext();
             widgets = SKSurface.Create(skia, widgetsBacking, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888) ??
                 throw new InvalidOperationException("the interface's picture could not be made");
-            widgetsVersion = Redraw.UiVersion - 1;
+            widgetsVersion = null;
         }
-        if (widgetsVersion != Redraw.UiVersion)
-        {
-            widgetsVersion = Redraw.UiVersion;
-            skia.ResetContext();
-            widgets.Canvas.Clear(SKColors.Transparent);
-            Ui.Draw(widgets.Canvas, pixelRatio);
-            skia.Flush();
-        }
-        return widgetsTexture;
+        long version = Redraw.UiVersion;
+        if (widgetsVersion == version)
+            return (widgetsTexture, version, PixelArea.Empty);
+        var (from, to, area) = Redraw.UiChanges;
+        PixelArea? changed = widgetsVersion == from && to == version && area is { } logical ? ToPixels(logical) : null;
+        widgetsVersion = version;
+        skia.ResetContext();
+        var canvas = widgets.Canvas;
+        canvas.Save();
+        if (changed is { } part)
+            canvas.ClipRect(SKRect.Create(part.X, physicalSize.Height - part.Top, part.Width, part.Height));
+        canvas.Clear(SKColors.Transparent);
+        if (changed?.IsEmpty != true)
+            Ui.Draw(canvas, pixelRatio);
+        canvas.Restore();
+        skia.Flush();
+        return (widgetsTexture, version, changed);
     }
+
+    void IWidgetPicture.DrawStraight()
+    {
+        ReleaseWidgets();
+        skia.ResetContext();
+        Ui.Draw(Screen().Canvas, pixelRatio);
+        skia.Flush();
+    }
+
+    /// <summary>The window's pixels that a rectangle in logical pixels touches.</summary>
+    PixelArea ToPixels(Rect area) =>
+        PixelArea.Around(area.Min * pixelRatio, area.Max * pixelRatio).Intersect(PixelArea.Whole((physicalSize.Width, physicalSize.Height)));
 
     void ReleaseWidgets()
     {
@@ -134,7 +153,7 @@ public sealed unsafe partial class DesktopHost
         (widgets, widgetsBacking) = (null, null);
         if (widgetsTexture != 0)
             gl.DeleteTexture(widgetsTexture);
-        widgetsTexture = 0;
+        (widgetsTexture, widgetsVersion) = (0, null);
     }
 
     void Measure()

@@ -244,12 +244,12 @@ public sealed class RendererTests : EngineTest
         Fill(40, 40, 30, 20, [200, 200, 255, 255]);
         Fill(70, 36, 16, 28, [0, 0, 0, 3]);
         Fill(Width - 1, Height - 1, 1, 1, [255, 255, 255, 255]);
-        uint widgets = window.Gl.NewTexture(GLEnum.Nearest, GLEnum.ClampToEdge);
+        uint texture = window.Gl.NewTexture(GLEnum.Nearest, GLEnum.ClampToEdge);
         window.Gl.TexImage2D<byte>(GLEnum.Texture2D, 0, InternalFormat.Rgba8, Width, Height, 0, GLEnum.Rgba, GLEnum.UnsignedByte,
             widgetPixels);
+        var widgets = new KeptWidgets(texture);
         Settle();
 
-        Redraw.Ui();
         Draw(worldChanged: true);
         Assert.False(renderer.DrewIntoWindow);
         var shown = Pixels();
@@ -271,7 +271,7 @@ public sealed class RendererTests : EngineTest
         Assert.False(renderer.DrewIntoWindow);
         Assert.Equal(shown, Pixels());
         // The widgets change as the room does: that frame goes through the picture, and the next no longer.
-        Redraw.Ui();
+        widgets.Next = null;
         Draw(worldChanged: true);
         Assert.False(renderer.DrewIntoWindow);
         Draw(worldChanged: true);
@@ -281,9 +281,9 @@ public sealed class RendererTests : EngineTest
         Draw(worldChanged: true);
         Draw(worldChanged: true);
         Assert.False(renderer.DrewIntoWindow);
-        window.Gl.DeleteTexture(widgets);
+        window.Gl.DeleteTexture(texture);
 
-        void Draw(bool worldChanged) => renderer.Draw(Width, Height, worldChanged, () => widgets);
+        void Draw(bool worldChanged) => renderer.Draw(Width, Height, worldChanged, widgets);
 
         void Fill(int x, int y, int width, int height, byte[] color)
         {
@@ -293,6 +293,72 @@ public sealed class RendererTests : EngineTest
                     color.CopyTo(widgetPixels, (row * Width + column) * 4);
             }
         }
+    }
+
+    [Fact]
+    public void AFrameThatChangesAPartOfTheWindowDrawsOnlyThatPartAndShowsWhatAWholeFrameShows()
+    {
+        var blinking = Shaders.LitColor(red);
+        Box(new Vector3(-0.6f, 0, 2.5f), blinking);
+        Box(new Vector3(0.6f, 0.2f, 3), Shaders.LitColor(grey)).Transform.Rotation = Rotations.Euler(20, 30, 0);
+        Box(new Vector3(0, 0, 8), Shaders.LitColor(green)).Transform.LocalScale = new Vector3(12);
+        uint texture = window.Gl.NewTexture(GLEnum.Nearest, GLEnum.ClampToEdge);
+        window.Gl.TexImage2D<byte>(GLEnum.Texture2D, 0, InternalFormat.Rgba8, Width, Height, 0, GLEnum.Rgba, GLEnum.UnsignedByte,
+            new byte[Width * Height * 4]);
+        var widgets = new KeptWidgets(texture);
+        Settle();
+        Draw(worldChanged: true);
+
+        // A colour of one material alone, as the tour's blinking changes it.
+        blinking.SetColor(Shaders.Highlight, new Color(0, 0.8f, 0, 0.4f));
+        Step();
+        Draw(worldChanged: true);
+        Assert.InRange(renderer.Drawn.Width * renderer.Drawn.Height, 1, Width * Height / 3);
+        Assert.True(renderer.Drawn.Covers(new PixelArea(100, 80, 20, 40)), $"{renderer.Drawn} leaves out the box.");
+        AsIfWhole();
+
+        // A widget alone, as a spinner turns.
+        var button = new PixelArea(200, 40, 30, 20);
+        window.Gl.TexSubImage2D<byte>(GLEnum.Texture2D, 0, button.X, button.Y, (uint)button.Width, (uint)button.Height,
+            GLEnum.Rgba, GLEnum.UnsignedByte, Enumerable.Repeat<byte[]>([230, 230, 230, 255], button.Width * button.Height)
+                .SelectMany(pixel => pixel).ToArray());
+        widgets.Next = button;
+        Draw(worldChanged: false);
+        Assert.Equal(button, renderer.Drawn);
+        Assert.Equal(new Vector3(230), PixelAt(new Vector2(210, 50)));
+        AsIfWhole();
+
+        // Nothing new: the kept frame is shown again.
+        Draw(worldChanged: false);
+        Assert.True(renderer.Drawn.IsEmpty);
+        AsIfWhole();
+        window.Gl.DeleteTexture(texture);
+
+        void Draw(bool worldChanged) => renderer.Draw(Width, Height, worldChanged, widgets);
+
+        void AsIfWhole()
+        {
+            var drawn = Pixels();
+            renderer.Forget();
+            Draw(worldChanged: true);
+            Assert.Equal(PixelArea.Whole((Width, Height)), renderer.Drawn);
+            Assert.Equal(Pixels(), drawn);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 0, 2, 125, 65, 70, 70)]
+    [InlineData(0.5f, 0, 2, 159, 65, 69, 70)]
+    [InlineData(0, 0, -2, 0, 0, 0, 0)]
+    [InlineData(0, 0, 0, 0, 0, Width, Height)]
+    [InlineData(0, 0, 0.7f, 0, 0, Width, Height)]
+    public void TheAreaOfABoxHoldsWhatOfItLiesBeforeTheEye(float x, float y, float z, int left, int bottom, int width, int height)
+    {
+        // A metre's box, seen by an eye at the origin that looks along z with a quarter turn of view.
+        var view = new Viewpoint(Vector3.Zero, Matrix4x4.Identity, new Vector2(1.6f, 1), 0.1f, 100, (Width, Height));
+        var box = new Bounds(new Vector3(x, y, z) - new Vector3(0.5f), new Vector3(x, y, z) + new Vector3(0.5f));
+        var area = WorldRenderer.Project(box, view.WorldToClip(), (Width, Height)).Intersect(PixelArea.Whole((Width, Height)));
+        Assert.Equal(new PixelArea(left, bottom, width, height), area);
     }
 
     [Theory]
@@ -316,6 +382,26 @@ public sealed class RendererTests : EngineTest
     }
 
     static SceneObject Box(Vector3 centre, RenderMaterial material) => Boxes.Spawn(centre, Vector3.One, material);
+
+    /// <summary>A picture of widgets that changes where it is told to, whole at first.</summary>
+    sealed class KeptWidgets(uint texture) : IWidgetPicture
+    {
+        long version;
+
+        /// <summary>What the next frame is told changed: null for everything.</summary>
+        public PixelArea? Next { get; set; }
+
+        public (uint, long, PixelArea?) Update()
+        {
+            var changed = Next;
+            if (changed != PixelArea.Empty)
+                version++;
+            Next = PixelArea.Empty;
+            return (texture, version, changed);
+        }
+
+        public void DrawStraight() { }
+    }
 
     /// <summary>A picture file of 64 pixels square, its top left quarter in one colour and the rest in another.</summary>
     static byte[] Quartered(Color corner, Color rest)

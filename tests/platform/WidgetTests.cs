@@ -120,6 +120,64 @@ public class WidgetTests : EngineTest
         Assert.Equal((SKColors.Red, SKColors.White), (screen.GetPixel(30, 20), screen.GetPixel(50, 20)));
     }
 
+    [Theory]
+    [InlineData("shift")]
+    [InlineData("turn")]
+    [InlineData("scale")]
+    [InlineData("fade")]
+    [InlineData("colour")]
+    [InlineData("scroll")]
+    public void WhatAWidgetChangesIsAllThatIsDrawnAgainAndThePictureIsAsIfDrawnWhole(string change)
+    {
+        SceneObject spinner = Spinner(), card = Stack(Label("Обои применены")).Pad(Spacing.Large).Floating().Fading(out _);
+        // Far enough apart that no edge of a part drawn again runs through a smoothed edge of another widget, which a
+        // drawing on the processor smooths a little otherwise there.
+        Show(Column(Spacing.None, spinner, Gap(), card, Gap(),
+                Scroll(Column(Spacing.None, Enumerable.Range(0, 30).Select(i => Button($"{i}", ButtonStyle.Quiet, null))))
+                    .Size(300, 200).Bind(out ScrollView list))
+            .Pad(Spacing.Wide).Background(Theme.Page, 0));
+        card.Get<UiGroup>()!.Alpha = 1;
+        spinner.Get<UiAnimation>()!.Speed = 0;
+        Step();
+        var (width, height) = ((int)Host.ScreenSize.X, (int)Host.ScreenSize.Y);
+        using var kept = Drawn();
+
+        Action act = change switch
+        {
+            "shift" => () => card.Rect!.Shift = new Vector2(24, -10),
+            "turn" => () => spinner.Transform.LocalRotation = Rotations.Euler(0, 0, 33),
+            "scale" => () => card.Transform.LocalScale = new Vector3(1.3f),
+            "fade" => () => card.Get<UiGroup>()!.Alpha = 0.4f,
+            "colour" => () => card.Get<UiImage>()!.Color = Theme.Accent,
+            _ => () => list.Offset = 130,
+        };
+        act();
+        Step();
+        var (from, to, changed) = Redraw.UiChanges;
+        Assert.True(from < to && to == Redraw.UiVersion);
+        var area = Korvela.Desktop.PixelArea.Around(changed!.Value.Min, changed.Value.Max)
+            .Intersect(Korvela.Desktop.PixelArea.Whole((width, height)));
+        Assert.InRange(area.Width * area.Height, 1, width * height / 2);
+        using (var canvas = new SKCanvas(kept))
+        {
+            canvas.ClipRect(SKRect.Create(area.X, height - area.Top, area.Width, area.Height));
+            canvas.Clear(SKColors.Transparent);
+            Ui.Draw(canvas, 1);
+        }
+        using var whole = Drawn();
+        Assert.True(whole.Bytes.AsSpan().SequenceEqual(kept.Bytes), $"The picture differs after the {change}.");
+
+        SKBitmap Drawn()
+        {
+            var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using var canvas = new SKCanvas(bitmap);
+            Ui.Draw(canvas, 1);
+            return bitmap;
+        }
+
+        static SceneObject Gap() => Area().Size(10, 160);
+    }
+
     void Show(SceneObject widget)
     {
         Screen(Depth.Page, widget).Spawn();

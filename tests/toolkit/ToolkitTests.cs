@@ -61,6 +61,43 @@ public class ToolkitTests : EngineTest
         Assert.Equal(expected, string.Join(' ', seen));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void PacedMotionChangesThatManyTimesASecondAndRestsOnlyUntilItsNextStep(bool tween)
+    {
+        int steps = 0;
+        if (tween)
+        {
+            new SceneObject().Spawn().Add(new Trace(seen)
+            {
+                m_Style = TweenStyle.PingPong,
+                m_Duration = 2,
+                m_UnscaledDeltaTime = true,
+                m_StepsPerSecond = 20,
+                Enabled = false,
+            })
+                .PlayTween(SideType.From);
+        }
+        else
+        {
+            new SceneObject().Spawn().Add(new UiAnimation { Loops = true, Duration = 2, StepsPerSecond = 20 })
+                .Track(Curve.Linear, _ => steps++);
+        }
+        Step();
+        (steps, int before) = (0, seen.Count);
+        List<TimeSpan> rests = [];
+        for (int frame = 0; frame < 60; frame++)
+        {
+            Step();
+            rests.Add(Engine.Rest);
+        }
+        Assert.InRange(tween ? seen.Count - before : steps, 19, 21);
+        // Nothing else goes on, so the frames between two steps may wait, but not past the next step.
+        Assert.All(rests, rest => Assert.InRange(rest.TotalSeconds, 0, 0.05 + 1e-6));
+        Assert.Contains(rests, rest => rest > TimeSpan.Zero);
+    }
+
     [Fact]
     public void TextsAndPathsAreBuiltAsWritten()
     {

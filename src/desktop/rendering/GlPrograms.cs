@@ -5,7 +5,7 @@ namespace Korvela.Desktop;
 /// <summary>Compiles each variant of a shader when it is first drawn with.</summary>
 sealed class GlPrograms(GL gl) : IDisposable
 {
-    readonly Dictionary<(string, string), GlProgram> compiled = [];
+    readonly Dictionary<(string Vertex, string Fragment, string Defines), GlProgram> compiled = [];
     readonly uint noVertices = gl.GenVertexArray();
 
     public GlProgram ForMesh(string fragment, string defines) => Use("mesh.vert", fragment, defines);
@@ -31,8 +31,8 @@ sealed class GlPrograms(GL gl) : IDisposable
 
     GlProgram Use(string vertex, string fragment, string defines)
     {
-        if (!compiled.TryGetValue((fragment, defines), out var program))
-            compiled[(fragment, defines)] = program = new(gl, GlProgram.Source(vertex), GlProgram.Source(fragment), defines);
+        if (!compiled.TryGetValue((vertex, fragment, defines), out var program))
+            compiled[(vertex, fragment, defines)] = program = new(gl, GlProgram.Source(vertex), GlProgram.Source(fragment), defines);
         return program.Use();
     }
 }

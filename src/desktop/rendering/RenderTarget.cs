@@ -7,6 +7,8 @@ sealed class RenderTarget(GL gl, bool hasDepth = false)
 {
     uint framebuffer;
 
+    public uint Framebuffer => framebuffer;
+
     public uint Color { get; private set; }
 
     public uint Depth { get; private set; }

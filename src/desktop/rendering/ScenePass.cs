@@ -205,7 +205,10 @@ sealed class ScenePass(GL gl, GlPrograms programs, GpuAssets assets) : IDisposab
         return packed;
     }
 
-    /// <summary>Draws the two maps into one at the larger one's size, and leaves the bound target and viewport as they were.</summary>
+    /// <summary>
+    /// Draws the two maps into one at the larger one's size, and leaves the bound target, the viewport and the scissor as
+    /// they were.
+    /// </summary>
     unsafe uint Pack(Texture normals, Texture roughness)
     {
         var (width, height) = ((uint)Math.Max(normals.Width, roughness.Width), (uint)Math.Max(normals.Height, roughness.Height));
@@ -223,7 +226,11 @@ sealed class ScenePass(GL gl, GlPrograms programs, GpuAssets assets) : IDisposab
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, packed, 0);
         gl.Viewport(0, 0, width, height);
+        bool scissored = gl.IsEnabled(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.ScissorTest);
         programs.FillTarget();
+        if (scissored)
+            gl.Enable(EnableCap.ScissorTest);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, (uint)bound);
         gl.DeleteFramebuffer(framebuffer);
         gl.Viewport(viewport[0], viewport[1], (uint)viewport[2], (uint)viewport[3]);

@@ -18,16 +18,21 @@ sealed class WorldRenderer : IDisposable
     readonly OcclusionPass occlusionPass;
     readonly ResolvePass resolvePass;
     readonly RenderTarget scene;
+    // What the window shows, kept so that a frame which changes a part of it draws only that part.
+    readonly RenderTarget shown;
     readonly WidgetCover cover;
     // Each set of the lens's macros is written once, by the bits of LensDefines.
     readonly string?[] lensDefines = new string?[2 << lensEffects.Length];
     RenderTarget? picture;
+    // The room's version that the picture shows.
+    long pictureVersion = -1;
+    // Whether the kept frame is the window's last one.
+    bool shownIsKept;
     bool? windowHasDepth;
-    long uiSeen = -1;
 
     public WorldRenderer(GL gl)
     {
-        (this.gl, programs, assets, scene) = (gl, new(gl), new(gl), new(gl, hasDepth: true));
+        (this.gl, programs, assets, scene, shown) = (gl, new(gl), new(gl), new(gl, hasDepth: true), new(gl));
         (scenePass, occlusionPass, resolvePass) = (new(gl, programs, assets), new(gl, programs), new(gl, programs));
         cover = new(gl, programs);
     }
@@ -45,46 +50,60 @@ sealed class WorldRenderer : IDisposable
     /// <summary>Whether the last frame drew the room straight into the window.</summary>
     internal bool DrewIntoWindow { get; private set; }
 
+    /// <summary>The pixels that the last frame drew anew; the rest it took from the frame before.</summary>
+    internal PixelArea Drawn { get; private set; }
+
     /// <summary>Fills the default framebuffer, whose size is given in physical pixels, and leaves it bound.</summary>
     /// <param name="worldChanged">False lets the last picture be shown again.</param>
-    /// <param name="widgets">Gives a texture of the window's size to lay over the room, in premultiplied colour.</param>
-    public void Draw(int width, int height, bool worldChanged, Func<uint>? widgets = null)
+    /// <param name="widgets">What to lay over the room or the background.</param>
+    /// <remarks>
+    /// This is where a frame's way is chosen: from what changed in the room and where the widgets changed, each frame
+    /// draws no more than those pixels over what the window showed.
+    /// </remarks>
+    public void Draw(int width, int height, bool worldChanged, IWidgetPicture? widgets = null)
     {
         if (width <= 0 || height <= 0)
             return;
         gl.Reset();
         assets.SweepIfDue();
-        // The interface is taken to have come to rest once a frame leaves it as the last one did.
-        var (ui, size) = (Redraw.UiVersion, (width, height));
-        bool uiRests = ui == uiSeen;
-        uiSeen = ui;
+        var size = (width, height);
+        var whole = PixelArea.Whole(size);
         DrewIntoWindow = false;
         var camera = SceneCamera.Main;
         ShowsRoom = camera is not null && (camera.ClearMode != ClearMode.SolidColor || MeshView.Running.Count > 0);
         if (!ShowsRoom)
+        {
+            // Over a plain background the widgets are drawn straight into the window, which keeps nothing more.
             ReleaseTargets();
-        else if (worldChanged && widgets is not null && IsPlain(camera!) && WindowHasDepth() &&
-            (cover.Version == (ui, size) || uiRests))
-        {
-            DrawInWindow(camera!, size, widgets);
+            var background = camera?.Background ?? Color.White;
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+            gl.Viewport(0, 0, (uint)width, (uint)height);
+            gl.ClearColor(background.R, background.G, background.B, 1);
+            gl.Clear(ClearBufferMask.ColorBufferBit);
+            widgets?.DrawStraight();
+            Drawn = whole;
             return;
         }
-        else if (worldChanged || picture?.Size != size)
-            picture = Render(camera!, Viewpoint.Of(camera!, size));
-
-        uint over = picture is not null && widgets is not null ? widgets() : 0;
+        var (over, version, changed) = widgets?.Update() ?? (0, 0, PixelArea.Empty);
         gl.Reset();
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        gl.Viewport(0, 0, (uint)width, (uint)height);
-        if (picture is not null)
+        var dirty = changed?.Intersect(whole) ?? whole;
+        var view = Viewpoint.Of(camera!, size);
+        var roomChanged = RoomChange(camera!, view, worldChanged, out bool moved);
+        if (moved && widgets is not null && dirty.IsEmpty && IsPlain(camera!) && WindowHasDepth())
         {
-            Show(picture, over);
+            DrawInWindow(camera!, view, over, version);
             return;
         }
-        var background = camera?.Background ?? Color.White;
-        gl.ClearColor(background.R, background.G, background.B, 1);
-        gl.Clear(ClearBufferMask.ColorBufferBit);
+        if (!roomChanged.IsEmpty)
+            picture = Render(camera!, view, roomChanged == whole ? null : roomChanged);
+        // Bent by the lens, a change of the room shows elsewhere than where it was drawn.
+        if (!roomChanged.IsEmpty && (IsOn(PostEffect.LensDistortion) || IsOn(PostEffect.ChromaticAberration)))
+            dirty = whole;
+        Compose(size, dirty.Union(roomChanged), picture!, over);
     }
+
+    /// <summary>Draws the next frame whole, for what changed since the last is not known.</summary>
+    public void Forget() => (picture, pictureVersion, shownIsKept) = (null, -1, false);
 
     public void Dispose()
     {
@@ -102,7 +121,17 @@ sealed class WorldRenderer : IDisposable
 
     /// <summary>Whether the room, as this camera sees it, is shown just as it is drawn.</summary>
     static bool IsPlain(SceneCamera camera) =>
-        !IsTemporal(camera) && !IsOn(PostEffect.AmbientOcclusion) && !lensEffects.Any(pair => IsOn(pair.Effect));
+        !IsTemporal(camera) && !IsOn(PostEffect.AmbientOcclusion) && !AnyLensEffect();
+
+    static bool AnyLensEffect()
+    {
+        foreach (var (effect, _) in lensEffects)
+        {
+            if (IsOn(effect))
+                return true;
+        }
+        return false;
+    }
 
     bool WindowHasDepth()
     {
@@ -117,37 +146,140 @@ sealed class WorldRenderer : IDisposable
     }
 
     /// <summary>
+    /// Where the room shows otherwise than in the picture: nowhere, only where the meshes of some changed materials stand,
+    /// or everywhere.
+    /// </summary>
+    /// <param name="moved">Whether more than the materials changed, as when the room turns.</param>
+    PixelArea RoomChange(SceneCamera camera, Viewpoint view, bool worldChanged, out bool moved)
+    {
+        var (whole, (from, to, materials)) = (PixelArea.Whole(view.Size), Redraw.WorldChanges);
+        bool onlyMaterials = worldChanged && materials is { Count: > 0 } && to == Redraw.WorldVersion;
+        moved = worldChanged && !onlyMaterials;
+        if (picture is null || picture.Size != view.Size || (worldChanged && !(onlyMaterials && from == pictureVersion)))
+        {
+            pictureVersion = Redraw.WorldVersion;
+            return whole;
+        }
+        if (!worldChanged)
+            return PixelArea.Empty;
+        pictureVersion = to;
+        // Averaged or shaded as a whole, a picture is made again as a whole.
+        return picture == scene && IsPlain(camera) ? AreaOf(materials!, view) : whole;
+    }
+
+    /// <summary>The pixels that the meshes wearing some materials may cover.</summary>
+    static PixelArea AreaOf(IReadOnlySet<RenderMaterial> materials, Viewpoint view)
+    {
+        var (area, toClip) = (PixelArea.Empty, view.WorldToClip());
+        foreach (var shown in MeshView.Running)
+        {
+            if (shown.Material is { } material && materials.Contains(material) && shown.Mesh.OrNull() is { } mesh)
+                area = area.Union(Project(mesh.Bounds, shown.Transform.LocalToWorld * toClip, view.Size));
+        }
+        return area.Intersect(PixelArea.Whole(view.Size));
+    }
+
+    /// <summary>The pixels that a box may cover, what of it lies behind the eye cut away.</summary>
+    internal static PixelArea Project(Bounds box, Matrix4x4 toClip, (int Width, int Height) size)
+    {
+        const float Nearest = 1e-3f;
+        Span<Vector4> corners = stackalloc Vector4[8];
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? box.Min.X : box.Max.X, (i & 2) == 0 ? box.Min.Y : box.Max.Y,
+                (i & 4) == 0 ? box.Min.Z : box.Max.Z);
+            corners[i] = Vector4.Transform(new Vector4(corner, 1), toClip);
+        }
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (int i = 0; i < 8; i++)
+        {
+            if (corners[i].W >= Nearest)
+                Add(corners[i]);
+            // Where each edge from this corner crosses the nearest depth.
+            for (int bit = 1; bit < 8; bit <<= 1)
+            {
+                var (a, b) = (corners[i], corners[i | bit]);
+                if ((i & bit) == 0 && (a.W >= Nearest) != (b.W >= Nearest))
+                    Add(Vector4.Lerp(a, b, (Nearest - a.W) / (b.W - a.W)));
+            }
+        }
+        return min.X > max.X ? PixelArea.Empty : PixelArea.Around(min, max);
+
+        void Add(Vector4 clip)
+        {
+            var pixel = (new Vector2(clip.X, clip.Y) / Math.Max(clip.W, Nearest) + Vector2.One) / 2 *
+                new Vector2(size.Width, size.Height);
+            (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+        }
+    }
+
+    /// <summary>
     /// Draws a plain room straight into the window and lays on it only the squares that hold widgets, which spares a
     /// turning room a pass over every pixel. The picture that a change of the widgets alone would show again is left unmade
     /// until then.
     /// </summary>
-    void DrawInWindow(SceneCamera camera, (int Width, int Height) size, Func<uint> widgets)
+    void DrawInWindow(SceneCamera camera, Viewpoint view, uint over, long version)
     {
-        uint over = widgets();
-        if (cover.Version != (Redraw.UiVersion, size))
-            cover.Read(over, size, Redraw.UiVersion);
+        var size = view.Size;
+        if (cover.Version != (version, size))
+            cover.Read(over, size, version);
         picture = null;
+        shownIsKept = false;
         resolvePass.Release();
         gl.Reset();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Viewport(0, 0, (uint)size.Width, (uint)size.Height);
-        scenePass.Draw(camera, Viewpoint.Of(camera, size), jitter: null, intoWindow: true);
+        scenePass.Draw(camera, view, jitter: null, intoWindow: true);
         gl.ColorMask(true, true, true, false);
         cover.Draw(over, size);
         gl.Reset();
-        DrewIntoWindow = true;
+        (DrewIntoWindow, Drawn) = (true, PixelArea.Whole(size));
     }
 
-    RenderTarget Render(SceneCamera camera, Viewpoint view)
+    /// <param name="area">Where the room changed in a plain picture, which keeps the rest; null for all of it.</param>
+    RenderTarget Render(SceneCamera camera, Viewpoint view, PixelArea? area)
     {
         bool temporal = IsTemporal(camera);
         scene.Bind(view.Size);
+        if (area is { } part)
+            Scissor(part);
         scenePass.Draw(camera, view, temporal ? resolvePass.Jitter : null);
+        gl.Disable(EnableCap.ScissorTest);
         uint? occlusion = IsOn(PostEffect.AmbientOcclusion) ? occlusionPass.Draw(scene.Depth, view, resolvePass.Phase) : null;
         if (temporal || occlusion is not null)
             return resolvePass.Draw(scene, occlusion, view, temporal);
         resolvePass.Release();
         return scene;
+    }
+
+    /// <summary>
+    /// Draws the frame's changed pixels into the kept frame, or all of them when it holds none, and shows it in the
+    /// window.
+    /// </summary>
+    void Compose((int Width, int Height) size, PixelArea area, RenderTarget room, uint widgets)
+    {
+        if (!shownIsKept || shown.Size != size)
+            area = PixelArea.Whole(size);
+        shown.Bind(size);
+        if (!area.IsEmpty)
+        {
+            Scissor(area);
+            Show(room, widgets);
+            gl.Disable(EnableCap.ScissorTest);
+        }
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, shown.Framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+        gl.BlitFramebuffer(0, 0, size.Width, size.Height, 0, 0, size.Width, size.Height, ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Nearest);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.Viewport(0, 0, (uint)size.Width, (uint)size.Height);
+        (shownIsKept, Drawn) = (true, area);
+    }
+
+    void Scissor(PixelArea area)
+    {
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
     }
 
     void Show(RenderTarget shown, uint widgets)
@@ -174,7 +306,8 @@ sealed class WorldRenderer : IDisposable
 
     void ReleaseTargets()
     {
-        picture = null;
+        (picture, pictureVersion, shownIsKept) = (null, -1, false);
+        shown.Release();
         cover.Forget();
         scene.Release();
         occlusionPass.Release();

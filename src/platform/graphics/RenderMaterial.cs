@@ -52,7 +52,7 @@ public sealed class RenderMaterial(string shader) : Asset
         if (!properties.TryGetValue(name, out var old) || !EqualityComparer<T>.Default.Equals(old, value))
         {
             properties[name] = value;
-            Redraw.World();
+            Redraw.Material(this);
         }
         return this;
     }

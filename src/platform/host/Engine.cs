@@ -11,6 +11,7 @@ public static class Engine
     static IHost? host;
     static SynchronizationContext? outerContext;
     static double fixedTime;
+    static double wakeBy = double.PositiveInfinity;
 
     /// <summary>A link handed to the running application.</summary>
     public static event Action<string>? LinkReceived;
@@ -36,6 +37,12 @@ public static class Engine
     /// </summary>
     public static TimeSpan Rest { get; private set; }
 
+    /// <summary>
+    /// Ends the rest after this frame no later than a moment on <see cref="Clock.RealTime"/>: for motion that changes what
+    /// is shown fewer times a second than the frames are run.
+    /// </summary>
+    public static void WakeBy(double realTime) => wakeBy = Math.Min(wakeBy, realTime);
+
     /// <summary>Something was posted for the next frame since the last began, so a wait must not begin.</summary>
     public static bool HasPosted => Context.HasPosted;
 
@@ -55,7 +62,7 @@ public static class Engine
     {
         if (IsRunning)
             throw new InvalidOperationException("The engine is already running.");
-        (host, IsQuitting, TargetFrameRate, fixedTime) = (newHost, false, 60, 0);
+        (host, IsQuitting, TargetFrameRate, fixedTime, wakeBy) = (newHost, false, 60, 0, double.PositiveInfinity);
         (LinkReceived, FocusChanged, Quitting) = (null, null, null);
         outerContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Context = new MainLoopContext(() => host?.Wake()));
@@ -91,7 +98,9 @@ public static class Engine
         DecodedPictures.Trim();
         KeyValueStore.CommitChanges();
         bool busy = drew || Input.IsBusy || Scenes.IsBusy || Lifecycle.HasStarts || Context.HasPosted;
-        Rest = busy ? TimeSpan.Zero : Routines.UntilDue(longestRest);
+        var awaited = TimeSpan.FromSeconds(Math.Clamp(wakeBy - Clock.RealTime, 0, longestRest.TotalSeconds));
+        Rest = busy ? TimeSpan.Zero : Routines.UntilDue(awaited);
+        wakeBy = double.PositiveInfinity;
     }
 
     /// <summary>Unloads the scenes, so that their destroy hooks run, and writes what is still to be stored.</summary>

@@ -1,22 +1,67 @@
 namespace Korvela.Platform;
 
-/// <summary>Collects whether a frame has anything new to show.</summary>
+/// <summary>Collects whether a frame has anything new to show, and where.</summary>
 public static class Redraw
 {
-    static bool worldChanged;
-    static bool uiChanged;
+    static bool worldChanged, uiChanged, wholeWorld, wholeUi;
+    static long worldFrom, uiFrom;
+    static Rect uiArea;
+    static HashSet<RenderMaterial> materials = [], lastMaterials = [];
 
-    /// <summary>Grows with every call of <see cref="World"/>, so the renderer can tell its own calls from changes.</summary>
+    /// <summary>Grows with every change of the room, so the renderer can tell its own calls from changes.</summary>
     public static long WorldVersion { get; private set; }
 
-    /// <summary>The 3D picture must be rendered again.</summary>
-    public static void World() => (worldChanged, WorldVersion) = (true, WorldVersion + 1);
-
-    /// <summary>Grows with every call of <see cref="Ui"/>, so that a picture of the widgets can be kept while it stands.</summary>
+    /// <summary>Grows with every change of the widgets, so that a picture of them can be kept while it stands.</summary>
     public static long UiVersion { get; private set; }
 
-    /// <summary>The widgets must be drawn again; the 3D picture under them may be reused.</summary>
-    public static void Ui() => (uiChanged, UiVersion) = (true, UiVersion + 1);
+    /// <summary>
+    /// What the room changed in from version <c>From</c> to version <c>To</c>, that of the frame being drawn: only the
+    /// meshes that wear these materials, or anything when they are null.
+    /// </summary>
+    public static (long From, long To, IReadOnlySet<RenderMaterial>? Materials) WorldChanges { get; private set; }
+
+    /// <summary>
+    /// Where the widgets changed from version <c>From</c> to version <c>To</c>, that of the frame being drawn, in logical
+    /// pixels from the bottom left of the window; null when that may be anywhere.
+    /// </summary>
+    public static (long From, long To, Rect? Area) UiChanges { get; private set; }
+
+    /// <summary>The 3D picture must be rendered again.</summary>
+    public static void World()
+    {
+        (worldChanged, wholeWorld) = (true, true);
+        WorldVersion++;
+    }
+
+    /// <summary>The widgets must be drawn again, all of them; the 3D picture under them may be reused.</summary>
+    public static void Ui()
+    {
+        (uiChanged, wholeUi) = (true, true);
+        UiVersion++;
+    }
+
+    /// <summary>A material has changed, which changes only the meshes that wear it.</summary>
+    internal static void Material(RenderMaterial material)
+    {
+        worldChanged = true;
+        WorldVersion++;
+        if (!wholeWorld)
+            materials.Add(material);
+    }
+
+    /// <summary>
+    /// A widget shows otherwise where it stands: its own drawing, or with <paramref name="below"/> the widgets under it too.
+    /// A change of its place is told before and after it.
+    /// </summary>
+    internal static void Painted(UiRect rect, bool below)
+    {
+        if (rect.Object is not { IsActiveInHierarchy: true })
+            return;
+        uiChanged = true;
+        UiVersion++;
+        if (!wholeUi)
+            uiArea = uiArea.Union(rect.DrawnArea(below));
+    }
 
     internal static void Of(SceneObject? changed)
     {
@@ -30,7 +75,13 @@ public static class Redraw
     internal static bool Flush(IHost host)
     {
         var (world, ui) = (worldChanged, uiChanged);
-        worldChanged = uiChanged = false;
+        // What the drawing itself asks for belongs to the next frame.
+        WorldChanges = (worldFrom, WorldVersion, wholeWorld ? null : materials);
+        UiChanges = (uiFrom, UiVersion, wholeUi ? null : uiArea);
+        (materials, lastMaterials) = (lastMaterials, materials);
+        materials.Clear();
+        (worldFrom, uiFrom, uiArea) = (WorldVersion, UiVersion, default);
+        worldChanged = uiChanged = wholeWorld = wholeUi = false;
         if (world || ui)
             host.Draw(world);
         return world || ui;

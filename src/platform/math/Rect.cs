@@ -27,6 +27,15 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
         return new Rect(min, Vector2.Max(Vector2.Min(Max, other.Max) - min, Vector2.Zero));
     }
 
+    /// <summary>The least rectangle that holds both; an empty one holds nothing.</summary>
+    public Rect Union(Rect other)
+    {
+        if (IsEmpty || other.IsEmpty)
+            return IsEmpty ? other : this;
+        var min = Vector2.Min(Min, other.Min);
+        return new Rect(min, Vector2.Max(Max, other.Max) - min);
+    }
+
     public Rect Inflate(float margin) => new(X - margin, Y - margin, Width + 2 * margin, Height + 2 * margin);
 
     public override string ToString() => FormattableString.Invariant($"({X}, {Y}, {Width} x {Height})");

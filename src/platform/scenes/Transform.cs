@@ -79,8 +79,14 @@ public sealed class Transform
     {
         if (slot.Equals(value))
             return;
+        // A widget turned or scaled shows otherwise only where it stood and where it stands.
+        if (Object.Rect is { } widget)
+            Redraw.Painted(widget, below: true);
         slot = value;
         Moved();
-        Redraw.Of(Object);
+        if (Object.Rect is { } moved)
+            Redraw.Painted(moved, below: true);
+        else
+            Redraw.Of(Object);
     }
 }

@@ -6,7 +6,7 @@ namespace Korvela.Platform;
 public static class Ui
 {
     // Shadows and badges reach this far beyond the frame of a widget in a layout.
-    const float Overhang = 48;
+    internal const float Overhang = 48;
 
     // A resize hook may change the layout again, but not for ever.
     const int MostPasses = 4;

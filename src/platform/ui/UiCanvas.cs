@@ -12,7 +12,15 @@ public sealed class UiCanvas(int order) : Listed<UiCanvas>
 /// <summary>Fades everything on and below its object. What is wholly faded takes no pointer either.</summary>
 public sealed class UiGroup : UiPart
 {
-    public float Alpha { get; set => Repaint(ref field, value); } = 1;
+    public float Alpha
+    {
+        get;
+        set
+        {
+            if (Changes.Set(ref field, value) && Object is not null)
+                Redraw.Painted(Rect, below: true);
+        }
+    } = 1;
 
     public bool BlocksPointer { get; set; } = true;
 }
@@ -22,8 +30,12 @@ public abstract class UiPart : Component
 {
     public UiRect Rect => Object.Rect!;
 
-    /// <summary>Has the widgets drawn again.</summary>
-    public void Repaint() => Redraw.Of(Object);
+    /// <summary>Has this widget's own drawing made again.</summary>
+    public void Repaint()
+    {
+        if (Object?.Rect is { } rect)
+            Redraw.Painted(rect, below: false);
+    }
 
     protected bool Repaint<T>(ref T slot, T value)
     {

@@ -36,7 +36,18 @@ public sealed partial class UiRect : Component
     public Vector2 AnchoredPosition { get => Anchoring.Position; set => Anchoring = Anchoring with { Position = value }; }
 
     /// <summary>Moves the widget from where the layout put it, at no cost in layout.</summary>
-    public Vector2 Shift { get; set => Repaint(ref field, value); }
+    public Vector2 Shift
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            Redraw.Painted(this, below: true);
+            field = value;
+            Redraw.Painted(this, below: true);
+        }
+    }
 
     /// <summary>Cuts off what lies outside, for drawing and for the pointer.</summary>
     public bool ClipsChildren { get; set => Repaint(ref field, value); }
@@ -75,6 +86,46 @@ public sealed partial class UiRect : Component
     }
 
     Matrix3x2 LocalToScreen => LocalToParent * (Parent?.LocalToScreen ?? Matrix3x2.CreateScale(1 / UnitsPerPixel));
+
+    /// <summary>
+    /// The part of the window, in logical pixels, that this widget may draw on as it stands, with its shadows; with
+    /// <paramref name="below"/>, also what the widgets under it may. A widget that clips what lies under it, or stands in
+    /// one that does, keeps them within its own frame.
+    /// </summary>
+    internal Rect DrawnArea(bool below)
+    {
+        for (var holder = Parent; below && holder is not null; holder = holder.Parent)
+        {
+            if (holder.ClipsChildren)
+                return holder.DrawnArea(below: false);
+        }
+        int budget = MostWidgetsWalked;
+        return DrawnArea(below, LocalToScreen, ref budget);
+    }
+
+    // Past this many widgets below one, the walk would cost more than drawing them all.
+    const int MostWidgetsWalked = 64;
+
+    Rect DrawnArea(bool below, Matrix3x2 toScreen, ref int budget)
+    {
+        // As far as the layer that fades a widget reaches.
+        var frame = new Rect(Vector2.Zero, Size).Inflate(Ui.Overhang * 2);
+        var (a, b, c, d) = (Vector2.Transform(frame.Min, toScreen), Vector2.Transform(frame.Max, toScreen),
+            Vector2.Transform(new Vector2(frame.X, frame.Max.Y), toScreen), Vector2.Transform(new Vector2(frame.Max.X, frame.Y), toScreen));
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var area = new Rect(min, Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)) - min);
+        if (!below || ClipsChildren)
+            return area;
+        for (int i = 0; i < Object.Children.Count; i++)
+        {
+            if (Object.Children[i] is not { IsActive: true, IsDoomed: false, Rect: { IsRoot: false } child })
+                continue;
+            if (--budget < 0)
+                return new Rect(-Vector2.One * float.MaxValue / 4, Vector2.One * float.MaxValue / 2);
+            area = area.Union(child.DrawnArea(below: true, child.LocalToParent * toScreen, ref budget));
+        }
+        return area;
+    }
 
     /// <summary>A screen point in this rectangle's own units, from its bottom left.</summary>
     public Vector2 ScreenToLocal(Vector2 screenPoint) =>

@@ -38,6 +38,16 @@ public static class Spacing
     public const float None = 0, Tight = 4, Small = 8, Medium = 12, Normal = 16, Large = 24, Wide = 32;
 }
 
+/// <summary>How many pictures a second motion that stays on screen makes: as few as still look smooth.</summary>
+public static class Pace
+{
+    /// <summary>A widget that keeps moving: a spinner, a nudging arrow, a spreading ring.</summary>
+    public const float Loop = 20;
+
+    /// <summary>A slow colour that comes and goes on the room, whose every picture costs the room drawn again.</summary>
+    public const float RoomBlink = 6;
+}
+
 public static class Sizes
 {
     public const float Corner = 12, SmallCorner = 8, Round = 1000;

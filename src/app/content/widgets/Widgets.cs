@@ -83,7 +83,7 @@ public static partial class Widgets
         var ring = Widget(nameof(Spinner), []).Size(size, size);
         return ring.With(
             new UiRing { Color = Theme.AccentStrong, TrackColor = Theme.Line, Thickness = Units(size / 9), FillAmount = 0.3f },
-            new UiAnimation { Loops = true }.Track(
+            new UiAnimation { Loops = true, StepsPerSecond = Pace.Loop }.Track(
                 Curve.Linear, turn => ring.Transform.LocalRotation = Rotations.Euler(0, 0, -360 * turn)));
     }
 

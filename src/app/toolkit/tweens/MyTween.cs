@@ -21,8 +21,15 @@ public abstract class MyTween : MonoValidate
     public UpdateType m_UpdateType;
     public bool m_UnscaledDeltaTime;
 
+    /// <summary>
+    /// How many times a second the property changes while the tween is between its ends; 0 is every frame. A slow motion
+    /// that is costly to show, such as a colour on the room, looks as smooth with far fewer.
+    /// </summary>
+    public float m_StepsPerSecond;
+
     // Always grows: from 0 to 1 when playing forward, from -1 to 0 when playing backward.
     float m_Factor;
+    Pacer m_Pacer = new();
     Action? m_OnFinishCallback;
 
     public event Action<SideType>? OnPlay, OnFinish, OnPinPong, OnReset;
@@ -102,7 +109,8 @@ public abstract class MyTween : MonoValidate
         m_Factor += (m_UnscaledDeltaTime ? unscaledDeltaTime : deltaTime) / m_Duration;
         if (m_Factor <= end)
         {
-            Apply();
+            if (m_Pacer.IsDue(m_StepsPerSecond))
+                Apply();
         }
         else if (m_Style == TweenStyle.Loop)
         {
@@ -132,7 +140,11 @@ public abstract class MyTween : MonoValidate
         m_Factor = Math.Clamp(position, 0, 1) * (Direction ? 1 : -1);
     }
 
-    void Apply() => UpdateTween(Math.Abs(m_Factor));
+    void Apply()
+    {
+        m_Pacer.Stepped(m_StepsPerSecond);
+        UpdateTween(Math.Abs(m_Factor));
+    }
 
     void FireCallback() => Interlocked.Exchange(ref m_OnFinishCallback, null)?.Invoke();
 }

@@ -57,7 +57,7 @@ static class TutorialLayout
     {
         var disc =
             Stack(Icon(Icons.Forward, Theme.TextOnAccent)).Background(Theme.AccentStrong, Sizes.Round).Border(Theme.Card, 2);
-        var nudge = new UiAnimation { Loops = true }
+        var nudge = new UiAnimation { Loops = true, StepsPerSecond = Pace.Loop }
             .Track(Curve.Linear, phase => disc.Rect!.Shift = Sizes.Units(ArrowSwing * MathF.Sin(phase * MathF.Tau), 0));
         return Area(disc).Named(nameof(Arrow)).With(new UiGroup { BlocksPointer = false }, nudge);
     }
@@ -67,7 +67,7 @@ static class TutorialLayout
     {
         var (ring, fade) =
             (Area().Background(Color.Clear, Sizes.Round).Border(Theme.Success, 3), new UiGroup { BlocksPointer = false });
-        return ring.Named(nameof(Blinker)).Hidden().With(fade, new UiAnimation { Loops = true }.Track(Curve.Linear,
+        return ring.Named(nameof(Blinker)).Hidden().With(fade, new UiAnimation { Loops = true, StepsPerSecond = Pace.Loop }.Track(Curve.Linear,
             phase => (ring.Transform.LocalScale, fade.Alpha) = (new Vector3(1.1f + phase * 0.5f), 1 - phase * phase)));
     }
 
