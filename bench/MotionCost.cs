@@ -55,6 +55,8 @@ static class MotionCost
 
     static void OpenSampleRoom(Stage stage)
     {
+        // The effects, as a machine that affords them shows the room: the dearer case.
+        PostProcessingUIController.FX = true;
         var room = RoomDataConverter.GenerateMatInfosForSampleRoom(DataController.I.GetListSampleRooms(0)[0]).Outcome();
         var maps = room.CheckAndLoadTexture();
         stage.RunUntil(() => maps.IsCompleted);

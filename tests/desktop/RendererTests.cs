@@ -183,6 +183,39 @@ public sealed class RendererTests : EngineTest
             Enumerable.Range(0, 100 * 100).Count(i => PixelAt(new(110 + i % 100, 50 + i / 100)).X is > 30 and < 225);
     }
 
+    [Fact]
+    public void AnAveragedPictureShowsAColourThatKeepsChangingAtOnceAndAveragesOnlyOnceItRests()
+    {
+        var blinking = Shaders.LitColor(grey);
+        Box(new Vector3(0, 0, 3), blinking).Transform.Rotation = Rotations.Euler(0, 0, 20);
+        layer.AntiAliasing = AntiAliasing.Temporal;
+        profile[PostEffect.AmbientOcclusion] = true;
+        Settle();
+        int drawn = Host.FramesDrawn;
+
+        // Steps of a blink a quarter of a second apart: one frame each, and each shows its colour already.
+        double changed = 0;
+        for (int step = 1; step <= 4; step++)
+        {
+            blinking.SetColor(Shaders.Highlight, new Color(0, 0.8f, 0, 0.2f * step));
+            Step();
+            changed = Clock.RealTime;
+            renderer.Draw(Width, Height, worldChanged: true);
+            var middle = PixelAt(new Vector2(160, 100));
+            Assert.True(middle.Y > middle.X + 30 * step, $"Step {step} shows {middle}.");
+            Step(14);
+        }
+        Assert.Equal(drawn + 4, Host.FramesDrawn);
+
+        // At rest the frames are averaged again, and the colour stays what the last step made it.
+        var shown = PixelAt(new Vector2(160, 100));
+        StepUntil(() => Host.FramesDrawn > drawn + 4, seconds: 1);
+        Assert.InRange(Clock.RealTime - changed, 0.45, 0.6);
+        renderer.Draw(Width, Height, worldChanged: true);
+        Assert.InRange(Settle(), 2, 12);
+        Assert.Equal(shown.Y, PixelAt(new Vector2(160, 100)).Y, 4);
+    }
+
     [Theory]
     [InlineData(PostEffect.AmbientOcclusion, 121, 100)]
     [InlineData(PostEffect.Vignette, 2, 2)]

@@ -11,7 +11,7 @@ sealed class OcclusionPass(GL gl, GlPrograms programs)
     /// <returns>A texture whose red is the share of light that is lost.</returns>
     public uint Draw(uint depth, Viewpoint view, float phase)
     {
-        var half = ((view.Size.Width + 1) / 2, (view.Size.Height + 1) / 2);
+        var half = Half(view);
         noisy.Bind(half);
         var program = programs.ForScreen("occlusion.frag");
         program.SetTexture("depthMap", 0, depth);
@@ -28,6 +28,11 @@ sealed class OcclusionPass(GL gl, GlPrograms programs)
         programs.FillTarget();
         return smooth.Color;
     }
+
+    /// <summary>What the last drawing for a view of this size found, if it is kept.</summary>
+    public uint? Last(Viewpoint view) => smooth.Size == Half(view) && smooth.Color != 0 ? smooth.Color : null;
+
+    static (int, int) Half(Viewpoint view) => ((view.Size.Width + 1) / 2, (view.Size.Height + 1) / 2);
 
     public void Release()
     {

@@ -11,6 +11,8 @@ sealed class ResolvePass(GL gl, GlPrograms programs)
 {
     const int Samples = 8;
     const float ShareWhileChanging = 0.2f;
+    // How long colours that keep changing, as a blinking surface's do, must rest before the frames are averaged.
+    const double SettleSeconds = 0.5;
 
     RenderTarget current = new(gl);
     RenderTarget previous = new(gl);
@@ -25,7 +27,18 @@ sealed class ResolvePass(GL gl, GlPrograms programs)
     /// <summary>Where in its pixel the next frame is sampled: eight places, no two in one row or column.</summary>
     public Vector2 Jitter => new Vector2(sample * 3 % Samples + 0.5f, sample + 0.5f) / Samples - new Vector2(0.5f);
 
-    public RenderTarget Draw(RenderTarget scene, uint? occlusion, Viewpoint view, bool temporal)
+    /// <summary>Has the next frame sampled where the last one was, for a scene of which only a part is drawn again.</summary>
+    public void Repeat()
+    {
+        if (previousView is not null)
+            sample = (sample + Samples - 1) % Samples;
+    }
+
+    /// <param name="onlyMaterials">
+    /// Whether what changed since the last frame is only the colours of some materials: then the averaging waits until they
+    /// rest, so that a slow blink costs one frame a step rather than a run of them.
+    /// </param>
+    public RenderTarget Draw(RenderTarget scene, uint? occlusion, Viewpoint view, bool temporal, bool onlyMaterials = false)
     {
         (current, previous) = (previous, current);
         bool continues = temporal && previousView?.Size == view.Size;
@@ -56,7 +69,7 @@ sealed class ResolvePass(GL gl, GlPrograms programs)
         previousView = temporal ? view : null;
         sample = temporal ? (sample + 1) % Samples : 0;
         if (temporal && restingFrames < Samples)
-            Redraw.World();
+            Redraw.WorldAt(Clock.RealTime + (restingFrames == 0 && onlyMaterials ? SettleSeconds : 0));
         worldVersion = Redraw.WorldVersion;
         return current;
     }

@@ -95,7 +95,12 @@ sealed class WorldRenderer : IDisposable
             return;
         }
         if (!roomChanged.IsEmpty)
-            picture = Render(camera!, view, roomChanged == whole ? null : roomChanged);
+        {
+            picture = Render(camera!, view, roomChanged == whole ? null : roomChanged, onlyMaterials: worldChanged && !moved);
+            // Averaged with the frames before, or shaded, every pixel of the picture is made anew.
+            if (picture != scene)
+                roomChanged = whole;
+        }
         // Bent by the lens, a change of the room shows elsewhere than where it was drawn.
         if (!roomChanged.IsEmpty && (IsOn(PostEffect.LensDistortion) || IsOn(PostEffect.ChromaticAberration)))
             dirty = whole;
@@ -163,8 +168,8 @@ sealed class WorldRenderer : IDisposable
         if (!worldChanged)
             return PixelArea.Empty;
         pictureVersion = to;
-        // Averaged or shaded as a whole, a picture is made again as a whole.
-        return picture == scene && IsPlain(camera) ? AreaOf(materials!, view) : whole;
+        // Only colours changed where those meshes stand: the rest of the scene, its depth and so its shading stand as drawn.
+        return AreaOf(materials!, view);
     }
 
     /// <summary>The pixels that the meshes wearing some materials may cover.</summary>
@@ -237,17 +242,23 @@ sealed class WorldRenderer : IDisposable
     }
 
     /// <param name="area">Where the room changed in a plain picture, which keeps the rest; null for all of it.</param>
-    RenderTarget Render(SceneCamera camera, Viewpoint view, PixelArea? area)
+    RenderTarget Render(SceneCamera camera, Viewpoint view, PixelArea? area, bool onlyMaterials)
     {
         bool temporal = IsTemporal(camera);
+        // A part drawn again must fall on the same places in its pixels as the rest of the scene, drawn in the last frame.
+        if (area is not null && temporal)
+            resolvePass.Repeat();
         scene.Bind(view.Size);
         if (area is { } part)
             Scissor(part);
         scenePass.Draw(camera, view, temporal ? resolvePass.Jitter : null);
         gl.Disable(EnableCap.ScissorTest);
-        uint? occlusion = IsOn(PostEffect.AmbientOcclusion) ? occlusionPass.Draw(scene.Depth, view, resolvePass.Phase) : null;
+        // The depth stands where only colours changed, and so does the occlusion found from it.
+        uint? occlusion = !IsOn(PostEffect.AmbientOcclusion) ? null
+            : area is not null && occlusionPass.Last(view) is { } kept ? kept
+            : occlusionPass.Draw(scene.Depth, view, resolvePass.Phase);
         if (temporal || occlusion is not null)
-            return resolvePass.Draw(scene, occlusion, view, temporal);
+            return resolvePass.Draw(scene, occlusion, view, temporal, onlyMaterials);
         resolvePass.Release();
         return scene;
     }

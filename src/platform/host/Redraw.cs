@@ -7,6 +7,10 @@ public static class Redraw
     static long worldFrom, uiFrom;
     static Rect uiArea;
     static HashSet<RenderMaterial> materials = [], lastMaterials = [];
+    // When the room is to be drawn again, on the real clock, without having changed.
+    static double worldDue = double.PositiveInfinity;
+
+    static Redraw() => Engine.OnRestart(() => worldDue = double.PositiveInfinity);
 
     /// <summary>Grows with every change of the room, so the renderer can tell its own calls from changes.</summary>
     public static long WorldVersion { get; private set; }
@@ -32,6 +36,13 @@ public static class Redraw
         (worldChanged, wholeWorld) = (true, true);
         WorldVersion++;
     }
+
+    /// <summary>
+    /// The 3D picture is to be drawn again at a moment on <see cref="Clock.RealTime"/>, though nothing in the room changes:
+    /// for a picture that refines itself over frames. What else changes by then is told as it is. A later call moves the
+    /// moment.
+    /// </summary>
+    public static void WorldAt(double realTime) => worldDue = realTime;
 
     /// <summary>The widgets must be drawn again, all of them; the 3D picture under them may be reused.</summary>
     public static void Ui()
@@ -74,6 +85,10 @@ public static class Redraw
     /// <returns>Whether anything was drawn.</returns>
     internal static bool Flush(IHost host)
     {
+        if (Clock.RealTime >= worldDue)
+            (worldChanged, worldDue) = (true, double.PositiveInfinity);
+        else if (worldDue < double.PositiveInfinity)
+            Engine.WakeBy(worldDue);
         var (world, ui) = (worldChanged, uiChanged);
         // What the drawing itself asks for belongs to the next frame.
         WorldChanges = (worldFrom, WorldVersion, wholeWorld ? null : materials);

@@ -38,14 +38,17 @@ public static class Spacing
     public const float None = 0, Tight = 4, Small = 8, Medium = 12, Normal = 16, Large = 24, Wide = 32;
 }
 
-/// <summary>How many pictures a second motion that stays on screen makes: as few as still look smooth.</summary>
+/// <summary>
+/// How many pictures a second motion that stays on screen makes: as few as still look smooth. Each divides the one before,
+/// so that their steps fall in the same frames.
+/// </summary>
 public static class Pace
 {
     /// <summary>A widget that keeps moving: a spinner, a nudging arrow, a spreading ring.</summary>
-    public const float Loop = 20;
+    public const float Loop = 16;
 
     /// <summary>A slow colour that comes and goes on the room, whose every picture costs the room drawn again.</summary>
-    public const float RoomBlink = 6;
+    public const float RoomBlink = 4;
 }
 
 public static class Sizes
