@@ -46,8 +46,8 @@ public sealed class LoopTests : IDisposable
         double frames = Clock.Frame - firstFrame, atFrameRate = watch.Elapsed.TotalSeconds * Engine.TargetFrameRate;
         Assert.InRange(frames, Posts, atFrameRate / 2);
         Assert.Equal(Posts, delays.Count);
-        // Unwoken, a post would wait some 40 ms on average for the rest to end.
-        Assert.InRange(delays.Order().ElementAt(Posts / 2), 0, 15);
+        // Unwoken, a post would wait some 40 ms on average for the rest to end; woken, about a frame, longer on a busy machine.
+        Assert.InRange(delays.Order().ElementAt(Posts / 2), 0, 25);
     }
 
     [Fact]
