@@ -6,6 +6,8 @@ namespace Korvela.Platform;
 /// </summary>
 public sealed partial class SceneObject : Entity
 {
+    static readonly Stack<List<Component>> spareLists = [];
+
     readonly List<SceneObject> children = [];
     readonly List<Component> components = [];
     Scene? rootOf;
@@ -178,9 +180,13 @@ public sealed partial class SceneObject : Entity
 
     void RefreshActivity()
     {
-        List<Component> changed = [];
+        // A hook may switch other objects on or off, so each refresh takes a list of its own, lent and given back.
+        var changed = spareLists.TryPop(out var spare) ? spare : [];
         SpreadActivity(changed);
-        changed.ForEach(component => component.Sync());
+        foreach (var component in changed)
+            component.Sync();
+        changed.Clear();
+        spareLists.Push(changed);
     }
 
     void SpreadActivity(List<Component> changed)
