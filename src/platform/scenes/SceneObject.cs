@@ -11,11 +11,11 @@ public sealed partial class SceneObject : Entity
     readonly List<SceneObject> children = [];
     readonly List<Component> components = [];
     Scene? rootOf;
+    Transform? transform;
 
     public SceneObject(string name = "", params IEnumerable<SceneObject> children)
     {
         Name = name;
-        Transform = new Transform(this);
         foreach (var child in children)
             child.SetParent(this);
     }
@@ -24,7 +24,11 @@ public sealed partial class SceneObject : Entity
 
     public Layer Layer { get; set; }
 
-    public Transform Transform { get; }
+    /// <summary>Made when first asked for: most widgets are never moved, turned or scaled but by their layout.</summary>
+    public Transform Transform => transform ??= new Transform(this);
+
+    /// <summary>Null while the object stands as its parent does, unmoved, unturned and unscaled.</summary>
+    internal Transform? TransformIfMade => transform;
 
     /// <summary>Set when the object is a widget.</summary>
     public UiRect? Rect { get; private set; }
@@ -174,7 +178,7 @@ public sealed partial class SceneObject : Entity
         Siblings?.Remove(this);
         (Parent, rootOf) = (parent, scene);
         Siblings?.Add(this);
-        Transform.Moved();
+        transform?.Moved();
         Disturb();
     }
 
