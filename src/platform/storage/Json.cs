@@ -16,31 +16,17 @@ namespace Korvela.Platform;
 /// </summary>
 public static partial class Json
 {
-    const int KeptLineBuffer = 64 << 10;
-
     static readonly ConcurrentDictionary<Type, OrderedDictionary<string, FieldInfo>> fieldsByType = [];
-
-    [ThreadStatic] static ArrayBufferWriter<byte>? lineBuffer;
-    [ThreadStatic] static Utf8JsonWriter? lineWriter;
 
     internal static JsonWriterOptions WriterOptions => new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>A record, a list or a single value as one line.</summary>
     public static string Write(object value)
     {
-        // The file cache writes its records one by one: each thread keeps its buffer, unless a large value grew it.
-        var buffer = lineBuffer ?? new ArrayBufferWriter<byte>();
-        var writer = lineWriter ??= new Utf8JsonWriter(buffer, WriterOptions);
-        buffer.ResetWrittenCount();
-        writer.Reset(buffer);
-        WriteValue(writer, value, value.GetType());
-        writer.Flush();
-        string line = Encoding.UTF8.GetString(buffer.WrittenSpan);
-        if (buffer.Capacity <= KeptLineBuffer)
-            lineBuffer = buffer;
-        else
-            (lineBuffer, lineWriter) = (null, null);
-        return line;
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
+            WriteValue(writer, value, value.GetType());
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
     /// <summary>False for an empty text and for one that is not JSON of the record's shape.</summary>
