@@ -46,6 +46,24 @@ public sealed class GarbageTests : IDisposable
         }
     }
 
+    [Fact]
+    public void FramesThatBringNewCellsAndANewPageIntoViewMakeLittleGarbage()
+    {
+        OpenDressedRoom();
+        var wallpapers = DataController.I.WallMaterialsData.FindAll(
+            static product => product.OtherData.type == Consts.nameMaterialWallpaper);
+        Assert.True(wallpapers.Count > 2 * EndlessMaterialRequester.itemsPerLoad, $"Only {wallpapers.Count} wallpapers.");
+        var list = MaterialsUI.I.List;
+        MaterialsUIController.I.ShowEndless(EndlessMaterialRequester.Whole("", wallpapers), "Обои");
+        app.WaitUntil("the first page with its icons", () => MaterialsUIController.I.IsActive && list.Cells.Count > 0 &&
+            list.currentRequest!.reqMaterials.Take(list.Cells.Count).All(static product => product.HasIcon));
+        var scroll = list.m_ScrollRect;
+        // Each frame goes on into rows that have not been drawn, and the list makes its second page on the way.
+        double bytes = BytesPerFrame(() => scroll.Offset += 40, warmFrames: 10, frames: 300);
+        Assert.True(list.Cells.Count > EndlessMaterialRequester.itemsPerLoad, $"{list.Cells.Count} cells after the scroll.");
+        Assert.InRange(bytes, 0, 4096);
+    }
+
     void OpenDressedRoom()
     {
         var room = app.Samples().Select(static sample => RoomDataConverter.GenerateMatInfosForSampleRoom(sample).Outcome())
@@ -61,7 +79,7 @@ public sealed class GarbageTests : IDisposable
     }
 
     /// <summary>Steps the warm frames, then counts the bytes of the rest, each frame drawn.</summary>
-    double BytesPerFrame(Action step, int warmFrames = WarmFrames)
+    double BytesPerFrame(Action step, int warmFrames = WarmFrames, int frames = Frames)
     {
         for (int frame = 0; frame < warmFrames; frame++)
         {
@@ -69,11 +87,11 @@ public sealed class GarbageTests : IDisposable
             app.Step();
         }
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < Frames; frame++)
+        for (int frame = 0; frame < frames; frame++)
         {
             step();
             app.Step();
         }
-        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames;
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
     }
 }

@@ -111,7 +111,7 @@ public class BrowserJourney
         var worn = app.ChooseProduct(249);
         Browse(app);
         app.Settle();
-        Assert.Equal(worn, Assert.Single(app.Products, cell => cell.m_SelectMark.IsActive).Data);
+        Assert.Equal(worn, Assert.Single(app.Products, cell => cell.m_SelectMark is { IsActive: true }).Data);
         Assert.True(MaterialsUI.I.List.GO.Rect!.ScreenRect.Contains(app.Products[249].GO.Rect!.ScreenRect.Center));
     }
 

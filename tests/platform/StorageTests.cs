@@ -63,6 +63,17 @@ public class StorageTests : EngineTest
         Assert.All(new[] { "", "[]", "null", "{} x", """{"name":"\ud800"}""" }, text => Assert.False(Json.TryRead(text, out Derived? _)));
     }
 
+    [Fact]
+    public void JsonReadsEscapedKeysAndTextsAndSharesAShortTextAmongRecords()
+    {
+        string cyrillic = new('ж', 60), longer = new('ж', 70);
+        string line = $$$"""{"n\u0061me":"Ку\"хня\u0021","inner":{"name":"{{{cyrillic}}}"},"size":{"x":"2.5","y":-1e2}}""";
+        var (first, second) = (Json.Read<Derived>(line)!, Json.Read<Derived>(line)!);
+        Assert.Equal(("Ку\"хня!", cyrillic, new Vector2(2.5f, -100)), (first.name, first.inner!.name, first.size));
+        Assert.Same(first.inner.name, second.inner!.name);
+        Assert.Equal(longer, Json.Read<Base>($$"""{"name":"{{longer}}"}""")!.name);
+    }
+
     public class Base
     {
         public string? name = "unnamed";

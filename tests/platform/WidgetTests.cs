@@ -29,6 +29,20 @@ public class WidgetTests : EngineTest
         Assert.Equal(("м2 " + hostile, hostile), (label.Text, label.LinkNear(Vector2.Zero)));
     }
 
+    [Theory]
+    [InlineData("<b>530,00</b>\u00A0₽/м<sup>2</sup>", "530,00\u00A0₽/м2")]
+    [InlineData("<size=80%>a</size><color=#FF0000>b</color><i>c</i><u>d</u><sub>e</sub>", "abcde")]
+    [InlineData("a<br>b <subx> <b", "a<br>b <subx> <b")]
+    [InlineData("<color=#ff0000<b>x</b>", "<color=#ff0000x")]
+    [InlineData("</i>x<b=1>y</b>", "xy")]
+    [InlineData("1 < 2 > 0 <", "1 < 2 > 0 <")]
+    public void OnlyKnownTagsAreReadAsMarkup(string markup, string shown)
+    {
+        Show(Label("").Bind(out UiLabel label));
+        label.RichText = markup;
+        Assert.Equal(shown, label.Text);
+    }
+
     [Fact]
     public void AListScrollsByWheelAndDragAndADragIsNoTap()
     {

@@ -38,7 +38,10 @@ public sealed class Texture : Asset
             LastUsedFrame = Clock.Frame;
             if (image is null)
             {
-                using var codec = SKCodec.Create(new MemoryStream(encoded!));
+                // A list decodes its icons again as they scroll into view; read through a stream, each would leave some
+                // two kilobytes of wrappers on the heap.
+                using var data = SKData.CreateCopy(encoded!);
+                using var codec = SKCodec.Create(data);
                 image = ReadPixels(codec)!;
                 DecodedPictures.Add(this);
             }

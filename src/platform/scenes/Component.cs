@@ -62,7 +62,7 @@ public abstract class Component : Entity
         if (!created && Object.IsActiveInHierarchy)
         {
             created = true;
-            Log.Guard(OnCreate);
+            Log.Guard(static component => component.OnCreate(), this);
         }
         bool shouldRun = enabled && Object.IsActiveInHierarchy && !IsDestroyed;
         if (shouldRun == IsRunning)
@@ -71,12 +71,12 @@ public abstract class Component : Entity
         if (shouldRun)
         {
             Lifecycle.Enlist(this, needsStart: !started);
-            Log.Guard(OnEnable);
+            Log.Guard(static component => component.OnEnable(), this);
         }
         else
         {
             Lifecycle.Delist(this);
-            Log.Guard(OnDisable);
+            Log.Guard(static component => component.OnDisable(), this);
         }
     }
 
@@ -85,7 +85,7 @@ public abstract class Component : Entity
         if (started || !IsRunning)
             return;
         started = true;
-        Log.Guard(OnStart);
+        Log.Guard(static component => component.OnStart(), this);
     }
 
     internal void Run(FramePhase phase)
@@ -110,7 +110,7 @@ public abstract class Component : Entity
     internal void NotifyResized()
     {
         if (IsRunning)
-            Log.Guard(OnRectResized);
+            Log.Guard(static component => component.OnRectResized(), this);
     }
 
     internal void DestroyNow()
@@ -119,7 +119,7 @@ public abstract class Component : Entity
             return;
         Enabled = false;
         if (created)
-            Log.Guard(OnDestroy);
+            Log.Guard(static component => component.OnDestroy(), this);
         IsDestroyed = true;
     }
 }

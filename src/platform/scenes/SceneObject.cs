@@ -6,14 +6,16 @@ namespace Korvela.Platform;
 /// </summary>
 public sealed partial class SceneObject : Entity
 {
+    static readonly Stack<List<Component>> spareLists = [];
+
     readonly List<SceneObject> children = [];
     readonly List<Component> components = [];
     Scene? rootOf;
+    Transform? transform;
 
     public SceneObject(string name = "", params IEnumerable<SceneObject> children)
     {
         Name = name;
-        Transform = new Transform(this);
         foreach (var child in children)
             child.SetParent(this);
     }
@@ -22,7 +24,11 @@ public sealed partial class SceneObject : Entity
 
     public Layer Layer { get; set; }
 
-    public Transform Transform { get; }
+    /// <summary>Made when first asked for: most widgets are never moved, turned or scaled but by their layout.</summary>
+    public Transform Transform => transform ??= new Transform(this);
+
+    /// <summary>Null while the object stands as its parent does, unmoved, unturned and unscaled.</summary>
+    internal Transform? TransformIfMade => transform;
 
     /// <summary>Set when the object is a widget.</summary>
     public UiRect? Rect { get; private set; }
@@ -172,15 +178,19 @@ public sealed partial class SceneObject : Entity
         Siblings?.Remove(this);
         (Parent, rootOf) = (parent, scene);
         Siblings?.Add(this);
-        Transform.Moved();
+        transform?.Moved();
         Disturb();
     }
 
     void RefreshActivity()
     {
-        List<Component> changed = [];
+        // A hook may switch other objects on or off, so each refresh takes a list of its own, lent and given back.
+        var changed = spareLists.TryPop(out var spare) ? spare : [];
         SpreadActivity(changed);
-        changed.ForEach(component => component.Sync());
+        foreach (var component in changed)
+            component.Sync();
+        changed.Clear();
+        spareLists.Push(changed);
     }
 
     void SpreadActivity(List<Component> changed)

@@ -72,7 +72,7 @@ public sealed class Transform
             return;
         localToWorld = null;
         foreach (var child in Object.Children)
-            child.Transform.Moved();
+            child.TransformIfMade?.Moved();
     }
 
     void Change<T>(ref T slot, T value) where T : IEquatable<T>

@@ -77,8 +77,10 @@ public sealed partial class UiRect : Component
     {
         get
         {
-            var (pivot, scale, right) =
-                (Size * Anchoring.Pivot, Transform.LocalScale, Transform.LocalRotation.Turn(Vector3.UnitX));
+            var (pivot, pose) = (Size * Anchoring.Pivot, Object.TransformIfMade);
+            var (scale, right) = pose is null
+                ? (Vector3.One, Vector3.UnitX)
+                : (pose.LocalScale, pose.LocalRotation.Turn(Vector3.UnitX));
             return Matrix3x2.CreateScale(scale.X, scale.Y, pivot) * Matrix3x2.CreateRotation(
                 MathF.Atan2(right.Y, right.X), pivot) *
                 Matrix3x2.CreateTranslation(Frame.Min + Snap(Shift));

@@ -8,28 +8,42 @@ public static partial class Modifiers
 
     extension(SceneObject widget)
     {
-        public SceneObject Background(Color color, float corner = Corner) => widget.Do(() =>
+        public SceneObject Background(Color color, float corner = Corner)
         {
             var image = widget.Get<UiImage>() ?? widget.Add(new UiImage());
             (image.Color, image.Radius) = (color, Units(corner));
-        });
+            return widget;
+        }
 
         /// <summary>For a widget with a background, or a picture.</summary>
-        public SceneObject Border(Color color, float width = Hairline) => widget.Do(() =>
+        public SceneObject Border(Color color, float width = Hairline)
         {
             var image = widget.Get<UiImage>()!;
             (image.BorderColor, image.BorderWidth) = (color, Units(width));
-        });
+            return widget;
+        }
 
-        public SceneObject Shadow(Shadow? shadow) => widget.Do(() => widget.Get<UiImage>()!.Shadow = shadow);
+        public SceneObject Shadow(Shadow? shadow)
+        {
+            widget.Get<UiImage>()!.Shadow = shadow;
+            return widget;
+        }
 
         /// <summary>A white card that lies over the room or over a dimmed screen.</summary>
         public SceneObject Floating() => widget.Background(Theme.Card).Shadow(Theme.Floating);
 
         /// <summary>A label ends in an ellipsis after this many lines.</summary>
-        public SceneObject Lines(int most) => widget.Do(() => widget.Get<UiLabel>()?.MaxLines = most);
+        public SceneObject Lines(int most)
+        {
+            widget.Get<UiLabel>()?.MaxLines = most;
+            return widget;
+        }
 
-        public SceneObject TextAlign(Align align) => widget.Do(() => widget.Get<UiLabel>()!.Align = align);
+        public SceneObject TextAlign(Align align)
+        {
+            widget.Get<UiLabel>()!.Align = align;
+            return widget;
+        }
 
         public SceneObject Centered() => widget.TextAlign(Platform.Align.Center);
 
@@ -41,11 +55,12 @@ public static partial class Modifiers
         }
 
         /// <summary>Makes a button of any widget, with no look of its own.</summary>
-        public SceneObject OnTap(Action? onClick) => widget.Do(() =>
+        public SceneObject OnTap(Action? onClick)
         {
             if (onClick is not null)
                 widget.Add(new UiButton()).Clicked += onClick;
-        });
+            return widget;
+        }
 
         /// <summary>
         /// Makes a button of any widget, on a background that follows the pointer. Bind it as a <see cref="UiButton"/>.

@@ -24,7 +24,9 @@ public sealed class GridLayout : UiLayout
             while (!alone && count < columns && first + count < items.Count && !TakesRow(items[first + count]))
                 count++;
             float cellWidth = alone ? width : (width - Gaps(columns)) / columns;
-            float rowHeight = items.Slice(first, count).Max(item => item.NaturalHeight(cellWidth));
+            float rowHeight = items[first].NaturalHeight(cellWidth);
+            for (int i = 1; i < count; i++)
+                rowHeight = Math.Max(rowHeight, items[first + i].NaturalHeight(cellWidth));
             for (int i = 0; i < count; i++)
                 place?.Invoke(items[first + i], i * (cellWidth + Spacing), top, cellWidth, rowHeight);
             top += rowHeight + Spacing;

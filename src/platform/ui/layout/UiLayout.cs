@@ -12,17 +12,60 @@ public abstract class UiLayout : UiPart, IMeasured
 
     public float Spacing { get; set => Relayout(ref field, value); }
 
-    public float NaturalWidth => InnerWidth(Items) + Padding.Total.X;
+    // Measuring runs on every layout pass, so the lists of items are lent out and given back, never made anew.
+    static readonly Stack<List<UiRect>> spareLists = [];
 
-    List<UiRect> Items => [.. Rect.ShownChildren.Where(child => !child.IgnoresLayout)];
+    public float NaturalWidth
+    {
+        get
+        {
+            var items = RentItems();
+            float width = InnerWidth(items) + Padding.Total.X;
+            GiveBack(items);
+            return width;
+        }
+    }
 
-    public float NaturalHeight(float width) => Plan(Items, Math.Max(0, width - Padding.Total.X), null, null) + Padding.Total.Y;
+    public float NaturalHeight(float width)
+    {
+        var items = RentItems();
+        float height = Plan(items, Math.Max(0, width - Padding.Total.X), null, null) + Padding.Total.Y;
+        GiveBack(items);
+        return height;
+    }
 
     internal virtual void Arrange()
     {
         var inner = Vector2.Max(Vector2.Zero, Rect.Size - Padding.Total);
-        Plan(Items, inner.X, inner.Y, (item, x, top, width, height) =>
-            item.Place(new Rect(Padding.Left + x, Rect.Size.Y - Padding.Top - top - height, width, height)));
+        var items = RentItems();
+        Plan(items, inner.X, inner.Y, PlaceItem);
+        GiveBack(items);
+    }
+
+    /// <summary>A list lent for the length of one measurement; <see cref="GiveBack"/> returns it.</summary>
+    protected static List<UiRect> Rent() => spareLists.TryPop(out var list) ? list : [];
+
+    protected static void GiveBack(List<UiRect> list)
+    {
+        list.Clear();
+        spareLists.Push(list);
+    }
+
+    // Made once per layout, so that arranging makes no delegate.
+    Placer PlaceItem => field ??= (item, x, top, width, height) =>
+        item.Place(new Rect(Padding.Left + x, Rect.Size.Y - Padding.Top - top - height, width, height));
+
+    /// <summary>The shown children that the layout places, in a lent list.</summary>
+    List<UiRect> RentItems()
+    {
+        var items = Rent();
+        var children = Rect.Object.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (UiRect.IsShownChild(children[i]) && !children[i].Rect!.IgnoresLayout)
+                items.Add(children[i].Rect!);
+        }
+        return items;
     }
 
     /// <summary>Takes an item's place inside the padding, measured from the top left.</summary>
@@ -37,7 +80,13 @@ public abstract class UiLayout : UiPart, IMeasured
 
     protected float Gaps(int count) => Spacing * Math.Max(0, count - 1);
 
-    protected static float Widest(List<UiRect> items) => items.Count == 0 ? 0 : items.Max(item => item.NaturalWidth);
+    protected static float Widest(List<UiRect> items)
+    {
+        float widest = 0;
+        for (int i = 0; i < items.Count; i++)
+            widest = i == 0 ? items[i].NaturalWidth : Math.Max(widest, items[i].NaturalWidth);
+        return widest;
+    }
 
     protected static float Lead(Align align, float spare) => align == Align.Start ? 0 : align == Align.End ? spare : spare / 2;
 
@@ -68,7 +117,15 @@ public sealed class StackLayout : UiLayout
     protected override float Plan(List<UiRect> items, float width, float? height, Placer? place)
     {
         if (place is null)
-            return items.Select(item => item.NaturalHeight(Across(item, Align, width).Width)).DefaultIfEmpty().Max();
+        {
+            float highest = 0;
+            for (int i = 0; i < items.Count; i++)
+            {
+                float itemHeight = items[i].NaturalHeight(Across(items[i], Align, width).Width);
+                highest = i == 0 ? itemHeight : Math.Max(highest, itemHeight);
+            }
+            return highest;
+        }
         foreach (var item in items)
         {
             var (x, itemWidth) = Across(item, Align, width);

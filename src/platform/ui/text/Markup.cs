@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 
 namespace Korvela.Platform;
 
@@ -10,6 +9,9 @@ sealed record SpanStyle(
     float Scale = 1, float Rise = 0, string? Link = null)
 {
     public static SpanStyle Plain { get; } = new();
+
+    /// <summary>Whether letters of both styles can be painted at once: they differ at most in their font.</summary>
+    public bool PaintsAs(SpanStyle other) => (Color, Underline) == (other.Color, other.Underline);
 }
 
 readonly record struct TextSpan(string Text, SpanStyle Style);
@@ -18,7 +20,7 @@ readonly record struct TextSpan(string Text, SpanStyle Style);
 /// Rich text: the tags b, i, u, sup, sub, color=#RRGGBB, size=80% and link="address", each closed by its own end tag.
 /// Anything else in angle brackets is shown as it stands.
 /// </summary>
-public static partial class Markup
+public static class Markup
 {
     /// <summary>Makes a text from outside safe to put into markup, a link's address included.</summary>
     public static string Escape(string? text) =>
@@ -32,17 +34,47 @@ public static partial class Markup
         List<TextSpan> spans = [];
         Stack<SpanStyle> open = new([SpanStyle.Plain]);
         int at = 0;
-        foreach (Match tag in Tag().Matches(markup))
+        for (int from = markup.IndexOf('<'); from >= 0; from = markup.IndexOf('<', from + 1))
         {
-            spans.Add(new TextSpan(Unescape(markup[at..tag.Index]), open.Peek()));
-            at = tag.Index + tag.Length;
-            if (!tag.Groups["end"].Success)
-                open.Push(Apply(open.Peek(), tag.Groups["name"].Value, Unescape(tag.Groups["value"].Value.Trim('"'))));
+            if (TagAt(markup, from) is not var (length, isEnd, name, value))
+                continue;
+            spans.Add(new TextSpan(Unescape(markup[at..from]), open.Peek()));
+            at = from + length;
+            if (!isEnd)
+                open.Push(Apply(open.Peek(), name, Unescape(value.Trim('"'))));
             else if (open.Count > 1)
                 open.Pop();
+            from = at - 1;
         }
         spans.Add(new TextSpan(Unescape(markup[at..]), open.Peek()));
         return spans;
+    }
+
+    static readonly string[] tagNames = ["b", "i", "u", "sup", "sub", "color", "size", "link"];
+
+    /// <summary>
+    /// The tag that starts at a '&lt;': "&lt;", an optional "/", a known name, optionally "=" and a value without angle
+    /// brackets, and "&gt;".
+    /// </summary>
+    static (int Length, bool IsEnd, string Name, string Value)? TagAt(string markup, int start)
+    {
+        int at = start + 1;
+        bool isEnd = at < markup.Length && markup[at] == '/';
+        at += isEnd ? 1 : 0;
+        foreach (string name in tagNames)
+        {
+            if (string.CompareOrdinal(markup, at, name, 0, name.Length) != 0)
+                continue;
+            int end = at + name.Length;
+            if (end < markup.Length && markup[end] == '>')
+                return (end + 1 - start, isEnd, name, "");
+            if (end >= markup.Length || markup[end] != '=')
+                continue;
+            int close = markup.AsSpan(end + 1).IndexOfAny('<', '>') + end + 1;
+            if (close > end && markup[close] == '>')
+                return (close + 1 - start, isEnd, name, markup[(end + 1)..close]);
+        }
+        return null;
     }
 
     static SpanStyle Apply(SpanStyle style, string tag, string value) => tag switch
@@ -61,7 +93,4 @@ public static partial class Markup
 
     static string Unescape(string text) =>
         text.Replace("&lt;", "<").Replace("&gt;", ">").Replace("&quot;", "\"").Replace("&amp;", "&");
-
-    [GeneratedRegex("<(?<end>/)?(?<name>b|i|u|sup|sub|color|size|link)(=(?<value>[^<>]*))?>")]
-    private static partial Regex Tag();
 }

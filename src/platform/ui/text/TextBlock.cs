@@ -14,24 +14,28 @@ sealed partial class TextBlock
     readonly List<Letter> letters = [];
     readonly List<Line> lines = [];
     readonly FontStyle font;
-    readonly int length;
+    int length;
     (float Width, int MaxLines)? brokenFor;
 
-    public TextBlock(IEnumerable<TextSpan> spans, FontStyle font)
+    public TextBlock(IReadOnlyList<TextSpan> spans, FontStyle font)
     {
         this.font = font;
-        foreach (var (text, style) in spans)
-        {
-            foreach (var rune in text.EnumerateRunes())
-            {
-                letters.Add(new Letter(length, rune, style, GlyphOf(rune, style)));
-                length += rune.Utf16SequenceLength;
-            }
-        }
-        float run = 0;
-        foreach (var letter in letters)
-            NaturalWidth = Math.Max(NaturalWidth, run = letter.IsBreak ? 0 : run + letter.Glyph.Advance);
-        NaturalWidth = MathF.Ceiling(NaturalWidth / UiRect.UnitsPerPixel) * UiRect.UnitsPerPixel;
+        int units = 0;
+        for (int i = 0; i < spans.Count; i++)
+            units += spans[i].Text.Length;
+        // A letter takes one or two units of the text, so the list never has to grow.
+        letters.Capacity = units;
+        for (int i = 0; i < spans.Count; i++)
+            AddLetters(spans[i].Text, spans[i].Style);
+        NaturalWidth = Measure();
+    }
+
+    public TextBlock(string text, FontStyle font)
+    {
+        this.font = font;
+        letters.Capacity = text.Length;
+        AddLetters(text, SpanStyle.Plain);
+        NaturalWidth = Measure();
     }
 
     /// <summary>The width of the longest paragraph.</summary>
@@ -60,10 +64,12 @@ sealed partial class TextBlock
                 ellipsis = Fonts.GlyphOf(new Rune('…'), font);
                 end = FindBreak(start, width - ellipsis.Value.Advance, anywhere: true).End;
             }
-            var shown = letters.Slice(start, end - start);
-            float size = font.Size * shown.Select(letter => letter.Style.Scale).Append(1).Max();
-            float used = shown.Sum(letter => letter.Glyph.Advance) + (ellipsis?.Advance ?? 0);
-            lines.Add(new Line(start, end, used, lines.Count == 0 ? 0 : Height, size, ellipsis));
+            float scale = 1;
+            double advances = 0;
+            for (int i = start; i < end; i++)
+                (scale, advances) = (Math.Max(scale, letters[i].Style.Scale), advances + letters[i].Glyph.Advance);
+            float used = (float)advances + (ellipsis?.Advance ?? 0);
+            lines.Add(new Line(start, end, used, lines.Count == 0 ? 0 : Height, font.Size * scale, ellipsis));
             start = next;
         }
         return this;
@@ -72,10 +78,17 @@ sealed partial class TextBlock
     /// <summary>The top of the caret that stands before the character at an index of the text.</summary>
     public Vector2 CaretAt(int index)
     {
-        int letter = letters.FindIndex(l => l.Index >= index) is >= 0 and int found ? found : letters.Count;
-        var line = lines.FindLast(l => l.Start <= letter);
-        return new Vector2(
-            letters.Slice(line.Start, Math.Min(letter, line.End) - line.Start).Sum(l => l.Glyph.Advance), line.Top);
+        int letter = 0;
+        while (letter < letters.Count && letters[letter].Index < index)
+            letter++;
+        int at = lines.Count - 1;
+        while (at > 0 && lines[at].Start > letter)
+            at--;
+        var line = lines[at];
+        float x = 0;
+        for (int i = line.Start; i < Math.Min(letter, line.End); i++)
+            x += letters[i].Glyph.Advance;
+        return new Vector2(x, line.Top);
     }
 
     /// <summary>The index of the text whose caret is nearest to a point.</summary>
@@ -102,6 +115,23 @@ sealed partial class TextBlock
     Line LineAt(float y) => lines[Math.Max(0, lines.FindLastIndex(line => line.Top <= y))];
 
     float Indent(Line line, float alignment) => alignment == 0 ? 0 : (brokenFor!.Value.Width - line.Width) * alignment;
+
+    void AddLetters(string text, SpanStyle style)
+    {
+        foreach (var rune in text.EnumerateRunes())
+        {
+            letters.Add(new Letter(length, rune, style, GlyphOf(rune, style)));
+            length += rune.Utf16SequenceLength;
+        }
+    }
+
+    float Measure()
+    {
+        float run = 0, widest = 0;
+        foreach (var letter in letters)
+            widest = Math.Max(widest, run = letter.IsBreak ? 0 : run + letter.Glyph.Advance);
+        return MathF.Ceiling(widest / UiRect.UnitsPerPixel) * UiRect.UnitsPerPixel;
+    }
 
     /// <summary>Where a line ends, and where the next one starts; past the last letter when there is none.</summary>
     (int End, int Next) FindBreak(int start, float width, bool anywhere = false)

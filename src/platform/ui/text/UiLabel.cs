@@ -39,9 +39,9 @@ public sealed class UiLabel : UiGraphic, IMeasured
 
     public float NaturalWidth => Block.NaturalWidth;
 
-    TextBlock Block => block ??= new TextBlock(
-        content.IsMarkup ? Markup.Parse(content.Source) : [new TextSpan(content.Source, SpanStyle.Plain)],
-        new FontStyle(FontSize, Weight));
+    TextBlock Block => block ??= content.IsMarkup
+        ? new TextBlock(Markup.Parse(content.Source), new FontStyle(FontSize, Weight))
+        : new TextBlock(content.Source, new FontStyle(FontSize, Weight));
 
     TextBlock Lines => Block.Break(Rect.Size.X, MaxLines);
 

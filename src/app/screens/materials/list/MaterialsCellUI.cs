@@ -4,7 +4,12 @@ public sealed class MaterialsCellUI : LoadedDataCellUI
 {
     public UiImage m_Preview = null!;
     public UiLabel m_Title = null!, m_Cost = null!;
-    public SceneObject m_SelectMark = null!;
+
+    /// <summary>Makes the check mark, which goes on the preview when the cell is first ticked: most cells never are.</summary>
+    public Func<SceneObject> m_SelectMarkPrototype = null!;
+
+    /// <summary>Null until the cell is first ticked.</summary>
+    public SceneObject? m_SelectMark { get; private set; }
 
     public LoadedMaterialData Data { get; private set; } = null!;
 
@@ -56,7 +61,13 @@ public sealed class MaterialsCellUI : LoadedDataCellUI
 
     public void SetActiveCost(bool state) => m_Cost.Object.SetActive(state);
 
-    public void SetCheckMark(bool state) => m_SelectMark.SetActive(Get<UiButton>()!.IsSelected = state);
+    public void SetCheckMark(bool state)
+    {
+        Get<UiButton>()!.IsSelected = state;
+        if (state && m_SelectMark is null)
+            m_SelectMark = m_Preview.Object.AddChild(m_SelectMarkPrototype());
+        m_SelectMark?.SetActive(state);
+    }
 
     // The entries outlive every cell, so a cell listens only while it is on screen.
     protected override void OnEnable()

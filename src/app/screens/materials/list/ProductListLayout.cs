@@ -18,14 +18,14 @@ static class ProductListLayout
 
     static MaterialsCellUI ProductCell()
     {
-        var cell = new MaterialsCellUI();
-        var picture = Picture().Border(Theme.Line).Aspect(1).Bind(out cell.m_Preview);
-        picture.AddChild(Stack(Icon(Icons.Check, Theme.TextOnAccent, Sizes.SmallIcon)).Pad(Spacing.Tight)
-            .Background(Theme.AccentStrong, Sizes.Round).Pin(Pins.TopRight, Spacing.Tight).Bind(out cell.m_SelectMark));
+        var cell = new MaterialsCellUI { m_SelectMarkPrototype = CheckMark };
         return Column(Spacing.Tight,
-                picture,
+                Picture().Border(Theme.Line).Aspect(1).Bind(out cell.m_Preview),
                 Label("", TextStyle.Small).Lines(2).Bind(out cell.m_Title),
                 Label("", TextStyle.Small).Lines(4).Bind(out cell.m_Cost))
             .Pad(Spacing.Small).Tappable(ButtonStyle.Quiet, cell.Click).Add(cell);
     }
+
+    static SceneObject CheckMark() => Stack(Icon(Icons.Check, Theme.TextOnAccent, Sizes.SmallIcon)).Pad(Spacing.Tight)
+        .Background(Theme.AccentStrong, Sizes.Round).Pin(Pins.TopRight, Spacing.Tight);
 }
