@@ -27,6 +27,10 @@ public sealed class LoopTests : IDisposable
     public void AnIdleWindowWaitsForEventsAndAPostFromAnotherThreadWakesIt()
     {
         const int Posts = 8;
+        // A long rest, so that a post that did not wake the window would wait for half a second on average, whatever
+        // else keeps the machine busy.
+        var rest = Engine.LongestRest;
+        Engine.LongestRest = TimeSpan.FromSeconds(1);
         List<double> delays = [];
         long firstFrame = Clock.Frame;
         var watch = Stopwatch.StartNew();
@@ -40,14 +44,21 @@ public sealed class LoopTests : IDisposable
             }
             Engine.Post(host.Quit);
         });
-        host.Run();
+        try
+        {
+            host.Run();
+        }
+        finally
+        {
+            Engine.LongestRest = rest;
+        }
 
-        // At the frame rate the loop would have run a frame every 17 ms; resting, it runs about five times fewer.
+        // At the frame rate the loop would have run a frame every 17 ms; resting, it runs far fewer.
         double frames = Clock.Frame - firstFrame, atFrameRate = watch.Elapsed.TotalSeconds * Engine.TargetFrameRate;
         Assert.InRange(frames, Posts, atFrameRate / 2);
         Assert.Equal(Posts, delays.Count);
-        // Unwoken, a post would wait some 40 ms on average for the rest to end; woken, about a frame, longer on a busy machine.
-        Assert.InRange(delays.Order().ElementAt(Posts / 2), 0, 25);
+        // Woken, a post waits about a frame, longer on a busy machine.
+        Assert.InRange(delays.Order().ElementAt(Posts / 2), 0, 100);
     }
 
     [Fact]

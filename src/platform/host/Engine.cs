@@ -5,7 +5,7 @@ public static class Engine
 {
     // How long a host that has nothing to show waits for an event. Work that tests a condition in each frame, rather
     // than posting, is slowed to this pace when nothing else goes on.
-    static readonly TimeSpan longestRest = TimeSpan.FromSeconds(1 / 12.0);
+    internal static TimeSpan LongestRest { get; set; } = TimeSpan.FromSeconds(1 / 12.0);
 
     static readonly List<Action> resets = [];
     static IHost? host;
@@ -98,7 +98,7 @@ public static class Engine
         DecodedPictures.Trim();
         KeyValueStore.CommitChanges();
         bool busy = drew || Input.IsBusy || Scenes.IsBusy || Lifecycle.HasStarts || Context.HasPosted;
-        var awaited = TimeSpan.FromSeconds(Math.Clamp(wakeBy - Clock.RealTime, 0, longestRest.TotalSeconds));
+        var awaited = TimeSpan.FromSeconds(Math.Clamp(wakeBy - Clock.RealTime, 0, LongestRest.TotalSeconds));
         Rest = busy ? TimeSpan.Zero : Routines.UntilDue(awaited);
         wakeBy = double.PositiveInfinity;
     }
