@@ -45,10 +45,10 @@ public static class Spacing
 public static class Pace
 {
     /// <summary>A widget that keeps moving: a spinner, a nudging arrow, a spreading ring.</summary>
-    public const float Loop = 16;
+    public const float Loop = 15;
 
     /// <summary>A slow colour that comes and goes on the room, whose every picture costs the room drawn again.</summary>
-    public const float RoomBlink = 4;
+    public const float RoomBlink = 3;
 }
 
 public static class Sizes

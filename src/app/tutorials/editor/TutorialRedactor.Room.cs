@@ -12,7 +12,7 @@ public sealed partial class TutorialRedactor
         m_PropertyName = Shaders.Highlight,
         m_Gradient = new(Theme.Success.WithAlpha(0), Theme.Success.WithAlpha(0.4f)),
         m_Style = TweenStyle.PingPong,
-        m_Duration = 1.5f,
+        m_Duration = 1.8f,
         m_StepsPerSecond = Pace.RoomBlink,
         m_UnscaledDeltaTime = true,
         Enabled = false,
