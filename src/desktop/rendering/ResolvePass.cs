@@ -34,11 +34,11 @@ sealed class ResolvePass(GL gl, GlPrograms programs)
             sample = (sample + Samples - 1) % Samples;
     }
 
-    /// <param name="onlyMaterials">
+    /// <param name="onlyColours">
     /// Whether what changed since the last frame is only the colours of some materials: then the averaging waits until they
     /// rest, so that a slow blink costs one frame a step rather than a run of them.
     /// </param>
-    public RenderTarget Draw(RenderTarget scene, uint? occlusion, Viewpoint view, bool temporal, bool onlyMaterials = false)
+    public RenderTarget Draw(RenderTarget scene, uint? occlusion, Viewpoint view, bool temporal, bool onlyColours)
     {
         (current, previous) = (previous, current);
         bool continues = temporal && previousView?.Size == view.Size;
@@ -69,7 +69,7 @@ sealed class ResolvePass(GL gl, GlPrograms programs)
         previousView = temporal ? view : null;
         sample = temporal ? (sample + 1) % Samples : 0;
         if (temporal && restingFrames < Samples)
-            Redraw.WorldAt(Clock.RealTime + (restingFrames == 0 && onlyMaterials ? SettleSeconds : 0));
+            Redraw.WorldAt(Clock.RealTime + (restingFrames == 0 && onlyColours ? SettleSeconds : 0));
         worldVersion = Redraw.WorldVersion;
         return current;
     }

@@ -88,7 +88,7 @@ sealed class WorldRenderer : IDisposable
         gl.Reset();
         var dirty = changed?.Intersect(whole) ?? whole;
         var view = Viewpoint.Of(camera!, size);
-        var roomChanged = RoomChange(camera!, view, worldChanged, out bool moved);
+        var roomChanged = RoomChange(camera!, view, worldChanged, out bool moved, out bool onlyColours);
         if (moved && widgets is not null && dirty.IsEmpty && IsPlain(camera!) && WindowHasDepth())
         {
             DrawInWindow(camera!, view, over, version);
@@ -96,7 +96,7 @@ sealed class WorldRenderer : IDisposable
         }
         if (!roomChanged.IsEmpty)
         {
-            picture = Render(camera!, view, roomChanged == whole ? null : roomChanged, onlyMaterials: worldChanged && !moved);
+            picture = Render(camera!, view, roomChanged == whole ? null : roomChanged, onlyColours);
             // Averaged with the frames before, or shaded, every pixel of the picture is made anew.
             if (picture != scene)
                 roomChanged = whole;
@@ -155,11 +155,13 @@ sealed class WorldRenderer : IDisposable
     /// or everywhere.
     /// </summary>
     /// <param name="moved">Whether more than the materials changed, as when the room turns.</param>
-    PixelArea RoomChange(SceneCamera camera, Viewpoint view, bool worldChanged, out bool moved)
+    /// <param name="onlyColours">Whether the picture stands but for the colours of those meshes, its depth unmoved.</param>
+    PixelArea RoomChange(SceneCamera camera, Viewpoint view, bool worldChanged, out bool moved, out bool onlyColours)
     {
         var (whole, (from, to, materials)) = (PixelArea.Whole(view.Size), Redraw.WorldChanges);
         bool onlyMaterials = worldChanged && materials is { Count: > 0 } && to == Redraw.WorldVersion;
         moved = worldChanged && !onlyMaterials;
+        onlyColours = false;
         if (picture is null || picture.Size != view.Size || (worldChanged && !(onlyMaterials && from == pictureVersion)))
         {
             pictureVersion = Redraw.WorldVersion;
@@ -168,6 +170,7 @@ sealed class WorldRenderer : IDisposable
         if (!worldChanged)
             return PixelArea.Empty;
         pictureVersion = to;
+        onlyColours = true;
         // Only colours changed where those meshes stand: the rest of the scene, its depth and so its shading stand as drawn.
         return AreaOf(materials!, view);
     }
@@ -242,11 +245,11 @@ sealed class WorldRenderer : IDisposable
     }
 
     /// <param name="area">Where the room changed in a plain picture, which keeps the rest; null for all of it.</param>
-    RenderTarget Render(SceneCamera camera, Viewpoint view, PixelArea? area, bool onlyMaterials)
+    RenderTarget Render(SceneCamera camera, Viewpoint view, PixelArea? area, bool onlyColours)
     {
         bool temporal = IsTemporal(camera);
-        // A part drawn again must fall on the same places in its pixels as the rest of the scene, drawn in the last frame.
-        if (area is not null && temporal)
+        // Drawn again for new colours, whole or in part, the scene samples its pixels where the last frame did.
+        if (onlyColours && temporal)
             resolvePass.Repeat();
         scene.Bind(view.Size);
         if (area is { } part)
@@ -255,10 +258,10 @@ sealed class WorldRenderer : IDisposable
         gl.Disable(EnableCap.ScissorTest);
         // The depth stands where only colours changed, and so does the occlusion found from it.
         uint? occlusion = !IsOn(PostEffect.AmbientOcclusion) ? null
-            : area is not null && occlusionPass.Last(view) is { } kept ? kept
+            : onlyColours && occlusionPass.Last(view) is { } kept ? kept
             : occlusionPass.Draw(scene.Depth, view, resolvePass.Phase);
         if (temporal || occlusion is not null)
-            return resolvePass.Draw(scene, occlusion, view, temporal, onlyMaterials);
+            return resolvePass.Draw(scene, occlusion, view, temporal, onlyColours);
         resolvePass.Release();
         return scene;
     }
