@@ -156,6 +156,43 @@ public class FrameOrderTests : EngineTest
         }
     }
 
+    [Fact]
+    public void AWindowLeftAloneRestsLongerButNotWhileARoutineTestsAConditionOrSoonAfterInput()
+    {
+        const int Quiet = (int)(Engine.QuietAfterSeconds / HeadlessHost.FrameTime) + 1;
+        Step(2);
+        var least = Engine.Rest;
+        // Just before the quiet begins, counted from the first frame's drawing, then just after.
+        Step(Quiet - 3);
+        Assert.Equal(least, Engine.Rest);
+        Step(3);
+        Assert.Equal(Engine.QuietRest, Engine.Rest);
+
+        bool released = false;
+        var waiting = CorouWaiter.WaitFor(() => released);
+        Step(2 * Quiet);
+        Assert.Equal(least, Engine.Rest);
+        released = true;
+        Step(Quiet);
+        Assert.True(waiting.IsDone);
+        Assert.Equal(Engine.QuietRest, Engine.Rest);
+
+        // A move that changes nothing on screen, and what is posted.
+        Input.Post(new InputEvent.Move(new(10, 10)));
+        Step();
+        Assert.Equal(least, Engine.Rest);
+        Step(Quiet);
+        Engine.Post(() => { });
+        Step();
+        Assert.Equal(least, Engine.Rest);
+
+        // What is timed still wakes the host when it is due.
+        Step(Quiet);
+        CorouWaiter.WaitFor(0.2f);
+        Step();
+        Assert.InRange(Engine.Rest.TotalSeconds, 0.15, 0.2);
+    }
+
     Hooks Probe(string name, bool enabled = true) => new(hook => seen.Add($"{name}.{hook}")) { Enabled = enabled };
 
     sealed class Hooks(Action<string> report) : Component

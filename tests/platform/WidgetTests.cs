@@ -99,6 +99,26 @@ public class WidgetTests : EngineTest
     }
 
     [Fact]
+    public void AFocusedFieldsCaretBlinksOnTimeWhileTheWindowRests()
+    {
+        const double Blink = 0.53;
+        Show(Field("").Bind(out TextField name));
+        name.Focus();
+        double focusedAt = Clock.RealTime;
+        List<double> changes = [];
+        // The window rests as long as the engine lets it.
+        for (long seen = Redraw.UiVersion; Clock.RealTime < focusedAt + 6 * Blink - 0.05;)
+        {
+            Step(elapsed: Engine.Rest > TimeSpan.Zero ? (float)Engine.Rest.TotalSeconds : HeadlessHost.FrameTime);
+            if (Redraw.UiVersion != seen)
+                (changes, seen) = ([.. changes, Clock.RealTime - focusedAt], Redraw.UiVersion);
+        }
+        var late = changes.Skip(1).Select(at => at - Math.Round(at / Blink) * Blink);
+        Assert.Equal(5, changes.Count(at => at > Blink / 2));
+        Assert.All(late, by => Assert.InRange(by, -0.005, HeadlessHost.FrameTime + 0.005));
+    }
+
+    [Fact]
     public void APagerRestsOnAPageAlsoAfterTheWindowTurns()
     {
         Show(Pages(Area(), Area().Bind(out UiRect second), Area()).Bind(out Pager pager));

@@ -3,15 +3,26 @@ namespace Korvela.Platform;
 /// <summary>One run of the application: its start, its frames and its end, all on one thread.</summary>
 public static class Engine
 {
-    // How long a host that has nothing to show waits for an event. Work that tests a condition in each frame, rather
-    // than posting, is slowed to this pace when nothing else goes on.
+    // How long a host that has nothing to show waits for an event while work may be testing a condition in each frame
+    // rather than posting: a routine waits for one, or something went on less than a moment ago. Such work is slowed to
+    // this pace when nothing else goes on.
     internal static TimeSpan LongestRest { get; set; } = TimeSpan.FromSeconds(1 / 12.0);
+
+    // How long it waits once nothing has gone on for a while and no routine tests a condition. What is timed asks for its
+    // frame and what comes from outside wakes the host, so that only a test in a hook, forgotten, waits this long.
+    internal static TimeSpan QuietRest { get; set; } = TimeSpan.FromSeconds(0.5);
+
+    // How long after a frame that drew, took input or ran what was posted the host still rests no longer than the least:
+    // long enough for what a change sets off to be tested at the least pace, and for the frames of rest to have run
+    // often enough that the runtime has compiled their code for good, rather than while the window rests.
+    internal const double QuietAfterSeconds = 3;
 
     static readonly List<Action> resets = [];
     static IHost? host;
     static SynchronizationContext? outerContext;
     static double fixedTime;
     static double wakeBy = double.PositiveInfinity;
+    static double activeAt;
 
     /// <summary>A link handed to the running application.</summary>
     public static event Action<string>? LinkReceived;
@@ -62,7 +73,7 @@ public static class Engine
     {
         if (IsRunning)
             throw new InvalidOperationException("The engine is already running.");
-        (host, IsQuitting, TargetFrameRate, fixedTime, wakeBy) = (newHost, false, 60, 0, double.PositiveInfinity);
+        (host, IsQuitting, TargetFrameRate, fixedTime, wakeBy, activeAt) = (newHost, false, 60, 0, double.PositiveInfinity, 0);
         (LinkReceived, FocusChanged, Quitting) = (null, null, null);
         outerContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Context = new MainLoopContext(() => host?.Wake()));
@@ -82,12 +93,12 @@ public static class Engine
         Clock.Advance(elapsed);
         Scenes.FinishOperations();
         Lifecycle.RunStarts();
-        Input.Dispatch();
+        bool hadInput = Input.Dispatch();
         RunFixedSteps();
         Lifecycle.Run(FramePhase.Update);
-        Context.RunPosted();
+        bool ranPosted = Context.RunPosted();
         Routines.Resume(WaitPhase.Frame);
-        Context.RunPosted();
+        ranPosted |= Context.RunPosted();
         // What this frame has made starts before it is first seen.
         Lifecycle.RunStarts();
         Lifecycle.Run(FramePhase.LateUpdate);
@@ -98,7 +109,10 @@ public static class Engine
         DecodedPictures.Trim();
         KeyValueStore.CommitChanges();
         bool busy = drew || Input.IsBusy || Scenes.IsBusy || Lifecycle.HasStarts || Context.HasPosted;
-        var awaited = TimeSpan.FromSeconds(Math.Clamp(wakeBy - Clock.RealTime, 0, LongestRest.TotalSeconds));
+        if (busy || ranPosted || hadInput || Routines.AreTesting)
+            activeAt = Clock.RealTime;
+        var longest = Clock.RealTime - activeAt < QuietAfterSeconds ? LongestRest : QuietRest;
+        var awaited = TimeSpan.FromSeconds(Math.Clamp(wakeBy - Clock.RealTime, 0, longest.TotalSeconds));
         Rest = busy ? TimeSpan.Zero : Routines.UntilDue(awaited);
         wakeBy = double.PositiveInfinity;
     }

@@ -79,20 +79,26 @@ public static partial class Input
     /// <summary>Events wait, or a finger or button is down, whose holding a later frame may act on.</summary>
     internal static bool IsBusy => queued.Count > 0 || pointers.Count > 0 || buttonsHeld.Count > 0;
 
-    internal static void Dispatch()
+    /// <returns>Whether an event was handled.</returns>
+    internal static bool Dispatch()
     {
         keysPressed.Clear();
         (MouseDelta, WheelNotches) = (Vector2.Zero, 0);
         pointers.ForEach(pointer => pointer.FrameStart = pointer.Position);
         TimeLastTap();
-        while (queued.TryDequeue(out var input))
+        bool handled = false;
+        for (; queued.TryDequeue(out var input); handled = true)
         {
             Log.Guard(Handle, input);
             // What a release or a key sets off must be laid out before the next event is aimed at it.
             if (input is InputEvent.Up or InputEvent.KeyPress { Key: Key.Back })
+            {
+                handled = true;
                 break;
+            }
         }
         RefreshHover();
+        return handled;
     }
 
     static void Handle(InputEvent input)

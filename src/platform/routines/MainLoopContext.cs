@@ -23,10 +23,13 @@ sealed class MainLoopContext(Action? onPost = null) : SynchronizationContext
 
     public override SynchronizationContext CreateCopy() => this;
 
-    public void RunPosted()
+    /// <returns>Whether anything was run.</returns>
+    public bool RunPosted()
     {
-        while (posted.TryDequeue(out var action))
+        bool ran = false;
+        for (; posted.TryDequeue(out var action); ran = true)
             Log.Guard(action);
+        return ran;
     }
 
     public Task<T> RunInBackground<T>(Func<Task<T>> work)

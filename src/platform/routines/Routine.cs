@@ -83,6 +83,8 @@ public sealed class Routine : Operation
         _ => TimeSpan.Zero,
     };
 
+    internal bool IsTesting => !IsDone && awaited is Wait { Condition: not null } or Operation or Task;
+
     bool IsDue(WaitPhase phase) => awaited switch
     {
         Wait { Phase: not WaitPhase.Frame } wait => wait.Phase == phase,

@@ -37,6 +37,20 @@ static class Routines
         return soonest;
     }
 
+    /// <summary>A routine waits for a condition, an operation or a task, which only a frame can test.</summary>
+    public static bool AreTesting
+    {
+        get
+        {
+            foreach (var routine in running)
+            {
+                if (routine.IsTesting)
+                    return true;
+            }
+            return false;
+        }
+    }
+
     public static void StopAll()
     {
         foreach (var routine in running.ToArray())

@@ -12,7 +12,7 @@ public sealed partial class DataController : MonoSingleton<DataController>
     /// <summary>The root categories have arrived. Until then the application runs in its limited mode.</summary>
     public bool basicsLoaded;
 
-    float retryWaitLeft;
+    bool isWaitingToRetry;
     Routine? offlineWait;
     int materialDataTotal;
     int materialDataSkip;
@@ -114,7 +114,7 @@ public sealed partial class DataController : MonoSingleton<DataController>
     /// <summary>The pause before an unreachable backend is asked again. All who wait share it, and so retry together.</summary>
     public IEnumerator WaitUntilReconnectRetry()
     {
-        if (retryWaitLeft <= 0)
+        if (!isWaitingToRetry)
         {
             offlineWait?.Stop();
             offlineWait = CorouWaiter.StartStoppable(ARealWait());
@@ -122,14 +122,22 @@ public sealed partial class DataController : MonoSingleton<DataController>
         yield return offlineWait;
     }
 
-    public IEnumerator ARealWait()
+    // A timed wait, so that the window rests while the backend cannot be reached.
+    IEnumerator ARealWait()
     {
-        for (retryWaitLeft = Consts.retryConnectDelay; retryWaitLeft > 0; retryWaitLeft -= Clock.RealDelta)
-            yield return null;
+        isWaitingToRetry = true;
+        try
+        {
+            yield return Wait.RealSeconds(Consts.retryConnectDelay);
+        }
+        finally
+        {
+            isWaitingToRetry = false;
+        }
     }
 
     /// <summary>Makes everything that waits for the backend try again in the next frame.</summary>
-    public void ForceRetryWaitEnd() => retryWaitLeft = 0;
+    public void ForceRetryWaitEnd() => offlineWait?.Stop();
 
     public void StartTheWait() => WaitScreenUIController.I.SetWaitScreen(true, false);
 

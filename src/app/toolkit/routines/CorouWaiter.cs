@@ -105,11 +105,13 @@ public sealed class CorouWaiter : Component
     {
         if (condition is null && cancel?.Invoke() == true)
             yield break;
-        while (condition?.Invoke() == false)
+        if (condition is not null)
         {
-            if (cancel?.Invoke() == true)
+            // Tested in each frame that comes, without asking for frames of its own.
+            bool holds = false;
+            yield return Wait.Until(() => (holds = condition()) || cancel?.Invoke() == true);
+            if (!holds)
                 yield break;
-            yield return null;
         }
         action?.Invoke();
     }

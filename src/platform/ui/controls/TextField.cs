@@ -139,8 +139,14 @@ public sealed partial class TextField : UiControl, IMeasured, IDragHandler, IKey
 
     protected override void OnCreate() => Object.Add(new UiDrawing(Draw));
 
-    protected override void OnUpdate() =>
-        Repaint(ref caretShown, isFocused && (Clock.RealTime - blinkFrom) / BlinkSeconds % 2 < 1);
+    protected override void OnUpdate()
+    {
+        double blinks = (Clock.RealTime - blinkFrom) / BlinkSeconds;
+        Repaint(ref caretShown, isFocused && blinks % 2 < 1);
+        // The caret's next change is timed: the host may rest until then, and no longer.
+        if (isFocused)
+            Engine.WakeBy(blinkFrom + (Math.Floor(blinks) + 1) * BlinkSeconds);
+    }
 
     protected override void OnDisable() => Blur();
 
