@@ -6,5 +6,5 @@ source scripts/common.sh
 need_packages "${app_packages[@]}" "${screen_packages[@]}"
 dotnet build bench -c Release -v quiet >&2
 bench=artifacts/bin/Korvela.Bench/release/Korvela.Bench.dll
-has_display || on_virtual_screen dotnet "$bench" "$@"
-exec dotnet "$bench" "$@"
+has_display || on_virtual_screen env "${app_runtime[@]}" dotnet "$bench" "$@"
+exec env "${app_runtime[@]}" dotnet "$bench" "$@"

@@ -12,4 +12,4 @@ if [ ! -x "$app" ] || [ ! -e "$stamp" ] || [ -n "$(find "$root/src" "$root"/Dire
   output=$(dotnet build "$root/src/desktop" -c Release -v quiet 2>&1) || fail "$output"
   touch "$stamp"
 fi
-exec dotnet "$app.dll" "$@"
+exec env "${app_runtime[@]}" dotnet "$app.dll" "$@"

@@ -1,6 +1,10 @@
 # Shared by the scripts beside the solution, which source it from there.
 export DOTNET_NOLOGO=1 DOTNET_CLI_UI_LANGUAGE=en DOTNET_CLI_TELEMETRY_OPTOUT=1
 
+# The runtime takes the young generation's size from the environment alone. At 4 MB, rather than the half of the
+# processor's cache that it would choose, a collection while the catalogue loads pauses the frames some 30 ms, not 50.
+app_runtime=(DOTNET_GCgen0size=0x400000)
+
 app_packages=(libgl1 libgl1-mesa-dri libfontconfig1 libxcursor1 libxi6 libxrandr2 libxss1 libxtst6 fonts-inter zenity xdg-utils)
 screen_packages=(xvfb xauth)
 
