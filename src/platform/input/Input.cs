@@ -86,16 +86,13 @@ public static partial class Input
         (MouseDelta, WheelNotches) = (Vector2.Zero, 0);
         pointers.ForEach(pointer => pointer.FrameStart = pointer.Position);
         TimeLastTap();
-        bool handled = false;
-        for (; queued.TryDequeue(out var input); handled = true)
+        bool handled = queued.Count > 0;
+        while (queued.TryDequeue(out var input))
         {
             Log.Guard(Handle, input);
             // What a release or a key sets off must be laid out before the next event is aimed at it.
             if (input is InputEvent.Up or InputEvent.KeyPress { Key: Key.Back })
-            {
-                handled = true;
                 break;
-            }
         }
         RefreshHover();
         return handled;

@@ -83,7 +83,8 @@ public sealed class Routine : Operation
         _ => TimeSpan.Zero,
     };
 
-    internal bool IsTesting => !IsDone && awaited is Wait { Condition: not null } or Operation or Task;
+    /// <summary>It waits for a condition, an operation or a task, which only a frame can test.</summary>
+    internal bool IsTesting => !IsDone && !stepping && UntilDue() is null;
 
     bool IsDue(WaitPhase phase) => awaited switch
     {
