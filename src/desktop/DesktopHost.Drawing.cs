@@ -36,6 +36,12 @@ public sealed unsafe partial class DesktopHost : IWidgetPicture
 
     internal GL Gl => gl;
 
+    /// <summary>Off, a drawn frame stays in the back buffer, where a test reads what the window would show.</summary>
+    internal bool Presents { get; set; } = true;
+
+    /// <summary>The pixels that the last frame drew anew.</summary>
+    internal PixelArea LastDrawn => world.Drawn;
+
     public void Draw(bool worldChanged)
     {
         if (!IsDrawing)
@@ -46,15 +52,17 @@ public sealed unsafe partial class DesktopHost : IWidgetPicture
             return;
         }
         Log.Guard(render ??= Render, worldChanged);
-        Present();
+        if (Presents)
+            Present();
     }
 
     internal void Present() => SDL_GL_SwapWindow(window);
 
     /// <summary>Draws the present frame and returns its pixels.</summary>
+    /// <remarks>It keeps nothing of earlier frames, so that it shows what any frame should.</remarks>
     public SKImage Capture()
     {
-        widgetsVersion = null;
+        ReleaseWidgets();
         world.Forget();
         Render(worldChanged: true);
         skia.ResetContext();
