@@ -232,6 +232,23 @@ public sealed class RendererTests : EngineTest
     }
 
     [Fact]
+    public void ARoomTurnedUnderOcclusionIsShadedAsARendererThatKeepsNothingShadesIt()
+    {
+        Box(new Vector3(0, 0, 2.85f), Shaders.LitColor(grey));
+        Box(new Vector3(0, 0, 7.6f), Shaders.LitColor(grey)).Transform.LocalScale = new Vector3(10);
+        profile[PostEffect.AmbientOcclusion] = true;
+        Settle();
+        camera.Transform.Rotation = Rotations.Euler(0, 6, 0);
+        Settle();
+        var turned = Pixels();
+        using var fresh = new WorldRenderer(window.Gl);
+        fresh.Draw(Width, Height, worldChanged: true);
+        var whole = Pixels();
+        int differ = Enumerable.Range(0, Width * Height).Count(i => !turned.AsSpan(i * 4, 4).SequenceEqual(whole.AsSpan(i * 4, 4)));
+        Assert.True(differ == 0, $"{differ} pixels differ from those of a renderer that keeps nothing.");
+    }
+
+    [Fact]
     public void TheLastPictureIsReusedAndAReleaseFreesOnlyWhatIsGone()
     {
         var gone = Box(new Vector3(0, 0, 2), Shaders.LitColor(red));
