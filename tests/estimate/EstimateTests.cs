@@ -11,35 +11,35 @@ public sealed class EstimateTests : ForeignCultureTest
         var room = Dressed("a").Item(RoomItemType.Door, 1, Door("a door")).Item(RoomItemType.Door, 3, Door("plain"));
         Assert.Equal(
         [
-            "Пол|Ламинат|a floor|2,131 м<sup>2</sup>/упак.|16 упак.|2131,00 ₽/упак.|34 096,00 ₽",
-            "Стена|Обои|a paper|0,53x10,05 м рулон|5 рул.|1200,00 ₽/рул.|6 000,00 ₽",
-            "Стена|Обои под покраску|linen|1,06x25 м рулон|1 рул.|2000,00 ₽/рул.|2 000,00 ₽",
-            "Стена|Краска|mint||4 л.|400,00 ₽/л.|1 600,00 ₽",
-            "||Колeровка||4 л.|50,00 ₽/л.|200 ₽",
-            "Стена|Краска|sand||4 л.|400,00 ₽/л.|1 600,00 ₽",
-            "||Колeровка||4 л.|50,00 ₽/л.|200 ₽",
-            "Плинтус|Плинтус|skirting|250см|9 шт.|150,00 ₽/шт.|1 350,00 ₽",
-            "||Внутренний угол||4 шт.|30,00₽/шт.|120,00 ₽",
-            "||Соеденитель||1 шт.|20,00₽/шт.|20,00 ₽",
-            "||Заглушка правая||2 шт.|12,00₽/шт.|24,00 ₽",
-            "||Заглушка левая||2 шт.|11,00₽/шт.|22,00 ₽",
-            "Дверь|Дверь|a door|80×4×200см|2|9000,00 ₽/шт.|18 000,00 ₽",
-            "Дверь|Дверь|plain|80×4×200см|1|9000,00 ₽/шт.|9 000,00 ₽",
+            "Пол|Ламинат|a floor|2,131\u00A0м<sup>2</sup>/упак.|16\u00A0упак.|2131,00\u00A0₽/упак.|34 096,00 ₽",
+            "Стена|Обои|a paper|0,53x10,05\u00A0м\u00A0рулон|5\u00A0рул.|1200,00\u00A0₽/рул.|6 000,00 ₽",
+            "Стена|Обои под покраску|linen|1,06x25\u00A0м\u00A0рулон|1\u00A0рул.|2000,00\u00A0₽/рул.|2 000,00 ₽",
+            "Стена|Краска|mint||4\u00A0л.|400,00\u00A0₽/л.|1 600,00 ₽",
+            "||Колeровка||4\u00A0л.|50,00\u00A0₽/л.|200 ₽",
+            "Стена|Краска|sand||4\u00A0л.|400,00\u00A0₽/л.|1 600,00 ₽",
+            "||Колeровка||4\u00A0л.|50,00\u00A0₽/л.|200 ₽",
+            "Плинтус|Плинтус|skirting|250см|9\u00A0шт.|150,00\u00A0₽/шт.|1 350,00 ₽",
+            "||Внутренний угол||4\u00A0шт.|30,00₽/шт.|120,00 ₽",
+            "||Соеденитель||1\u00A0шт.|20,00₽/шт.|20,00 ₽",
+            "||Заглушка правая||2\u00A0шт.|12,00₽/шт.|24,00 ₽",
+            "||Заглушка левая||2\u00A0шт.|11,00₽/шт.|22,00 ₽",
+            "Дверь|Дверь|a door|80×4×200см|2|9000,00\u00A0₽/шт.|18 000,00 ₽",
+            "Дверь|Дверь|plain|80×4×200см|1|9000,00\u00A0₽/шт.|9 000,00 ₽",
         ], Lines(room).Select(line => string.Join('|', line.surf, line.type, line.name, line.size, line.count, line.costItemStr,
             line.costTotalStr.Replace('\u00A0', ' '))));
         Assert.Equal("74\u00A0232,00\u00A0₽", Numbers.Roubles(MaterialCalculatorController.Total(Lines(room))));
     }
 
     [Theory]
-    [InlineData("laminate", 0, "2,131 м<sup>2</sup>/упак.|15 упак.", 31965)]
-    [InlineData("laminate", 90, "2,131 м<sup>2</sup>/упак.|15 упак.", 31965)]
-    [InlineData("laminate", 315, "2,131 м<sup>2</sup>/упак.|16 упак.", 34096)]
-    [InlineData("pvc", 180, "2 м<sup>2</sup>/упак.|16 упак.", 48000)]
-    [InlineData("pvc", 135, "2 м<sup>2</sup>/упак.|17 упак.", 51000)]
-    [InlineData("linoleum", 0, "рулон 2 м|30 м²", 15000)]
-    [InlineData("linoleum", 90, "рулон 5 м|30 м²", 15000)]
-    [InlineData("linoleum", 270, "рулон 5 м|30 м²", 15000)]
-    [InlineData("narrow linoleum", 0, "рулон 3,5 м|35 м²", 17500)]
+    [InlineData("laminate", 0, "2,131\u00A0м<sup>2</sup>/упак.|15\u00A0упак.", 31965)]
+    [InlineData("laminate", 90, "2,131\u00A0м<sup>2</sup>/упак.|15\u00A0упак.", 31965)]
+    [InlineData("laminate", 315, "2,131\u00A0м<sup>2</sup>/упак.|16\u00A0упак.", 34096)]
+    [InlineData("pvc", 180, "2\u00A0м<sup>2</sup>/упак.|16\u00A0упак.", 48000)]
+    [InlineData("pvc", 135, "2\u00A0м<sup>2</sup>/упак.|17\u00A0упак.", 51000)]
+    [InlineData("linoleum", 0, "рулон\u00A02\u00A0м|30\u00A0м²", 15000)]
+    [InlineData("linoleum", 90, "рулон\u00A05\u00A0м|30\u00A0м²", 15000)]
+    [InlineData("linoleum", 270, "рулон\u00A05\u00A0м|30\u00A0м²", 15000)]
+    [InlineData("narrow linoleum", 0, "рулон\u00A03,5\u00A0м|35\u00A0м²", 17500)]
     public void AFloorIsPricedAtItsOwnRoomsTurn(string kind, float degrees, string expected, float cost)
     {
         var room = Room();
@@ -60,17 +60,17 @@ public sealed class EstimateTests : ForeignCultureTest
     public void WallsArePricedByTheirBuiltLengthAndByProduct()
     {
         var (paint, paper, shortRoll) = (Paint(), Wallpaper(), Wallpaper(length: 2.5f));
-        Assert.Equal("14 л.", Count(Room().Walls(paint, paint, paint, paint)));
-        Assert.Equal("11 рул.", Count(Room().Walls(paper, paper, paper, paper)));
-        Assert.Equal("11 рул.", Count(Room().Walls(Wallpaper(), Wallpaper(), Wallpaper(), Wallpaper())));
-        Assert.Equal("42 рул.", Count(Room().Walls(shortRoll, shortRoll, shortRoll, shortRoll)));
-        Assert.Equal("84 рул.", Count(Room(height: 2.7f).Walls(shortRoll, shortRoll, shortRoll, shortRoll)));
-        Assert.Equal("2 рул.", Count(Room(8, 3).Walls(paper)));
-        Assert.Equal("4 рул.", Count(Room(8, 3).Walls(null, paper)));
+        Assert.Equal("14\u00A0л.", Count(Room().Walls(paint, paint, paint, paint)));
+        Assert.Equal("11\u00A0рул.", Count(Room().Walls(paper, paper, paper, paper)));
+        Assert.Equal("11\u00A0рул.", Count(Room().Walls(Wallpaper(), Wallpaper(), Wallpaper(), Wallpaper())));
+        Assert.Equal("42\u00A0рул.", Count(Room().Walls(shortRoll, shortRoll, shortRoll, shortRoll)));
+        Assert.Equal("84\u00A0рул.", Count(Room(height: 2.7f).Walls(shortRoll, shortRoll, shortRoll, shortRoll)));
+        Assert.Equal("2\u00A0рул.", Count(Room(8, 3).Walls(paper)));
+        Assert.Equal("4\u00A0рул.", Count(Room(8, 3).Walls(null, paper)));
 
         var painted = Room().Walls(paint, Paintable());
         painted.SetWallPaint(1, paint);
-        Assert.Equal(["7 л.", "7 л.", "1 рул."], Lines(painted).Select(line => line.count));
+        Assert.Equal(["7\u00A0л.", "7\u00A0л.", "1\u00A0рул."], Lines(painted).Select(line => line.count));
 
         static string Count(RoomData room) => Lines(room)[0].count;
     }
@@ -101,10 +101,10 @@ public sealed class EstimateTests : ForeignCultureTest
     }
 
     [Theory]
-    [InlineData("laminate", 6, 5, "15 упак.")]
-    [InlineData("laminate", 6.00004f, 5, "15 упак.")]
-    [InlineData("wallpaper", 3, 2.3f, "5 рул.")]
-    [InlineData("paint", 6.2f, 5, "14 л.")]
+    [InlineData("laminate", 6, 5, "15\u00A0упак.")]
+    [InlineData("laminate", 6.00004f, 5, "15\u00A0упак.")]
+    [InlineData("wallpaper", 3, 2.3f, "5\u00A0рул.")]
+    [InlineData("paint", 6.2f, 5, "14\u00A0л.")]
     public void AWholeNeedBuysNoFurtherUnit(string kind, float length, float width, string count)
     {
         var room = Room(length, width);
@@ -139,24 +139,24 @@ public sealed class EstimateTests : ForeignCultureTest
                     room.SetFloor(Packed(pack / 1000f));
                     room.SetFloorAngle(diagonal ? MathF.PI / 4 : 0);
                     Check($"{pack} {diagonal} floor", Lines(room)[0].count,
-                        $"{Up((long)length * width * (diagonal ? 112 : 105), 1000L * pack)} упак.");
+                        $"{Up((long)length * width * (diagonal ? 112 : 105), 1000L * pack)}\u00A0упак.");
                 }
                 room.SetFloorAngle(0);
                 room.SetFloor(Linoleum(2, 2.5f, 3, 3.5f, 4));
                 long roll = LinoleumRoll(length, [200, 250, 300, 350, 400]);
-                Check("linoleum", Lines(room)[0].count, Numbers.Text($"{roll * width * Up(length, roll) / 10000m:0.###} м²"));
+                Check("linoleum", Lines(room)[0].count, Numbers.Text($"{roll * width * Up(length, roll) / 10000m:0.###}\u00A0м²"));
                 int run = 2 * (length + width);
                 Check("baseboard", $"{BaseBoardController.PiecesFor(2 * (room.Length + room.Width), 250)}", $"{Up(run, 250)}");
 
                 foreach (int height in heights)
                 {
                     var walls = Room(Metres(length), Metres(width), Metres(height)).Walls(paint, paint, paint, paint);
-                    Check($"paint {height}", Lines(walls)[0].count, $"{Up((long)run * height, 40000)} л.");
+                    Check($"paint {height}", Lines(walls)[0].count, $"{Up((long)run * height, 40000)}\u00A0л.");
                     foreach (var ((rollWidth, rollLength), paper) in papers)
                     {
                         walls.Walls(paper, paper, paper, paper);
                         Check($"{rollWidth}×{rollLength} {height}", Lines(walls)[0].count,
-                            $"{Up(Up(run, rollWidth), rollLength / height)} рул.");
+                            $"{Up(Up(run, rollWidth), rollLength / height)}\u00A0рул.");
                     }
                 }
             }
@@ -195,7 +195,7 @@ public sealed class EstimateTests : ForeignCultureTest
         var pvc = Room(4, 3.5f);
         pvc.SetFloor(Pvc());
         var line = Lines(pvc)[0];
-        Assert.Equal("8 упак.|3000,00 ₽/шт.|24 000,00 ₽", $"{line.count}|{line.costItemStr}|{Total(line)}");
+        Assert.Equal("8\u00A0упак.|3000,00\u00A0₽/шт.|24 000,00 ₽", $"{line.count}|{line.costItemStr}|{Total(line)}");
 
         var byPiece = Room(4.3f, 3.7f);
         byPiece.SetFloor(Product(Packed(2.397f), 1249.9f, Consts.costRubAPiece));
@@ -221,7 +221,7 @@ public sealed class EstimateTests : ForeignCultureTest
 
         static string Total(MaterialCheckSum line) => line.costTotalStr.Replace('\u00A0', ' ');
 
-        // The leading number of a text such as «2 131,50 ₽/упак.».
+        // The leading number of a text such as «2 131,50\u00A0₽/упак.».
         static decimal Number(string text) =>
             decimal.Parse(new string([.. text.Replace(" ", "").TakeWhile(c => char.IsDigit(c) || c == ',')]).Replace(',', '.'),
                 CultureInfo.InvariantCulture);

@@ -27,7 +27,7 @@ public sealed class MoneyTests : ForeignCultureTest
                 decimal count = Number(line.count), price = Number(line.costItemStr);
                 Assert.Equal(Math.Round(count * price, 2, MidpointRounding.AwayFromZero), Number(line.costTotalStr));
                 Assert.Matches(line.type == "" && line.name == Consts.nameMaterialShowableCol
-                    ? @"^\d+(,\d\d?)? ₽$"
+                    ? @"^\d+(,\d\d?)?\u00A0₽$"
                     : @"^\d{1,3}(\u00A0\d{3})*,\d\d\u00A0₽$", line.costTotalStr);
             }
             Assert.Equal(lines.Sum(line => Number(line.costTotalStr)),
@@ -42,9 +42,9 @@ public sealed class MoneyTests : ForeignCultureTest
     }
 
     [Theory]
-    [InlineData(19, 107.53f, "2043,07 ₽")]
-    [InlineData(4, 50, "200 ₽")]
-    [InlineData(3, 0.1f, "0,3 ₽")]
+    [InlineData(19, 107.53f, "2043,07\u00A0₽")]
+    [InlineData(4, 50, "200\u00A0₽")]
+    [InlineData(3, 0.1f, "0,3\u00A0₽")]
     public void TintingIsAPlainNumberOfKopecks(int area, float price, string expected)
     {
         var paint = Paint();

@@ -48,11 +48,11 @@ public sealed class RoomListsJourney
         Assert.NotEqual(overwritten, renamed);
         Assert.Equal([names[2], "Первая", names[0], names[1], names[1] + " 2"], app.OpenSavedList());
         app.Tour("rooms-saved");
-        float column = SaveSlotsUI.I.m_Cells[0].Object.Rect!.ScreenRect.Width;
         app.Tap(names[2]);
         app.Tour("rooms-saved-card");
-        // With no picture beside it, the table keeps to the list's column rather than stretch across the window.
-        Assert.Equal(column, DetailUI.I.DetailSampleRoom.m_Lines.Parent!.Parent!.Rect!.ScreenRect.Width, 0.5f);
+        // With no picture beside it, the table takes the page's whole width, so that its names need not wrap in a strip.
+        float page = Math.Min(Engine.Host.ScreenSize.X, Sizes.Grid) - 2 * Spacing.Normal;
+        Assert.Equal(page, DetailUI.I.DetailSampleRoom.m_Lines.Parent!.Parent!.Rect!.ScreenRect.Width, 0.5f);
         app.Back();
 
         app.Tap(SaveSlotsUI.I.m_Cells.Single(cell => cell.Title == "Первая").m_DeleteButton);

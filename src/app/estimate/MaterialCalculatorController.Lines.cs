@@ -14,8 +14,9 @@ public static partial class MaterialCalculatorController
             (BoardMaterialInfo boards, _) => BoardsLine(boards, place, amount),
             (_, LinoleumRequiredAmount cut) => LinoleumLine(mat, place, cut),
             (WallpaperMaterialInfo { PackDimensions: var roll }, _) =>
-                Line(mat, place, Numbers.Text($"{roll.X:0.###}x{roll.Y:0.###} м рулон"), $"{count} рул.", count),
-            _ => Line(mat, place, "", $"{count} л.", count),
+                Line(mat, place, Numbers.Amount($"{roll.X:0.###}x{roll.Y:0.###} м рулон"), Numbers.Amount($"{count} рул."),
+                    count),
+            _ => Line(mat, place, "", Numbers.Amount($"{count} л."), count),
         };
         if (mat is PaintMaterialInfo paint)
             yield return TintingLine(paint, count);
@@ -25,19 +26,19 @@ public static partial class MaterialCalculatorController
     static MaterialCheckSum LinoleumLine(MaterialInfo mat, string place, LinoleumRequiredAmount cut)
     {
         decimal area = Math.Round(Need.Of(cut.areaSum), 3);
-        return Line(mat, place, Numbers.Text($"рулон {cut.width:0.###} м"), Numbers.Text($"{area:0.###} м²"), area);
+        return Line(mat, place, Numbers.Amount($"рулон {cut.width:0.###} м"), Numbers.Amount($"{area:0.###} м²"), area);
     }
 
     static MaterialCheckSum BoardsLine(BoardMaterialInfo boards, string place, MaterialRequiredAmount amount)
     {
         decimal packArea = Math.Round(Need.Of(boards.PackArea), 3);
-        var line = Line(boards, place, Numbers.Text($"{packArea:0.###} м<sup>2</sup>/упак."),
-            $"{amount.packCount} упак.", amount.packCount);
+        var line = Line(boards, place, Numbers.Amount($"{packArea:0.###} м<sup>2</sup>/упак."),
+            Numbers.Amount($"{amount.packCount} упак."), amount.packCount);
         if (boards.Units != Consts.costRubM2Formated)
             return line;
         // A price by the square metre is shown for the pack, and the packs are billed at the price shown.
         decimal pack = Math.Round(Money.Of(boards.Cost) * packArea, 3, MidpointRounding.AwayFromZero);
-        return Billed(line with { costItemStr = Numbers.Text($"{pack:0.00#} {Consts.costRubPackFormatted}") },
+        return Billed(line with { costItemStr = Numbers.Amount($"{pack:0.00#} {Consts.costRubPackFormatted}") },
             Money.Times(pack, amount.packCount));
     }
 
@@ -48,11 +49,11 @@ public static partial class MaterialCalculatorController
         return new()
         {
             name = Consts.nameMaterialShowableCol,
-            count = $"{litres} л.",
-            costItemStr = Numbers.Text($"{price:F2} {paint.Units}"),
+            count = Numbers.Amount($"{litres} л."),
+            costItemStr = Numbers.Amount($"{price:F2} {paint.Units}"),
             costFloat = (float)total,
             total = total,
-            costTotalStr = Numbers.Text($"{total:0.##} {Consts.costRubFormatted}"),
+            costTotalStr = Numbers.Amount($"{total:0.##} {Consts.costRubFormatted}"),
         };
     }
 
@@ -64,7 +65,7 @@ public static partial class MaterialCalculatorController
         var pieces = room.BaseBoardInfo;
         int count = pieces.BaseboardCount;
         string size = Numbers.Text($"{board.length}см");
-        yield return Line(board, Consts.nameMaterialShowableBaseboard, size, $"{count} шт.", count) with
+        yield return Line(board, Consts.nameMaterialShowableBaseboard, size, Numbers.Amount($"{count} шт."), count) with
         {
             material = board.material,
             vendor_code = board.vendor_code,
@@ -84,7 +85,7 @@ public static partial class MaterialCalculatorController
             yield return Billed(new()
             {
                 name = accessory.Name,
-                count = $"{accessory.Count} шт.",
+                count = Numbers.Amount($"{accessory.Count} шт."),
                 costItemStr = Numbers.Text($"{price:F2}{board.Units}"),
             }, Money.Times(price, accessory.Count));
         }
@@ -108,7 +109,7 @@ public static partial class MaterialCalculatorController
             name = mat.MatName,
             size = size,
             count = count,
-            costItemStr = Numbers.Text($"{price:F2} {mat.Units}"),
+            costItemStr = Numbers.Amount($"{price:F2} {mat.Units}"),
             collection = mat.collection,
             manufacturer_company = mat.manufacturer_company,
             type = Consts.MatTypeToShowable(mat.Type),

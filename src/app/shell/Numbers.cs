@@ -28,6 +28,11 @@ public static class Numbers
     /// <summary>Such as «Длина: 4,20 м».</summary>
     public static string Text(FormattableString text) => text.ToString(Russian);
 
+    /// <summary>
+    /// An amount with its unit, such as «1120 упак.» or «2,5x10 м»: its spaces do not break, so that it is read on one line.
+    /// </summary>
+    public static string Amount(FormattableString text) => Text(text).Replace(' ', Space[0]);
+
     public static string Text(float number, string format = "G") => number.ToString(format, Russian);
 
     public static string Text(decimal number, string format) => number.ToString(format, Russian);

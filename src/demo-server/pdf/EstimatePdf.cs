@@ -8,7 +8,8 @@ sealed class EstimatePdf
     const float PageWidth = 595, PageHeight = 842, Left = 42, Right = PageWidth - Left, Top = 48, Bottom = PageHeight - 64;
     const float Padding = 7, TotalHeight = 58;
 
-    static readonly float[] ColumnEdges = [Left, 122, 312, 372, 470, Right];
+    // Where the material's column starts, and how narrow the figures may make it.
+    const float MaterialEdge = 122, NarrowestMaterial = 120;
     static readonly SKColor Ink = 0xff1d1e24, Muted = 0xff696c78, Accent = 0xff525cc4, Tint = 0xfff0f1fd, Rule = 0xffdfe0e6;
     static readonly Lettering Brand = new(11, Accent, bold: true), Title = new(24, Ink, bold: true),
         Heading = new(12.5f, Ink, bold: true), Body = new(9, Ink), Strong = new(9, Ink, bold: true), Note = new(8.5f, Muted),
@@ -16,12 +17,14 @@ sealed class EstimatePdf
 
     readonly Estimate estimate;
     readonly SKDocument document;
+    readonly float[] columnEdges;
     SKCanvas canvas;
     float y = Top;
     int page = 1;
 
     EstimatePdf(Estimate estimate, SKDocument document) =>
-        (this.estimate, this.document, canvas) = (estimate, document, document.BeginPage(PageWidth, PageHeight));
+        (this.estimate, this.document, canvas, columnEdges) =
+            (estimate, document, document.BeginPage(PageWidth, PageHeight), Edges(estimate));
 
     public static byte[] Render(Estimate estimate)
     {
@@ -96,18 +99,36 @@ sealed class EstimatePdf
     }
 
     // What follows a line break, a material's size, is set as a note.
-    static (string Text, Lettering Style)[] CellLines(string text, int column) =>
+    (string Text, Lettering Style)[] CellLines(string text, int column) =>
     [
         .. from paragraph in text.Split('\n').Index()
            let style = paragraph.Index > 0 ? Note : column == Estimate.Columns - 1 ? Strong : Body
-           from line in style.Wrap(paragraph.Item, ColumnEdges[column + 1] - ColumnEdges[column] - Padding)
+           from line in style.Wrap(paragraph.Item, columnEdges[column + 1] - columnEdges[column] - Padding)
            select (line, style),
     ];
+
+    /// <summary>
+    /// Each column of figures is as wide as its widest entry, so that no amount is set on two lines; the material wraps in
+    /// what they leave.
+    /// </summary>
+    static float[] Edges(Estimate estimate)
+    {
+        var edges = new float[Estimate.Columns + 1];
+        (edges[0], edges[1], edges[^1]) = (Left, MaterialEdge, Right);
+        for (var column = Estimate.Columns - 1; column >= 2; column--)
+        {
+            var style = column == Estimate.Columns - 1 ? Strong : Body;
+            var widest = estimate.Lines.SelectMany(line => line[column].Split('\n')).Select(style.Measure)
+                .Append(Header.Measure(estimate.Headers[column])).Max();
+            edges[column] = Math.Max(MaterialEdge + NarrowestMaterial, edges[column + 1] - widest - 2 * Padding);
+        }
+        return edges;
+    }
 
     void Cell(int column, string text, Lettering style, float baseline)
     {
         var isNumber = column >= 2;
-        var x = isNumber ? ColumnEdges[column + 1] - Padding : ColumnEdges[column] + Padding;
+        var x = isNumber ? columnEdges[column + 1] - Padding : columnEdges[column] + Padding;
         style.Draw(canvas, text, x, baseline, alignRight: isNumber);
     }
 

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Korvela.Tests;
 
 public sealed partial class Journey
@@ -34,6 +36,8 @@ public sealed partial class Journey
             if (label.Text.Split([' ', '\n', '\u00a0']).FirstOrDefault(word => Width(label, word) > widget.Rect!.Size.X + 1)
                 is { } broken)
                 found.Add($"«{broken}» is broken in «{label.Text}» ({widget.GetPath()})");
+            if (BrokenAmount(label) is { } amount)
+                found.Add($"«{amount}» is on two lines in «{label.Text}» ({widget.GetPath()})");
             var room = widget.Parent is { } parent ? Shown(parent, screen) : screen;
             if (label.LineAreas().FirstOrDefault(line => line.X < room.X - 1 || line.Max.X > room.Max.X + 1) is { Width: > 0 })
                 found.Add($"«{label.Text}» is cut off at a side ({widget.GetPath()})");
@@ -106,6 +110,21 @@ public sealed partial class Journey
 
         static bool Overlap(Rect a, Rect b) => a.Intersect(b) is { Width: > 1, Height: > 1 };
     }
+
+    /// <summary>
+    /// An amount of money, a count or a size with its unit that the label's lines as laid out split, whatever spaces it is
+    /// written with: «5 594 400,00 ₽», «1120 упак.», «0,53x10,05 м», «1 234,50 ₽/м2».
+    /// </summary>
+    public static string? BrokenAmount(UiLabel label)
+    {
+        var lines = label.ShownLines().ToList();
+        return Amount().Matches(label.Text).Select(match => match.Value.TrimEnd())
+            .FirstOrDefault(amount => !lines.Exists(line => line.Contains(amount)));
+    }
+
+    [GeneratedRegex(@"(\d{1,3}([ \u00A0\u202F]\d{3})+|\d+)(,\d+)?([x×]\d+(,\d+)?)*" +
+        @"([ \u00A0\u202F]?(₽(/\S+)?|упак\.|рул\.|шт\.?|л\.|м²|м(?![а-яё])|см))?")]
+    private static partial Regex Amount();
 
     static bool IsWithin(SceneObject widget, SceneObject outer) =>
         widget == outer || (widget.Parent is { } parent && IsWithin(parent, outer));

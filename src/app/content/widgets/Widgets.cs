@@ -28,6 +28,13 @@ public static partial class Widgets
     public static SceneObject Grid(float minCellWidth, float spacing, params IEnumerable<SceneObject> children) =>
         Widget(nameof(Grid), children).With(new GridLayout { MinCellWidth = Units(minCellWidth), Spacing = Units(spacing) });
 
+    /// <summary>
+    /// A text and what stands at its end, side by side while the text keeps <paramref name="narrowest"/>, else one under the
+    /// other. What stands at the end keeps its width.
+    /// </summary>
+    public static SceneObject Beside(float spacing, float narrowest, SceneObject text, SceneObject end) =>
+        Widget(nameof(Beside), [text.MinSize(narrowest, 0), end]).With(new SideLayout { Spacing = Units(spacing) });
+
     /// <summary>A row that wraps.</summary>
     public static SceneObject Flow(float spacing, params IEnumerable<SceneObject> children) =>
         Widget(nameof(Flow), children).With(new FlowLayout { Spacing = Units(spacing) });

@@ -15,7 +15,7 @@ static class CalculatorLayout
                         Fact(out view.m_Length), Fact(out view.m_Width), Fact(out view.m_Heigh),
                         Fact(out view.m_Doors), Fact(out view.m_Windows)),
                     Column(Spacing.None,
-                        Head(removable: true).Bind(out view.m_TableHead),
+                        Head(removable: true, out view.m_HeadColumns).Bind(out view.m_TableHead),
                         Column(Spacing.None).Bind(out view.m_LinesGroup)),
                     EmptyNote(Icons.Calculator, "В смете пока пусто. Выбери материалы, и мы посчитаем, сколько их нужно.")
                         .Bind(out view.m_EmptyNote),

@@ -6,6 +6,7 @@ public sealed class CalculatorUI : MenuUI<CalculatorUI, CalculatorUIController>
     public ScrollView m_Scroll = null!;
     public SceneObject m_TableHead = null!, m_LinesGroup = null!, m_EmptyNote = null!, m_ContainerBanner = null!;
     public SceneObject m_ShopsButton = null!, m_PdfButton = null!;
+    public UiLabel[] m_HeadColumns = [];
     public UiImage m_ImageBanner = null!;
     public UiButton m_ButtonBanner = null!;
     public Func<CalculatorUICell> m_Cell = null!;
@@ -30,7 +31,7 @@ public sealed class CalculatorUI : MenuUI<CalculatorUI, CalculatorUIController>
 
     public void ShowLines(List<MaterialCheckSum> lines, string total)
     {
-        CalculatorUICell.Fill(m_CellsList, m_LinesGroup, m_Cell, lines);
+        CalculatorUICell.Fill(m_CellsList, m_LinesGroup, m_Cell, m_HeadColumns, lines);
         foreach (var (index, cell) in m_CellsList.Index())
             cell.OnRemoveClick += () => Controller.RemoveItem(index);
         m_TableHead.SetActive(lines.Count > 0);

@@ -10,9 +10,13 @@ public sealed class CalculatorUICell : LoadedDataCellUI
 
     public event Action? OnRemoveClick;
 
-    /// <summary>Replaces the rows in <paramref name="cells"/> with one for each line.</summary>
-    public static void Fill(
-        List<CalculatorUICell> cells, SceneObject parent, Func<CalculatorUICell> template, IEnumerable<MaterialCheckSum> lines)
+    /// <summary>The count, the unit price and the line's cost, in the order of the table's columns.</summary>
+    public UiLabel[] Figures => [m_Count, m_ItemCost, m_TotalCost];
+
+    /// <summary>Replaces the rows in <paramref name="cells"/> with one for each line, and fits the columns to them.</summary>
+    /// <param name="head">The captions of the table's figures.</param>
+    public static void Fill(List<CalculatorUICell> cells, SceneObject parent, Func<CalculatorUICell> template,
+        UiLabel[] head, IEnumerable<MaterialCheckSum> lines)
     {
         cells.ForEach(cell => cell.GO.SetActive(false).Destroy());
         cells.Clear();
@@ -23,6 +27,7 @@ public sealed class CalculatorUICell : LoadedDataCellUI
             parent.AddChild(cell.GO.Named(line.name));
             cells.Add(cell);
         }
+        EstimateTable.FitColumns(head, cells);
     }
 
     public void InitCell(MaterialCheckSum line)

@@ -112,6 +112,10 @@ sealed partial class TextBlock
     public IEnumerable<(float Left, float Top, float Width, float Height)> LineBoxes(float alignment) =>
         lines.Select(line => (Indent(line, alignment), line.Top, line.Width, line.Height));
 
+    /// <summary>The letters of each line as the lines were last broken, without the space or the ellipsis at its end.</summary>
+    public IEnumerable<string> LineTexts() =>
+        lines.Select(line => string.Concat(letters.Skip(line.Start).Take(line.End - line.Start).Select(l => l.Rune.ToString())));
+
     Line LineAt(float y) => lines[Math.Max(0, lines.FindLastIndex(line => line.Top <= y))];
 
     float Indent(Line line, float alignment) => alignment == 0 ? 0 : (brokenFor!.Value.Width - line.Width) * alignment;

@@ -61,6 +61,9 @@ public sealed class UiLabel : UiGraphic, IMeasured
             line.Width * scale.X, line.Height * scale.Y));
     }
 
+    /// <summary>The text of each line as it is laid out now.</summary>
+    internal IEnumerable<string> ShownLines() => Lines.LineTexts();
+
     /// <summary>The address of the link under a screen point, or else of the nearest; null when the text has none.</summary>
     public string? LinkNear(Vector2 screenPoint)
     {

@@ -15,7 +15,7 @@ static class DetailLayout
             Flow(Spacing.Small,
                 Fact(out card.m_Length), Fact(out card.m_Width), Fact(out card.m_Height),
                 Fact(out card.m_DoorCount), Fact(out card.m_WindowCount)),
-            Column(Spacing.None, Head(removable: false), Column(Spacing.None).Bind(out card.m_Lines)));
+            Column(Spacing.None, Head(removable: false, out card.m_HeadColumns), Column(Spacing.None).Bind(out card.m_Lines)));
         var body = Column(Spacing.Normal, picture, table).With(card).ByOrientation((both, landscape) =>
         {
             both.Align(landscape ? Align.Start : Align.Stretch).Get<LineLayout>()!.IsRow = landscape;
@@ -27,9 +27,6 @@ static class DetailLayout
         var bar = Bar(Sizes.Grid,
             Column(Spacing.None, Label("Итого:", TextStyle.Caption), Label("", TextStyle.Total).Bind(out card.m_Cost)).Grow(),
             Button("Открыть комнату", ButtonStyle.Primary, view.OnClickOpen, Icons.Room).Bind(out view.confirmButton));
-        // Without a picture the table alone would stretch across a wide window: it keeps to the saved rooms' column.
-        SceneObject[] widthBound = [heading, scroll.Children[0].Children[0], bar.Children[1]];
-        view.m_FitWidth = hasPicture => Array.ForEach(widthBound, part => part.MaxWidth(hasPicture ? Sizes.Grid : Sizes.Column));
         return new DetailUIController().Pair(view, Page(Depth.Panel, heading, scroll, bar));
     }
 }

@@ -8,6 +8,7 @@ public sealed class DetailSampleRoom : LoadedDataCellUI
     public UiLabel m_Cost = null!;
     public SceneObject m_Lines = null!;
     public Func<CalculatorUICell> m_CalculatorLine = null!;
+    public UiLabel[] m_HeadColumns = [];
     public readonly List<CalculatorUICell> m_CheckCels = [];
 
     /// <summary>The room that was built for the card, and that its button opens.</summary>
@@ -38,7 +39,7 @@ public sealed class DetailSampleRoom : LoadedDataCellUI
         m_Height.Text = Numbers.Text($"Высота: {room.Height:F2} м");
         m_DoorCount.Text = $"Двери: {doors} ";
         m_WindowCount.Text = $"Окна: {windows}";
-        CalculatorUICell.Fill(m_CheckCels, m_Lines, m_CalculatorLine, lines);
+        CalculatorUICell.Fill(m_CheckCels, m_Lines, m_CalculatorLine, m_HeadColumns, lines);
         m_Cost.Text = CalculatorUIController.CalculateSum(lines);
     }
 }

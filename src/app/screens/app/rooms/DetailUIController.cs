@@ -69,7 +69,6 @@ public sealed class DetailUIController : MenuUIController<DetailUIController, De
     void Present(string title)
     {
         UI.SetTitle(title);
-        UI.m_FitWidth(Card.m_Preview.Object.IsActive);
         AllowOpening();
         SetActive(true, true);
         UI.contentParent.Offset = 0;

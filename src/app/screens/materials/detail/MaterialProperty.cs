@@ -34,21 +34,21 @@ public sealed record MaterialProperty(string Property, DatType Type = DatType.St
     {
         bool isDoor = product.type == Consts.nameMaterialDoor;
         if (Property == "cost")
-            return Numbers.Text($"{product.cost} {(isDoor ? Units : MaterialsCellUI.UnitMarkup(product.units))}");
+            return Numbers.Amount($"{product.cost} {(isDoor ? Units : MaterialsCellUI.UnitMarkup(product.units))}");
         return Markup.Escape((Property, product.GetProperty(Property)) switch
         {
             ("name", _) => FullName(product),
             ("units", _) => "",
             ("texture_dimensions", Vector3 size) =>
                 Numbers.Text($"{size.X:0.##}x{size.Y:0.##}") + (isDoor ? Numbers.Text($"x{size.Z:0.##}") : ""),
-            ("pack_dimensions", Vector2 size) => Numbers.Text($"{size.X:0.##}{Units} x{size.Y:0.##}{Units}"),
+            ("pack_dimensions", Vector2 size) => Numbers.Amount($"{size.X:0.##}{Units} x{size.Y:0.##}{Units}"),
             ("width_list", List<float> widths) => string.Join(", ", widths.Select(width => Exact(width) + Units)),
             (FiltersUIController.ColorPath, string id) => DataController.I.GetColorById(id)?.name,
             _ when accessories.Contains(Property.Split('.')[^1]) && product.custom_properties.material != "pvc" => "",
             _ when Type == DatType.Other => "Ошибка получения значения",
             (_, bool flag) when Type == DatType.Bool => flag ? "Да" : "Нет",
             // A number that the backend leaves out reads as 0.
-            (_, float number) when Type == DatType.Float => number == 0 ? "" : $"{Exact(number)} {Units}",
+            (_, float number) when Type == DatType.Float => number == 0 ? "" : Numbers.Amount($"{Exact(number)} {Units}"),
             (_, var value) => Numbers.Text($"{value}"),
         });
     }
