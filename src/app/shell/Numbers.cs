@@ -25,13 +25,30 @@ public static class Numbers
         CurrencyNegativePattern = 5,
     });
 
-    /// <summary>Such as «Длина: 4,20 м».</summary>
-    public static string Text(FormattableString text) => text.ToString(Russian);
+    // A number written without a format is written in plain digits: «1E+30» is no number that a person reads.
+    const string Plain = "0.#######";
 
-    public static string Text(float number, string format = "G") => number.ToString(format, Russian);
+    static readonly PlainDigits plainDigits = new();
+
+    /// <summary>Such as «Длина: 4,20 м».</summary>
+    public static string Text(FormattableString text) => text.ToString(plainDigits);
+
+    public static string Text(float number, string format = "G") => number.ToString(PlainFor(number, format), Russian);
 
     public static string Text(decimal number, string format) => number.ToString(format, Russian);
 
     /// <summary>Such as 1 234,50 ₽.</summary>
     public static string Roubles(decimal roubles) => roubles.ToString("C2", Russian);
+
+    static string? PlainFor(object number, string? format) =>
+        number is float or double && format is null or "" or "G" or "g" ? Plain : format;
+
+    sealed class PlainDigits : IFormatProvider, ICustomFormatter
+    {
+        public object? GetFormat(Type? type) => type == typeof(ICustomFormatter) ? this : Russian.GetFormat(type);
+
+        public string Format(string? format, object? value, IFormatProvider? provider) => value is IFormattable number
+            ? number.ToString(PlainFor(number, format), Russian)
+            : value?.ToString() ?? "";
+    }
 }
