@@ -1,4 +1,5 @@
 using System.Globalization;
+using Korvela.Mat;
 
 namespace Korvela;
 
@@ -68,6 +69,35 @@ public static class Plausible
         ?? Size("estimate", room.estimate, MostRoomRoubles, mayBeNone: true)
         ?? (room.door_count < 0 ? $"door_count is {room.door_count}" : null)
         ?? (room.window_count < 0 ? $"window_count is {room.window_count}" : null);
+
+    /// <summary>
+    /// What makes a material unfit to be priced, or null. It judges what a saved room brings back, so a size that its
+    /// kind's calculator already passes over as too small may be nothing; the rest is judged as a product's.
+    /// </summary>
+    public static string? Flaw(MaterialInfo mat) => Price("cost", mat.Cost) ?? mat switch
+    {
+        BoardMaterialInfo boards => Size("pack_area", boards.PackArea, MostSquareMetres, mayBeNone: true),
+        WallpaperMaterialInfo { PackDimensions: var roll } =>
+            Size("pack_dimensions.x", roll.X, MostMetres, mayBeNone: true) ?? Size("pack_dimensions.y", roll.Y, MostMetres, mayBeNone: true),
+        LinoleumMaterialInfo linoleum =>
+            linoleum.WidthList.Select(width => Size("width_list", width, MostMetres, mayBeNone: true)).FirstOrDefault(flaw => flaw is not null),
+        PaintMaterialInfo paint => Price("tinting_price", paint.tinting_cost),
+        BaseboardMaterialInfo board => Size("length", board.length, MostCentimetres, mayBeNone: true)
+            ?? Price("corner_in_price", board.corner_in_price) ?? Price("connector_price", board.connector_price)
+            ?? Price("plug_left_price", board.plug_left_price) ?? Price("plug_right_price", board.plug_right_price),
+        DoorMaterialInfo { TexDimensions: var leaf } => Size("width", leaf.X, MostCentimetres, mayBeNone: true)
+            ?? Size("thickness", leaf.Y, MostCentimetres, mayBeNone: true) ?? Size("height", leaf.Z, MostCentimetres, mayBeNone: true),
+        _ => null,
+    };
+
+    /// <summary>False, and a line in the log the first time, for a material that cannot be priced.</summary>
+    public static bool Prices(MaterialInfo mat)
+    {
+        if (Flaw(mat) is not { } flaw)
+            return true;
+        Tell($"material {mat.ID} \"{mat.MatName}\" of the estimate", flaw);
+        return false;
+    }
 
     /// <summary>False, and a line in the log the first time, for a product that cannot be.</summary>
     public static bool Admits(RawMaterialDataObject product)
