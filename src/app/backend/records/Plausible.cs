@@ -43,9 +43,11 @@ public static class Plausible
         bool boards = kind is Consts.nameMaterialLaminate or Consts.nameMaterialPvc;
         bool rolls = kind is Consts.nameMaterialWallpaper or Consts.nameMaterialWFP;
         bool baseboard = kind == Consts.nameMaterialBaseboard;
+        // A paint has no maps to lay.
+        bool mapped = kind != Consts.nameMaterialPaint;
         return Price("cost", product.cost)
-            ?? Size("texture_dimensions.x", product.texture_dimensions.X, side, mayBeNone: false)
-            ?? Size("texture_dimensions.y", product.texture_dimensions.Y, side, mayBeNone: false)
+            ?? Size("texture_dimensions.x", product.texture_dimensions.X, side, mayBeNone: !mapped)
+            ?? Size("texture_dimensions.y", product.texture_dimensions.Y, side, mayBeNone: !mapped)
             ?? Size("texture_dimensions.z", product.texture_dimensions.Z, side, mayBeNone: !door)
             ?? Size("pack_area", product.pack_area, MostSquareMetres, mayBeNone: !boards)
             ?? Size("pack_dimensions.x", product.pack_dimensions.X, MostMetres, mayBeNone: !rolls)
