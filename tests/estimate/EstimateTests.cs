@@ -227,6 +227,50 @@ public sealed class EstimateTests : ForeignCultureTest
                 CultureInfo.InvariantCulture);
     }
 
+    /// <summary>A saved room brings its products back as they were saved, past the catalogue's door.</summary>
+    [Theory]
+    [InlineData("a floor", "price", -1000f)]
+    [InlineData("a floor", "price", 1e30f)]
+    [InlineData("a floor", "size", -1e30f)]
+    [InlineData("a paper", "size", 1e30f)]
+    [InlineData("a paper", "price", float.NaN)]
+    [InlineData("mint", "tinting", -50f)]
+    [InlineData("skirting", "price", -150f)]
+    [InlineData("skirting", "tinting", 1e30f)]
+    [InlineData("a door", "size", 1e30f)]
+    public void AnImpossibleMaterialOfASavedRoomIsNotPricedAndTheRestIs(string id, string field, float value)
+    {
+        var room = Dressed("a");
+        var all = Lines(room).ConvertAll(line => line.id);
+        var mat = new[] { room.Floor, room.Walls[0], room.WallPaints[1], room.BaseBoard, room.ListRoomItemInfo[1]!.MaterialInfo }
+            .Single(mat => mat?.ID == id)!;
+        switch (field, mat)
+        {
+            case ("price", _):
+                mat.m_Cost = value;
+                break;
+            case ("tinting", PaintMaterialInfo paint):
+                paint.tinting_cost = value;
+                break;
+            case ("tinting", BaseboardMaterialInfo board):
+                board.connector_price = value;
+                break;
+            case ("size", BoardMaterialInfo boards):
+                boards.m_PackArea = value;
+                break;
+            case ("size", WallpaperMaterialInfo paper):
+                paper.m_PackDimensions = new(value, 10);
+                break;
+            default:
+                mat.m_TexDimensions = new(value, 4, value);
+                break;
+        }
+
+        var lines = Lines(room);
+        Assert.Equal(all.Where(line => line != id && line != ""), lines.Select(line => line.id).Where(line => line != ""));
+        Assert.All(lines, line => Assert.InRange(line.total, 0, 10_000_000));
+    }
+
     static LaminateMaterialInfo Packed(float packArea)
     {
         var laminate = Laminate();

@@ -35,7 +35,10 @@ public static partial class ServerDataController
     public static Task<RawMaterialDataPack> AsyncGetMaterialsByQueryRoutine(string query) =>
         AsyncGetDataByLink<RawMaterialDataPack>(WithQuery(Uri + get_products, query));
 
-    /// <summary>The product that a deep link names; null, without a request, when the reference names nothing.</summary>
+    /// <summary>
+    /// The product that a deep link names; null, without a request, when the reference names nothing, and null when
+    /// the product cannot be.
+    /// </summary>
     /// <exception cref="RequestException" />
     public static async Task<RawMaterialDataObject?> AsyncGetMaterialByMaterialParms(MaterialParms materialParms)
     {
@@ -51,7 +54,8 @@ public static partial class ServerDataController
             return null;
         string link = $"{Uri}{get_products}/by-params?{parameters}&getOne=1";
         Log.Info(link);
-        return await AsyncGetDataByLink<RawMaterialDataObject>(link);
+        var product = await AsyncGetDataByLink<RawMaterialDataObject>(link);
+        return Plausible.Admits(product) ? product : null;
     }
 
     public static IEnumerator TryGetCeilings(Action<RawCeilingDataPack>? OnComplete, Action<string>? OnError = null) =>

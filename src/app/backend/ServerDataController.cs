@@ -97,7 +97,7 @@ public static partial class ServerDataController
             throw new RequestException(error, call);
         try
         {
-            return call.Bytes.Length > LargeAnswer ? await Background.Run(Parse) : Parse();
+            return Screened(call.Bytes.Length > LargeAnswer ? await Background.Run(Parse) : Parse());
         }
         catch (JsonException exception)
         {
@@ -105,6 +105,18 @@ public static partial class ServerDataController
         }
 
         T Parse() => Json.ReadUtf8<T>(call.Bytes) ?? throw new JsonException("It is empty.");
+    }
+
+    // Where the catalogue's goods come in, those that cannot be are left out.
+    static T Screened<T>(T answer)
+    {
+        if (answer is RawMaterialDataPack page)
+            page.refused = Plausible.Admit(page.data);
+        else if (answer is List<RawMaterialDataObject> products)
+            Plausible.Admit(products);
+        else if (answer is List<RawSampleRoomData> rooms)
+            rooms.RemoveAll(room => !Plausible.Admits(room));
+        return answer;
     }
 
     static IEnumerator Post(string link, string body, string contentType, Action? OnSuccess, Action<string>? OnError)

@@ -60,7 +60,7 @@ public static partial class MaterialCalculatorController
     static IEnumerable<MaterialCheckSum> BaseboardLines(RoomData room)
     {
         if (room.BaseBoard is not BaseboardMaterialInfo { length: > 0 } board ||
-            board.MatName is Consts.nameDefaultMaterial or Consts.nameDefaultBaseboard)
+            board.MatName is Consts.nameDefaultMaterial or Consts.nameDefaultBaseboard || !Plausible.Prices(board))
             yield break;
         var pieces = room.BaseBoardInfo;
         int count = pieces.BaseboardCount;
@@ -93,7 +93,7 @@ public static partial class MaterialCalculatorController
 
     static IEnumerable<MaterialCheckSum> DoorLines(RoomData room) =>
         from item in room.ListRoomItemInfo
-        where item is { Type: RoomItemType.Door, MaterialInfo: DoorMaterialInfo }
+        where item is { Type: RoomItemType.Door, MaterialInfo: DoorMaterialInfo door } && Plausible.Prices(door)
         group item.MaterialInfo! by MaterialCostCombiner.Product(item.MaterialInfo!) into doors
         let door = doors.First()
         let size = Numbers.Text($"{door.TexDimensions.X}×{door.TexDimensions.Y}×{door.TexDimensions.Z}см")

@@ -50,8 +50,10 @@ public static partial class MaterialCalculatorController
             yield return new(wall.mat, new SurfInfo(SurfaceType.Wall, wall.size));
     }
 
+    // What a saved room brings back was never judged at the catalogue's door.
     static bool IsPriceable([NotNullWhen(true)] MaterialInfo? mat) =>
-        mat is { MatName: not (Consts.nameDefaultMaterial or Consts.namePhotoMaterial or Consts.nameImageMaterial) };
+        mat is { MatName: not (Consts.nameDefaultMaterial or Consts.namePhotoMaterial or Consts.nameImageMaterial) } &&
+        Plausible.Prices(mat);
 
     readonly record struct Covering(MaterialInfo Mat, SurfInfo Surf);
 }

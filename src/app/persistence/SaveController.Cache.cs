@@ -79,10 +79,10 @@ public static partial class SaveController
         {
             foreach (string line in File.ReadLines(path))
             {
-                if (Json.TryRead(line, out RawMaterialDataObject? record) && record._id != "" && ids.Add(record._id))
-                    products.Add(new LoadedMaterialData(record));
-                else
+                if (!Json.TryRead(line, out RawMaterialDataObject? record) || record._id == "" || !ids.Add(record._id))
                     skipped++;
+                else if (Plausible.Admits(record))
+                    products.Add(new LoadedMaterialData(record));
             }
         }
         catch (Exception exception) when (Files.IsFailure(exception))

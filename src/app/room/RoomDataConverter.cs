@@ -34,7 +34,8 @@ public static class RoomDataConverter
                 : DefaultMaterials.Concrete);
             if (IsReal(wall.door.name))
             {
-                Add(RoomItemType.Door, nameof(RoomItemType.Door), Material(wall.door));
+                // A door whose product was refused keeps its place, as the plain door.
+                Add(RoomItemType.Door, nameof(RoomItemType.Door), wall.door._id == "" ? null : Material(wall.door));
                 gaps.Add(DoorGap);
             }
             if (IsReal(wall.window_type))

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Korvela;
 
 /// <summary>Where one page of a paged answer stands among the others.</summary>
@@ -18,7 +20,14 @@ public class RawDataPack<T> : RawDataPage
     public List<T> data = [];
 }
 
-public sealed class RawMaterialDataPack : RawDataPack<RawMaterialDataObject>;
+public sealed class RawMaterialDataPack : RawDataPack<RawMaterialDataObject>
+{
+    /// <summary>The products of the page that were left out as impossible.</summary>
+    [JsonIgnore] public int refused;
+
+    /// <summary>The records that the backend sent, those left out included: where the next page starts.</summary>
+    public int Received => data.Count + refused;
+}
 
 public sealed class RawCategoryDataPack : RawDataPack<RawCategoryDataObject>;
 

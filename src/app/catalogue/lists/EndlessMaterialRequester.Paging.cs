@@ -44,7 +44,7 @@ public sealed partial class EndlessMaterialRequester
             // When the list was re-ordered or extended meanwhile, this page no longer continues it.
             if ((skip, order) != (currPos, m_sorting))
                 continue;
-            Append(page.Answer.data);
+            Append(page.Answer);
             yield break;
         }
     }
@@ -78,14 +78,15 @@ public sealed partial class EndlessMaterialRequester
             yield return LoadSome(itemsPerLoad, OnFailure);
     }
 
-    void Append(List<RawMaterialDataObject> records)
+    void Append(RawMaterialDataPack page)
     {
+        var records = page.data;
         // Pages overlap when the backend's catalogue changes between two of them.
         var held = reqMaterials.Select(entry => entry.Id).ToHashSet();
         var added = records.Where(record => held.Add(record._id)).Select(Catalogue.EntryOf).ToList();
         reqMaterials.AddRange(added);
-        currPos += records.Count;
-        isLoadingComplete = records.Count == 0;
+        currPos += page.Received;
+        isLoadingComplete = page.Received == 0;
         CorouWaiter.Start(Catalogue.LoadIconsForLoadedDataList(added.FindAll(entry => !entry.HasIcon)));
     }
 }

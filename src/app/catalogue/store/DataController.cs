@@ -78,7 +78,7 @@ public sealed partial class DataController : MonoSingleton<DataController>
             yield return page.UntilAnswered(WaitUntilReconnectRetry);
         }
         // The backend may have sent fewer than were asked for.
-        (materialDataTotal, materialDataSkip) = (page.Answer!.total, page.Answer.data.Count);
+        (materialDataTotal, materialDataSkip) = (page.Answer!.total, page.Answer.Received);
         FileProducts(page.Answer.data);
     }
 
@@ -90,13 +90,13 @@ public sealed partial class DataController : MonoSingleton<DataController>
         {
             var page = ProductPage(materialDataSkip);
             yield return page.UntilAnswered(() => Wait.RealSeconds(ProductRetryPause));
-            if (page.Answer!.data.Count == 0)
+            if (page.Answer!.Received == 0)
             {
                 // Either the catalogue has shrunk to what is already here, or the backend withholds the rest.
                 isWhole = page.Answer.total > 0 && page.Answer.total <= materialDataSkip;
                 break;
             }
-            materialDataSkip += page.Answer.data.Count;
+            materialDataSkip += page.Answer.Received;
             FileProducts(page.Answer.data);
         }
         ProductsLoaded = true;
