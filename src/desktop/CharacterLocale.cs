@@ -41,7 +41,8 @@ static partial class CharacterLocale
     }
 
     /// <summary>What the C library's numbers are read and written by; null where it cannot be asked.</summary>
-    public static string? Numeric() => OperatingSystem.IsLinux() ? Marshal.PtrToStringUTF8(SetLocale(NumericCategory, null)) : null;
+    public static string? Numeric() =>
+        OperatingSystem.IsLinux() ? Marshal.PtrToStringUTF8(SetLocale(NumericCategory, null)) : null;
 
     static string? Set(string? name) => Marshal.PtrToStringUTF8(SetLocale(CharacterType, name));
 

@@ -9,10 +9,10 @@ namespace Korvela.Desktop;
 /// <summary>What tells the window apart on a desktop besides its title: its icon and its class.</summary>
 static unsafe partial class WindowIdentity
 {
-    /// <summary>The class's instance name and its class, by which a desktop groups the windows and finds their launcher.</summary>
+    /// <summary>The class's instance and class names, by which a desktop groups the windows and finds their launcher.</summary>
     public const string Instance = "korvela", Class = "Korvela";
 
-    /// <summary>Must run while the window is still hidden, as a window manager reads the class only as it maps a window.</summary>
+    /// <summary>Must run while the window is still hidden: a window manager reads the class only as it maps a window.</summary>
     public static void Give(SDL_Window* window)
     {
         var icons = AppIcon.Sides.Select(side => (side, Pixels(side))).ToArray();
@@ -47,7 +47,10 @@ static unsafe partial class WindowIdentity
         var pixels = new uint[side * side];
         // Blue, green, red and alpha bytes are such words on a little-endian processor.
         fixed (uint* words = pixels)
-            bitmap.PeekPixels().ReadPixels(new SKImageInfo(side, side, SKColorType.Bgra8888, SKAlphaType.Unpremul), (nint)words, side * 4);
+        {
+            var unmultiplied = new SKImageInfo(side, side, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+            bitmap.PeekPixels().ReadPixels(unmultiplied, (nint)words, side * sizeof(uint));
+        }
         return pixels;
     }
 
@@ -70,7 +73,10 @@ static unsafe partial class WindowIdentity
     {
         var surface = SDL_CreateSurface(icon.Side, icon.Side, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
         for (int row = 0; row < icon.Side; row++)
-            icon.Pixels.AsSpan(row * icon.Side, icon.Side).CopyTo(new Span<uint>((byte*)surface->pixels + row * surface->pitch, icon.Side));
+        {
+            var line = new Span<uint>((byte*)surface->pixels + row * surface->pitch, icon.Side);
+            icon.Pixels.AsSpan(row * icon.Side, icon.Side).CopyTo(line);
+        }
         return surface;
     }
 
@@ -99,7 +105,9 @@ static unsafe partial class WindowIdentity
     /// </summary>
     static void SetIcons(nint display, nuint window, (int Side, uint[] Pixels)[] icons)
     {
-        var data = icons.SelectMany(icon => icon.Pixels.Select(pixel => (nint)pixel).Prepend(icon.Side).Prepend(icon.Side)).ToArray();
+        var data = icons
+            .SelectMany(icon => icon.Pixels.Select(pixel => (nint)pixel).Prepend(icon.Side).Prepend(icon.Side))
+            .ToArray();
         nuint property = InternAtom(display, "_NET_WM_ICON", onlyIfExists: 0);
         ChangeProperty(display, window, property, Cardinal, 32, ReplaceMode, data, data.Length);
     }

@@ -25,7 +25,8 @@ public sealed partial class WindowIdentityTests : IDisposable
         string window = WindowOf(app.Id);
 
         Assert.Equal("_NET_WM_NAME(UTF8_STRING) = \"Кварен — демонстрационный каталог\"", Property(window, "_NET_WM_NAME"));
-        Assert.Equal($"WM_CLASS(STRING) = \"{WindowIdentity.Instance}\", \"{WindowIdentity.Class}\"", Property(window, "WM_CLASS"));
+        Assert.Equal($"WM_CLASS(STRING) = \"{WindowIdentity.Instance}\", \"{WindowIdentity.Class}\"",
+            Property(window, "WM_CLASS"));
         var sides = IconSize().Matches(Property(window, "_NET_WM_ICON")).Select(size => int.Parse(size.Groups[1].Value));
         Assert.Equal([256, 128, 64, 48, 32, 16], sides);
     }
@@ -43,7 +44,8 @@ public sealed partial class WindowIdentityTests : IDisposable
     {
         for (var watch = Stopwatch.StartNew(); watch.Elapsed < TimeSpan.FromSeconds(30); Thread.Sleep(100))
         {
-            foreach (var window in TopLevel().Matches(Tool("xwininfo", "-root", "-children")).Select(line => line.Groups[1].Value))
+            var windows = TopLevel().Matches(Tool("xwininfo", "-root", "-children")).Select(line => line.Groups[1].Value);
+            foreach (string window in windows)
             {
                 if (Tool("xprop", "-id", window, "_NET_WM_PID").Trim().EndsWith($"= {process}"))
                     return window;
@@ -57,7 +59,11 @@ public sealed partial class WindowIdentityTests : IDisposable
     /// <summary>One of the X utilities, which print the names as they are in a UTF-8 locale.</summary>
     static string Tool(string name, params string[] arguments)
     {
-        var start = new ProcessStartInfo(name, arguments) { RedirectStandardOutput = true, Environment = { ["LC_ALL"] = "C.UTF-8" } };
+        var start = new ProcessStartInfo(name, arguments)
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["LC_ALL"] = "C.UTF-8" },
+        };
         Process tool;
         try
         {
