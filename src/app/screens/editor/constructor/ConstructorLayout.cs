@@ -135,8 +135,9 @@ static class ConstructorLayout
     /// <summary>The panel's, in landscape; in portrait the plan's card tells it.</summary>
     static SceneObject Legend(RoomItemType kind, string add, string remove)
     {
-        var lines = Meanings(kind, add, remove).Select(line => Row(Spacing.Medium, MarkerFace(line.Type, kind, null), Label(line.Text)));
-        var card = Card(lines).KeptClear();
+        var card = Card(Meanings(kind, add, remove)
+                .Select(line => Row(Spacing.Medium, MarkerFace(line.Type, kind, null), Label(line.Text))))
+            .KeptClear();
         return Stack(card).ByOrientation((_, landscape) => card.SetActive(landscape));
     }
 }
