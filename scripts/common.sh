@@ -6,7 +6,7 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_UI_LANGUAGE=en DOTNET_CLI_TELEMETRY_OPTOUT=1
 app_runtime=(DOTNET_GCgen0size=0x400000)
 
 app_packages=(libgl1 libgl1-mesa-dri libfontconfig1 libxcursor1 libxi6 libxrandr2 libxss1 libxtst6 fonts-inter zenity xdg-utils)
-screen_packages=(xvfb xauth)
+screen_packages=(xvfb xauth x11-utils)
 
 fail() {
   echo "$1" >&2

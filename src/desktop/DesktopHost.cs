@@ -19,6 +19,8 @@ public sealed unsafe partial class DesktopHost : IHost, IDisposable
     public DesktopHost(string dataFolder, Vector2 size, string title)
     {
         DataFolder = dataFolder;
+        // Before the windowing library starts, so that it can convert the title.
+        CharacterLocale.UseUtf8();
         SDL_SetAppMetadata(title, VersionChecker.Version, "korvela");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0"u8);
@@ -37,9 +39,15 @@ public sealed unsafe partial class DesktopHost : IHost, IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         // A plain room is drawn straight into the window.
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
-        const SDL_WindowFlags flags =
-            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        // Hidden until it carries its icon and class.
+        const SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE |
+            SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         window = SDL_CreateWindow(title, (int)size.X, (int)size.Y, flags);
+        if (window != null)
+        {
+            WindowIdentity.Give(window);
+            SDL_ShowWindow(window);
+        }
         context = window == null ? null : SDL_GL_CreateContext(window);
         if (context == null)
             throw new LaunchException($"OpenGL 3.3 is not available: {SDL_GetError()}");

@@ -7,7 +7,7 @@ public sealed class TutorialJourney
     // The states that the suite takes pictures of. KORVELA_TOUR=all takes every one.
     static readonly string[] pictured = ["start-city", "Dveri", "clickFloor", "pickWallMat", "chooseShop"];
 
-    // By state, words that its message must leave readable; the legend shows in landscape only.
+    // By state, words that its message must leave readable.
     static readonly Dictionary<string, string[]> readable = new()
     {
         ["start-room"] = ["Кварен", "Примерь отделку"],
@@ -106,7 +106,8 @@ public sealed class TutorialJourney
                 if (IsTourWhole || pictured.Contains(name))
                     app.Screenshot($"tutorial-{(IsTourWhole ? $"{Clock.Frame:D5}-" : "")}{name}-{size.X}x{size.Y}");
                 AssertClear(app, name);
-                string[] legend = size.X > size.Y && name == "Dveri" ? ["Поставить дверь"] : [];
+                string[] legend =
+                    name.StartsWith("Dveri") ? ["Поставить дверь"] : name.StartsWith("Okna") ? ["Поставить окно"] : [];
                 foreach (string words in readable.GetValueOrDefault(name, []).Concat(legend))
                 {
                     Assert.Contains(KeptWidgets(app.Hint!), widget => widget.Object.SelfAndDescendants()
@@ -408,7 +409,7 @@ public sealed class TutorialJourney
             return;
         var kept = hint.KeptPlaces.ToList();
         List<Rect> expected = [];
-        if (ConstructorUI.Exists && ConstructorUI.I.m_SubWindows[ConstructorUI.I.PageIndex].m_Picture.Get<RoomPlan>() is { } plan)
+        if (ConstructorUI.Exists && ConstructorUI.I.m_SubWindows[ConstructorUI.I.PageIndex].m_Picture.Object.FindBelow<RoomPlan>() is { } plan)
             expected.AddRange(plan.TextAreas());
         if (state == "chooseShop")
         {

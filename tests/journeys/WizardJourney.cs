@@ -167,6 +167,59 @@ public class WizardJourney
         AssertMarkersOnOpenings(ConstructorUI.I.Okna.roomItemOkna);
     }
 
+    /// <summary>
+    /// What the markers mean is told in every shape, with the tutorial's messages over the pages or not, and lies on
+    /// neither the plan, its markers nor a message.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheMarkersAreExplainedInEveryShapeClearOfThePlanAndOfTheTutorial(bool withTutorial)
+    {
+        string[] completed = withTutorial
+            ? [TutorialController.Initialization]
+            : [TutorialController.Initialization, TutorialController.Constructor];
+        using var app = new Journey(prepare: _ =>
+            KeyValueStore.SetString(TutorialController.PPrefsKey, Json.Write(new ListOfStrings { values = [.. completed] })));
+        app.StartWizard("Легенда");
+        foreach (string field in new[] { "Длина", "Ширина", "Высота" })
+            app.EnterSize(field, 4);
+        var wizard = ConstructorUI.I;
+        foreach (var (page, slots, words) in new[] { (ConstructorWindowKind.Dveri, wizard.Dveri.roomItemDveri, "дверь"),
+                     (ConstructorWindowKind.Okna, wizard.Okna.roomItemOkna, "окно") })
+        {
+            foreach (var size in Journey.Shapes.Append(Journey.Smallest))
+            {
+                app.Reshape(size);
+                app.Pause(0.5f);
+                var (shape, screen) = ($"{page} at {size}", new Rect(Vector2.Zero, size));
+                // Of the pages side by side, the one in sight.
+                var lines = new[] { $"Поставить {words}", $"Убрать {words}", "На стене не хватает места" }
+                    .Select(text => app.Widgets.Where(widget => widget.Get<UiLabel>()?.Text == text)
+                        .Select(widget => HierarchyChangeData.VisibleArea(widget.Rect))
+                        .SingleOrDefault(area => area is { } seen && screen.Contains(seen.Center)))
+                    .ToList();
+                Assert.True(lines.TrueForAll(line => line is { } area && screen.Intersect(area) == area),
+                    $"{shape}: the legend is not all in sight.");
+                List<Rect> plan = [slots.Get<RoomPlan>()!.floor.ScreenRect,
+                    .. slots.Walls.SelectMany(group => group.Items).Select(marker => marker.RTR.ScreenRect)];
+                if (app.Hint is { } hint)
+                    plan.Add(hint.Card.ScreenRect);
+                foreach (var (line, area) in lines.Select(line => line!.Value).SelectMany(line => plan.Select(area => (line, area))))
+                {
+                    Assert.True(line.Intersect(area) is not { Width: > 1, Height: > 1 },
+                        $"{shape}: the legend's {line} lies on {area}.");
+                }
+                Assert.Empty(app.Untidiness());
+                Assert.Empty(app.Coverings());
+            }
+            app.Reshape(Journey.Landscape);
+            app.TapSlot(wall: 0);
+            if (page == ConstructorWindowKind.Dveri)
+                app.Tap("Далее");
+        }
+    }
+
     static List<(RoomItemType Type, float At)>[] PlanOf(RoomData room) =>
         [.. Enumerable.Range(0, RoomData.WallCount).Select(wall =>
             RoomItemsUI.OpeningsOn(room, wall).ConvertAll(opening => (opening.Entry.Type, opening.At)))];

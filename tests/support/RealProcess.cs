@@ -23,6 +23,8 @@ public sealed class RealProcess : IDisposable
         errors = process.StandardError.ReadToEndAsync();
     }
 
+    public int Id => process.Id;
+
     /// <summary>Waits for the end and returns the exit code with what went to standard error.</summary>
     public (int Code, string Errors) Outcome()
     {

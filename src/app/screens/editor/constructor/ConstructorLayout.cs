@@ -30,10 +30,10 @@ static class ConstructorLayout
             Step(height, "Высота потолка", "От неё зависит, сколько уйдёт обоев и краски.", Plan(new RoomPlan(height.Kind)),
                 SizeEntryLayout.Build("Высота", height.m_SizeHeigth)),
             Step(doors, "Где двери?", "Отметь их на плане. На каждой стене есть два места для дверей и окон.",
-                Slots(doors.Kind, RoomItemType.Door).Bind(out doors.roomItemDveri),
+                Slots(doors.Kind, RoomItemType.Door, out doors.roomItemDveri, "Поставить дверь", "Убрать дверь"),
                 Legend(RoomItemType.Door, "Поставить дверь", "Убрать дверь")),
             Step(windows, "Где окна?", "Отметь их на плане. Подвинуть окна и двери можно будет в комнате.",
-                Slots(windows.Kind, RoomItemType.Window).Bind(out windows.roomItemOkna),
+                Slots(windows.Kind, RoomItemType.Window, out windows.roomItemOkna, "Поставить окно", "Убрать окно"),
                 Legend(RoomItemType.Window, "Поставить окно", "Убрать окно"))).Bind(out view.m_Scroll);
         // Only the buttons turn the pages, as they also confirm the sizes.
         view.m_Scroll.FollowsPointer = false;
@@ -78,14 +78,31 @@ static class ConstructorLayout
     }
 
     static SceneObject Plan(RoomPlan plan, params IEnumerable<SceneObject> onFloor) =>
-        Area(Drawing(plan.Draw).Bind(out plan.drawing), Area(onFloor).Bind(out plan.floor))
-            .Background(Theme.Card).Shadow(Theme.Resting).With(plan).KeptClear();
+        Drawn(plan, onFloor).Background(Theme.Card).Shadow(Theme.Resting);
 
-    static SceneObject Slots(ConstructorWindowKind page, RoomItemType kind)
+    static SceneObject Drawn(RoomPlan plan, IEnumerable<SceneObject> onFloor) =>
+        Area(Drawing(plan.Draw).Bind(out plan.drawing), Area(onFloor).Bind(out plan.floor)).With(plan).KeptClear();
+
+    /// <summary>The plan with its markers, and in portrait what the markers mean.</summary>
+    static SceneObject Slots(ConstructorWindowKind page, RoomItemType kind, out RoomItemsUI slots, string add, string remove)
     {
-        var slots = new RoomItemsUI { m_ItemType = kind, ItemRef = () => Marker(kind) };
-        return Plan(new RoomPlan(page, slots), slots.Walls.Select(group => Area().With(group))).With(slots);
+        slots = new RoomItemsUI { m_ItemType = kind, ItemRef = () => Marker(kind) };
+        var plan = Drawn(new RoomPlan(page, slots), slots.Walls.Select(group => Area().With(group))).With(slots);
+        var entries = Meanings(kind, add, remove)
+            .Select(line => Column(Spacing.Tight,
+                MarkerFace(line.Type, kind, null).AlignSelf(Align.Center), Label(line.Text, TextStyle.Small).Lines(2)))
+            .ToList();
+        var key = new PlanLegend
+        {
+            legend = Row(Spacing.Small, entries).KeptClear(),
+            entries = [.. entries.Select(entry => entry.Get<LineLayout>()!)],
+            words = [.. entries.Select(entry => entry.FindBelow<UiLabel>()!)],
+        };
+        return Column(Spacing.None, plan.Grow(), key.legend).Background(Theme.Card).Shadow(Theme.Resting).With(key);
     }
+
+    static (RoomItemType Type, string Text)[] Meanings(RoomItemType kind, string add, string remove) =>
+        [(RoomItemType.None, add), (kind, remove), (RoomItemType.Disable, "На стене не хватает места")];
 
     static ConstructorItem Marker(RoomItemType kind)
     {
@@ -115,13 +132,12 @@ static class ConstructorLayout
             : face.Tappable(style with { Shadow = Theme.Resting }, onClick, Sizes.Round);
     }
 
-    /// <summary>In portrait the plan needs the height more.</summary>
+    /// <summary>The panel's, in landscape; in portrait the plan's card tells it.</summary>
     static SceneObject Legend(RoomItemType kind, string add, string remove)
     {
-        SceneObject Line(RoomItemType type, string text) => Row(Spacing.Medium, MarkerFace(type, kind, null), Label(text));
-        var card =
-            Card(Line(RoomItemType.None, add), Line(kind, remove), Line(RoomItemType.Disable, "На стене не хватает места"))
-                .KeptClear();
+        var card = Card(Meanings(kind, add, remove)
+                .Select(line => Row(Spacing.Medium, MarkerFace(line.Type, kind, null), Label(line.Text))))
+            .KeptClear();
         return Stack(card).ByOrientation((_, landscape) => card.SetActive(landscape));
     }
 }

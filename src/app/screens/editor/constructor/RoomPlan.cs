@@ -12,7 +12,7 @@ public sealed class RoomPlan(ConstructorWindowKind page, RoomItemsUI? slots = nu
     const float GlideRate = 14, WallWidth = 8, Margin = 44;
 
     // Two markers need this much of a wall, however narrow the room.
-    const float ShortestSlotWall = 112;
+    public const float ShortestSlotWall = 112;
 
     // Between the middles of two markers, and from a marker's middle to the corner at most.
     const float MarkersApart = ConstructorLayout.MarkerSize + 8, CornerRoom = ConstructorLayout.MarkerSize;
