@@ -77,7 +77,7 @@ public sealed unsafe partial class DesktopHost : IHost, IDisposable
 
     public IDevices Devices { get; init; }
 
-    /// <summary>Runs after the frame's last look at what was posted, just before a rest begins: where a post is likeliest lost.</summary>
+    /// <summary>Runs after the frame's last look at what was posted and before a rest, where a post could be lost.</summary>
     internal Action? BeforeRest { get; set; }
 
     public bool IsScreenKeyboardVisible => SDL_ScreenKeyboardShown(window);

@@ -9,7 +9,7 @@ public enum DiskFailure
     /// <summary>No room is left on the disk, or in what the user may fill of it.</summary>
     Full,
 
-    /// <summary>The folder or the file may not be written: it is read-only, or not ours, or something else has its name.</summary>
+    /// <summary>The folder or the file may not be written: it is read-only or not ours, or something else has its name.</summary>
     NotWritable,
 }
 

@@ -73,7 +73,8 @@ public abstract class ContactFormUIController<TMe, TUI> : MenuUIController<TMe, 
         else if (sent || !failure.Answered)
             MessageBoxUIController.I.ShowMessage(ToastSeconds, sent ? strSendSuccess : strSendFailure);
         else
-            MessageBoxUIController.I.ShowMessage(ToastSeconds, $"Не удалось отправить. {failure.Cause()}. Попробуй ещё раз позже");
+            MessageBoxUIController.I.ShowMessage(
+                ToastSeconds, $"Не удалось отправить. {failure.Cause()}. Попробуй ещё раз позже");
         if (IsDestroyed)
             return;
         UI.Fields.IsSending = false;
