@@ -10,6 +10,8 @@ internal class Disk
 {
     const int ReadOnly = 0;
 
+    static bool canSyncFolders = true;
+
     public static Disk Current { get; set; } = new();
 
     /// <summary>Returns once the content is on the disk, not only in the system's cache.</summary>
@@ -23,13 +25,20 @@ internal class Disk
     /// </summary>
     public virtual void FlushFolder(string folder)
     {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS() || !canSyncFolders)
             return;
-        int handle = Open(folder, ReadOnly);
-        if (handle < 0)
-            return;
-        _ = Sync(handle);
-        _ = Close(handle);
+        try
+        {
+            int handle = Open(folder, ReadOnly);
+            if (handle < 0)
+                return;
+            _ = Sync(handle);
+            _ = Close(handle);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            canSyncFolders = false;
+        }
     }
 
     [DllImport("libc", EntryPoint = "open")]
