@@ -85,6 +85,9 @@ public sealed unsafe partial class DesktopHost : IHost, IDisposable
 
     public IDevices Devices { get; init; }
 
+    /// <summary>Runs after the frame's last look at what was posted and before a rest, where a post could be lost.</summary>
+    internal Action? BeforeRest { get; set; }
+
     public bool IsScreenKeyboardVisible => SDL_ScreenKeyboardShown(window);
 
     /// <summary>
@@ -143,7 +146,8 @@ public sealed unsafe partial class DesktopHost : IHost, IDisposable
     /// <summary>Waits for an event, leaving it queued, or for the time to pass.</summary>
     void Rest(TimeSpan longest)
     {
-        // Marked first, so that a post which comes after the test below wakes the wait.
+        BeforeRest?.Invoke();
+        // Marked first, so that a post which comes after the test below wakes the wait, and one that came before is seen.
         Interlocked.Exchange(ref resting, 1);
         if (!Engine.HasPosted && !quitAsked)
             SDL_WaitEventTimeout(null, (int)Math.Ceiling(longest.TotalMilliseconds));

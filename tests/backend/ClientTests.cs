@@ -169,6 +169,46 @@ public class ClientTests : BackendTest
         Assert.Contains("refused", Assert.Single(calls));
     }
 
+    [Theory]
+    [InlineData("status 500", "Сервер ответил ошибкой 500")]
+    [InlineData("status 404", "Сервер ответил ошибкой 404")]
+    [InlineData("unreadable body", "Сервер прислал ответ, который не удалось прочитать")]
+    [InlineData("empty body", "Сервер прислал ответ, который не удалось прочитать")]
+    [InlineData("refused connection", "Сервер не отвечает")]
+    [InlineData("time-out", "Сервер не отвечает")]
+    [InlineData("cut off", "Сервер не отвечает")]
+    [InlineData("reset", "Сервер не отвечает")]
+    public void AFailureSaysWhetherTheServerAnswered(string fault, string cause)
+    {
+        using var server = new CannedServer();
+        HttpCall.SilenceLimit = TimeSpan.FromMilliseconds(150);
+        Backend.Faults = _ => fault switch
+        {
+            "status 500" => DemoFault.Fail,
+            "unreadable body" => DemoFault.Garbage,
+            "time-out" => DemoFault.Stall,
+            "cut off" => DemoFault.CutOff,
+            "reset" => DemoFault.Drop,
+            _ => DemoFault.None,
+        };
+        if (fault is "status 404" or "empty body" or "refused connection")
+            Settings.Current = new Settings { BackendUrl = server.Url };
+        server.Head = fault == "status 404" ? "404 Not Found" : "200 OK";
+        if (fault == "refused connection")
+            server.Dispose();
+
+        string? error = null;
+        Run(GetBanner(_ => Assert.Fail("A broken answer was taken."), failed => error = failed));
+        var awaited = Assert.Throws<RequestException>(() => Run(AsyncGetMaterialsByQueryRoutine("")));
+        using var call = Get(Consts.serverUri + get_banner);
+        StepUntil(() => call.IsDone);
+
+        Assert.All([ServerFailure.Of(error), awaited.Failure], failure =>
+            Assert.Equal($"{cause}.\nПопробуй повторить действие позже.", failure.Message()));
+        Assert.Equal(ServerFailure.Of(error).Kind, ServerFailure.Of(call).Kind);
+        Assert.Equal(cause != "Сервер не отвечает", call.Answered);
+    }
+
     [Fact]
     public void AStoppedRequestCallsNothingBack()
     {

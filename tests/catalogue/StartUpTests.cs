@@ -29,6 +29,7 @@ public class StartUpTests() : CatalogueTest(Products)
     {
         Open(_ => DemoFault.Drop);
         Step(10);
+        Assert.Equal("Соединение с сервером не установлено", Catalogue.OfflineCause);
         Break(_ => DemoFault.None);
         Backend.ForgetRequests();
         Step(56, elapsed: 0.25f);
@@ -50,6 +51,7 @@ public class StartUpTests() : CatalogueTest(Products)
     {
         Open(_ => DemoFault.Fail);
         Step(10);
+        Assert.Equal("Сервер ответил ошибкой 500", Catalogue.OfflineCause);
         Backend.ForgetRequests();
         Catalogue.ForceRetryWaitEnd();
         Step(50, elapsed: 0.25f);

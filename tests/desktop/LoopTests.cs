@@ -62,6 +62,37 @@ public sealed class LoopTests : IDisposable
     }
 
     [Fact]
+    public void APostThatComesAfterTheFramesLastLookEndsTheRestAtOnce()
+    {
+        // Rests so long that a post left to wait for the end of one would be plain to see.
+        var (longest, quiet) = (Engine.LongestRest, Engine.QuietRest);
+        Engine.LongestRest = Engine.QuietRest = TimeSpan.FromSeconds(3);
+        long posted = 0;
+        double delay = double.NaN;
+        host.BeforeRest = () =>
+        {
+            if (posted != 0)
+                return;
+            posted = Stopwatch.GetTimestamp();
+            // From another thread, as an answer comes, and queued before the rest begins.
+            Task.Run(() => Engine.Post(() =>
+            {
+                delay = Stopwatch.GetElapsedTime(posted).TotalMilliseconds;
+                host.Quit();
+            })).Wait();
+        };
+        try
+        {
+            host.Run();
+        }
+        finally
+        {
+            (Engine.LongestRest, Engine.QuietRest, host.BeforeRest) = (longest, quiet, null);
+        }
+        Assert.InRange(delay, 0, 1000);
+    }
+
+    [Fact]
     public void WidgetsOverTheRoomAreKeptWhileOnlyTheRoomChangesAndRedrawnWhenTheyChange()
     {
         new SceneObject().With(new SceneCamera { Background = Color.Black }).Spawn();

@@ -115,26 +115,28 @@ public class BrowserJourney
         Assert.True(MaterialsUI.I.List.GO.Rect!.ScreenRect.Contains(app.Products[249].GO.Rect!.ScreenRect.Center));
     }
 
-    [Fact]
-    public void AServerThatGoesAwayLeavesTheRoomAsItWas()
+    [Theory]
+    [InlineData(DemoFault.Drop, "Ошибка связи.", "Сервер не отвечает.")]
+    [InlineData(DemoFault.Fail, "Сервер ответил ошибкой 500.", "Сервер ответил ошибкой 500.")]
+    public void AServerThatGoesAwayLeavesTheRoomAsItWas(DemoFault fault, string filterText, string listText)
     {
         using var app = new Journey();
         OpenOnWall(app);
         var before = app.Room.data.Walls.ToList();
         app.Tap("Обои");
         app.Settle();
-        app.Backend.Faults = _ => DemoFault.Drop;
+        app.Backend.Faults = _ => fault;
 
         app.Tap("Фильтры");
         app.Tap("Цена");
-        app.WaitForText("Ошибка связи");
+        app.WaitForText(filterText);
         app.Back();
         app.Tap("Поиск");
         app.Type("дуб");
-        app.WaitForText("Сервер не отвечает.");
+        app.WaitForText(listText);
         app.Tap("OK");
         app.ChooseProduct();
-        app.WaitForText("Сервер не отвечает.");
+        app.WaitForText(listText);
         Assert.Equal(before, app.Room.data.Walls);
     }
 

@@ -139,6 +139,10 @@ public sealed class RoomListsJourney
         app.OpenSampleList();
         app.Find("Повторить");
         app.Tour("rooms-samples-failed");
+        Assert.True(app.Shows("Проверь соединение"));
+        app.Backend.Faults = _ => DemoFault.Fail;
+        app.Tap("Повторить");
+        app.WaitForText("Готовые комнаты не загрузились. Сервер ответил ошибкой 500. Попробуй позже.");
         app.Backend.Faults = _ => DemoFault.None;
         app.Tap("Повторить");
         app.WaitUntil("the rooms", () => SampleRoomUI.I.m_Cells.Count == 8);

@@ -145,7 +145,7 @@ public class ShoppingJourney
         app.Backend.Faults = _ => DemoFault.Drop;
         app.Tap("Где купить");
         app.WaitUntil("the city chooser", () => CityChooseScreenUIController.I.IsActive && !app.IsWaiting);
-        Assert.True(app.Shows("Проблемы с сетью. Попробуйте позже") && !app.Shows(NoShops));
+        Assert.True(app.Shows("Проблемы с сетью. Попробуй позже") && !app.Shows(NoShops));
         app.Backend.Faults = _ => DemoFault.None;
         app.Tap("Москва");
         app.Find("Отправить расчет");

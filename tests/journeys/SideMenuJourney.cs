@@ -85,7 +85,10 @@ public class SideMenuJourney
         app.Fill("Имя или название", "опечатка");
         app.Press(Key.Z, KeyModifiers.Control);
         app.Tap("Отправить");
-        app.WaitForText("Не удалось отправить");
+        app.WaitForText("Не удалось отправить. Проверь соединение");
+        app.Backend.Faults = _ => DemoFault.Fail;
+        app.Tap("Отправить");
+        app.WaitForText("Не удалось отправить. Сервер ответил ошибкой 500. Попробуй ещё раз позже");
         app.Back();
 
         app.Backend.Faults = _ => DemoFault.None;

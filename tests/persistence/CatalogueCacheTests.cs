@@ -31,6 +31,17 @@ public class CatalogueCacheTests : CatalogueTest
     }
 
     [Fact]
+    public void EachFileOfTheCacheIsOnTheDiskBeforeItTakesItsName()
+    {
+        using var disk = new WatchedDisk();
+        var writing = SaveController.SaveMaterialLists();
+        StepUntil(() => writing.IsCompleted);
+        disk.Dispose();
+        Assert.Empty(disk.Faults);
+        Assert.Equal(Directory.GetFiles(Folder.File("CacheProd")).Length, disk.Renames);
+    }
+
+    [Fact]
     public void DamagedLinesAreSkippedAndAWhollyDamagedFileGivesNoList()
     {
         string[] lines = File.ReadAllLines(DoorFile);

@@ -80,6 +80,21 @@ public sealed class StoppedDiskTests : SaveTest
         Assert.Equal([Portrait(room)], Portraits());
     }
 
+    [Fact]
+    public void SlotFilesAndTheirPicturesAreOnTheDiskBeforeTheyTakeTheirNames()
+    {
+        using var disk = new WatchedDisk();
+        Keep("a", "b", "c");
+        Settle();
+        SaveController.DeleteSaveAndCollapse(0);
+        Settle();
+        disk.Dispose();
+        Assert.Empty(disk.Faults);
+        // Each room's record and pictures are staged, copied into place, and moved when a slot is given up.
+        Assert.InRange(disk.Renames, 30, 1000);
+        Assert.Equal(["0 b", "1 c"], Names());
+    }
+
     static void Act(string act)
     {
         switch (act)

@@ -36,6 +36,86 @@ public class StorageTests : EngineTest
         Assert.Equal("old", File.ReadAllText(Assert.Single(Directory.GetFiles(Folder.File("sub")))));
     }
 
+    [Fact]
+    public void EveryReplacementIsOnTheDiskBeforeItTakesItsNameAndItsFolderIsFlushedAfter()
+    {
+        Step();
+        using (var disk = new WatchedDisk())
+        {
+            KeyValueStore.SetString("name", "Кухня");
+            StoredFiles.Write("room", [1, 2, 3]);
+            StoredFiles.Write("picture", [4, 5]);
+            Step();
+            StoredFiles.Move("picture", "kept");
+            StoredFiles.Delete("room");
+            StepUntil(() => StoredFiles.IsSettled);
+            Files.WriteText(Folder.File("sub/file"), "x");
+            Files.Move(Folder.File("sub/file"), Folder.File("file"));
+            disk.Dispose();
+            Assert.Empty(disk.Faults);
+            // The store twice, two staged files, their copies and the last rename, at the least.
+            Assert.InRange(disk.Renames, 8, 20);
+        }
+        Assert.Equal([4, 5], StoredFiles.Read("kept"));
+        Assert.Equal((false, "x"), (StoredFiles.Exists("room"), File.ReadAllText(Folder.File("file"))));
+    }
+
+    [Theory]
+    [InlineData("full disk", DiskFailure.Full, "Не удалось сохранить. Проверь, есть ли место на диске")]
+    [InlineData("store made a folder", DiskFailure.NotWritable, "Не удалось сохранить: в папку {0} не получается записать")]
+    [InlineData("file in place of a folder", DiskFailure.NotWritable, "Не удалось сохранить: в папку {0} не получается записать")]
+    [InlineData("access denied", DiskFailure.NotWritable, "Не удалось сохранить: в папку {0} не получается записать")]
+    [InlineData("read-only system", DiskFailure.NotWritable, "Не удалось сохранить: в папку {0} не получается записать")]
+    [InlineData("broken disk", DiskFailure.Other, "Не удалось сохранить: ошибка записи на диск")]
+    public void AFailedCommitSaysWhyItFailed(string cause, DiskFailure expected, string text)
+    {
+        Step();
+        Exception? failure = null;
+        KeyValueStore.CommitFailed += exception => failure = exception;
+        switch (cause)
+        {
+            case "store made a folder":
+                File.Delete(StorePath);
+                Directory.CreateDirectory(StorePath);
+                break;
+            case "file in place of a folder":
+                File.WriteAllText(Folder.File("staged"), "");
+                StoredFiles.Write("room", [1]);
+                break;
+            default:
+                // As the system reports them; root, which tests may run as, is never refused by the bits of a folder.
+                Exception given = cause switch
+                {
+                    "full disk" => NoSpace(),
+                    "access denied" => new UnauthorizedAccessException($"Access to the path '{StorePath}' is denied."),
+                    "read-only system" => new IOException("Read-only file system", 30),
+                    _ => new IOException("Input/output error", 5),
+                };
+                Files.BeforeChange = _ => throw given;
+                break;
+        }
+        KeyValueStore.SetString("name", "Кухня");
+        Step();
+        Assert.NotNull(failure);
+        Assert.Equal(expected, Files.CauseOf(failure));
+        Assert.Equal(string.Format(text, Folder.Path), DiskFailureText.Of("Не удалось сохранить", failure, Folder.Path));
+
+        static IOException NoSpace()
+        {
+            try
+            {
+                using var full = new FileStream("/dev/full", FileMode.Open, FileAccess.Write);
+                full.Write(new byte[1]);
+                full.Flush(flushToDisk: true);
+            }
+            catch (IOException exception)
+            {
+                return exception;
+            }
+            throw new InvalidOperationException("/dev/full took a write.");
+        }
+    }
+
     [Theory]
     [InlineData("""{"a":"1","b""")]
     [InlineData("""{"a":1}""")]

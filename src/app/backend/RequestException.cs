@@ -7,4 +7,6 @@ public sealed class RequestException(string error, HttpCall call) : Exception(er
     public int StatusCode { get; } = call.StatusCode;
 
     public string Text { get; } = call.Text;
+
+    public ServerFailure Failure => ServerFailure.Of(Message);
 }

@@ -101,7 +101,7 @@ public static partial class ServerDataController
         }
         catch (JsonException exception)
         {
-            throw new RequestException("The answer cannot be read: " + exception.Message, call);
+            throw new RequestException(ServerFailure.Unreadable + exception.Message, call);
         }
 
         T Parse() => Json.ReadUtf8<T>(call.Bytes) ?? throw new JsonException("It is empty.");

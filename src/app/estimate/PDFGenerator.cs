@@ -63,7 +63,7 @@ public static class PDFGenerator
         catch (Exception exception) when (Files.IsFailure(exception))
         {
             Log.Warning("The estimate's PDF cannot be written: " + exception.Message);
-            MessageBoxUIController.I.ShowMessage(3, "Не удалось сохранить PDF");
+            MessageBoxUIController.I.ShowMessage(3, DiskFailureText.Of("Не удалось сохранить PDF", exception, Folder));
         }
     }
 }

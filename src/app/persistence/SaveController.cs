@@ -7,8 +7,6 @@ namespace Korvela.SaveSystem;
 /// </summary>
 public static partial class SaveController
 {
-    const string FailureText = "Не удалось сохранить. Проверь, есть ли место на диске";
-
     /// <summary>The record of the current room, as it was opened or last written.</summary>
     public static SaveRoomObject? currentSave = new();
 
@@ -30,7 +28,8 @@ public static partial class SaveController
         set => (isAllowed, openRoom) = (value, value ? openRoom : null);
     }
 
-    public static void Init() => KeyValueStore.CommitFailed += _ => MessageBoxUIController.I?.ShowMessage(5, FailureText);
+    public static void Init() => KeyValueStore.CommitFailed += failure =>
+        MessageBoxUIController.I?.ShowMessage(5, DiskFailureText.Of("Не удалось сохранить", failure, Engine.Host.DataFolder));
 
     /// <summary>Makes this the room that is open in the editor, and its record the working copy.</summary>
     public static void SaveRoomData(RoomData data)

@@ -43,6 +43,12 @@ public sealed class HttpCall : Operation, IDisposable
     /// <summary>0 when no answer came.</summary>
     public int StatusCode { get; private set; }
 
+    /// <summary>
+    /// The server's whole answer came, whatever its status: false when there was no connection, when the server stayed
+    /// silent past <see cref="SilenceLimit"/>, or when it broke off. Callers tell a person by it whose the fault is.
+    /// </summary>
+    public bool Answered { get; private set; }
+
     public string? ContentType { get; private set; }
 
     /// <summary>The answer's headers, by names in any case.</summary>
@@ -129,12 +135,17 @@ public sealed class HttpCall : Operation, IDisposable
         while (await stream.ReadAsync(buffer, cancellation.Token) is > 0 and int count)
         {
             if (received.Length + count > LargestBody)
+            {
+                Answered = true;
                 return "The answer is too large";
+            }
             received.Write(buffer, 0, count);
             Progress = Math.Min(1, received.Length / (float)(response.Content.Headers.ContentLength ?? long.MaxValue));
             cancellation.CancelAfter(silenceLimit);
         }
         Bytes = received.Length == received.Capacity ? received.GetBuffer() : received.ToArray();
+        Answered = true;
+        // This form, "HTTP " and the status, is how an error text tells that the server answered.
         return StatusCode >= 400 ? $"HTTP {StatusCode} {response.ReasonPhrase}" : null;
     }
 }

@@ -6,7 +6,7 @@ namespace Korvela.Platform;
 /// Every change to the disk goes through here. A write replaces its target whole or not at all.
 /// Failures are thrown; <see cref="IsFailure"/> tells them from faults of the program.
 /// </summary>
-public static class Files
+public static partial class Files
 {
     const string UnfinishedSuffix = ".unfinished";
 
@@ -19,20 +19,25 @@ public static class Files
 
     public static void WriteBytes(string path, byte[] bytes) => Write(path, stream => stream.Write(bytes));
 
-    /// <summary>Writes a sibling, flushes it to disk and renames it over the target. The stream must be left open.</summary>
+    /// <summary>
+    /// Writes a sibling, flushes it to disk, renames it over the target and flushes the folder, so that a power cut leaves
+    /// the old file or the new one whole. The stream must be left open.
+    /// </summary>
     public static void Write(string path, Action<Stream> write, string? sibling = null)
     {
         BeforeChange?.Invoke(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        string folder = FolderOf(path);
+        Directory.CreateDirectory(folder);
         sibling ??= path + UnfinishedSuffix;
         try
         {
             using (var stream = new FileStream(sibling, FileMode.Create, FileAccess.Write))
             {
                 write(stream);
-                stream.Flush(flushToDisk: true);
+                Disk.Current.Flush(stream);
             }
-            File.Move(sibling, path, overwrite: true);
+            Disk.Current.Rename(sibling, path);
+            Disk.Current.FlushFolder(folder);
         }
         catch when (File.Exists(sibling))
         {
@@ -54,8 +59,14 @@ public static class Files
     public static void Move(string from, string to)
     {
         BeforeChange?.Invoke(to);
-        File.Move(from, to, overwrite: true);
+        Disk.Current.Rename(from, to);
+        var (source, target) = (FolderOf(from), FolderOf(to));
+        Disk.Current.FlushFolder(target);
+        if (source != target)
+            Disk.Current.FlushFolder(source);
     }
+
+    static string FolderOf(string path) => Path.GetDirectoryName(Path.GetFullPath(path))!;
 
     /// <summary>A free name beside a path, under which unreadable data is kept for a person to look at.</summary>
     public static string AsidePath(string path) =>

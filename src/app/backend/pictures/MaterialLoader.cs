@@ -40,7 +40,10 @@ public static class MaterialLoader
         var result = new MaterialTextureData(Required.Argument(p).otherData);
         Required.Argument(onLoad);
         foreach (var (url, waitText, keep) in what.HasFlag(Load.Maps) ? Maps(p, result) : [])
-            yield return TextureDataLoader.LoadTextureDataRoutine(url, keep, what.HasFlag(Load.WaitTexts) ? waitText : "");
+        {
+            yield return TextureDataLoader.LoadTextureDataRoutine(
+                url, keep, what.HasFlag(Load.WaitTexts) ? waitText : "", error => result.failure ??= error);
+        }
         if (what.HasFlag(Load.Icon) && p.GetIconUrl(out string? iconUrl))
             yield return TextureDataLoader.LoadSpriteDataRoutine(iconUrl, icon => result.m_Icon = icon);
         onLoad(result);

@@ -11,6 +11,9 @@ public sealed class MaterialTextureData(
     public SpriteData? m_Icon = icon;
     public RawMaterialDataObject? m_OtherData = otherData;
 
+    /// <summary>The error text of the first map that did not arrive; null while none failed.</summary>
+    public string? failure;
+
     public MaterialTextureData(RawMaterialDataObject? otherData) : this(null, null, null, null, otherData) { }
 
     public Texture? Diffuse { get => m_Diffuse?.Texture; set => (m_Diffuse ??= new()).SetTexture(value); }

@@ -8,8 +8,9 @@ public static class TextureDataLoader
     public static Routine LoadTextureData(string url, Action<TextureData> onLoad, string? loadingText = "") =>
         CorouWaiter.Start(LoadTextureDataRoutine(url, onLoad, loadingText));
 
-    public static IEnumerator LoadTextureDataRoutine(string url, Action<TextureData> onLoad, string? loadingText = "") =>
-        Load(url, texture => onLoad(new TextureData(texture)), loadingText);
+    public static IEnumerator LoadTextureDataRoutine(
+        string url, Action<TextureData> onLoad, string? loadingText = "", Action<string>? onFail = null) =>
+        Load(url, texture => onLoad(new TextureData(texture)), loadingText, onFail);
 
     public static Routine LoadSpriteData(string url, Action<SpriteData> onLoad) =>
         CorouWaiter.Start(LoadSpriteDataRoutine(url, onLoad));
@@ -26,10 +27,10 @@ public static class TextureDataLoader
         return null;
     }
 
-    static IEnumerator Load(string url, Action<Texture> onLoad, string? loadingText)
+    static IEnumerator Load(string url, Action<Texture> onLoad, string? loadingText, Action<string>? onFail = null)
     {
         Texture? texture = null;
-        yield return TextureLoader.LoadTextureRoutine(url, loaded => texture = loaded, loadingText);
+        yield return TextureLoader.LoadTextureRoutine(url, loaded => texture = loaded, loadingText, onFail: onFail);
         if (texture is null)
             Log.Warning(NotLoaded);
         else

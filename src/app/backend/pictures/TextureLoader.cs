@@ -1,8 +1,9 @@
 namespace Korvela;
 
 /// <summary>
-/// Downloads one picture. A failed download, or one that is not a picture, is logged: it calls nothing back,
-/// and a task gives null. A loading text is shown on the wait screen, whose bar follows the download.
+/// Downloads one picture. A failed download, or one that is not a picture, is logged: only a failure callback is
+/// called, with the error text, and a task gives null. A loading text is shown on the wait screen, whose bar follows
+/// the download.
 /// </summary>
 public static class TextureLoader
 {
@@ -11,13 +12,16 @@ public static class TextureLoader
     /// <summary>The longer side, in pixels, to which a picture is scaled down when it should be compressed.</summary>
     public const int maxSize = 1024;
 
+    // Its beginning tells that the server answered; see ServerFailure.
+    const string NotAPicture = "The answer is not a usable picture";
+
     internal static string authValue => "Token " + Settings.Current.Token;
 
     public static Routine LoadTexture(string url, Action<Texture> onLoad, string? loadingText = "", bool shouldCompress = true) =>
         CorouWaiter.Start(LoadTextureRoutine(url, onLoad, loadingText, shouldCompress));
 
     public static IEnumerator LoadTextureRoutine(
-        string url, Action<Texture> onLoad, string? loadingText = "", bool shouldCompress = true)
+        string url, Action<Texture> onLoad, string? loadingText = "", bool shouldCompress = true, Action<string>? onFail = null)
     {
         Required.Argument(onLoad);
         using var call = Request(url, loadingText);
@@ -25,6 +29,8 @@ public static class TextureLoader
         yield return picture;
         if (picture.Outcome() is { } texture)
             onLoad(texture);
+        else
+            onFail?.Invoke(call.Error ?? NotAPicture);
     }
 
     public static async Task<Texture?> AsyncLoadTextureRoutine(string url, string? loadingText = "", bool shouldCompress = true)
@@ -49,7 +55,7 @@ public static class TextureLoader
         int longestSide = shouldCompress ? maxSize : int.MaxValue;
         var texture = call.Error is null ? await Background.Run(() => Texture.Decode(call.Bytes, longestSide)) : null;
         if (texture is null)
-            Log.Warning($"Error on link {url}\n{call.Error ?? "The answer is not a usable picture"}");
+            Log.Warning($"Error on link {url}\n{call.Error ?? NotAPicture}");
         return texture;
     }
 }

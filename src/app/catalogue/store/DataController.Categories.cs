@@ -18,7 +18,7 @@ public sealed partial class DataController
     public IEnumerator LoadRootCategoiesId()
     {
         var roots = Inquiry.Page<RawCategoryDataPack>("""categories?query={"parent":null}""");
-        yield return roots.UntilAnswered(WaitUntilReconnectRetry);
+        yield return roots.UntilAnswered(WaitUntilReconnectRetry, error => basicsFailure = error);
         roots.Answer!.data.ForEach(FileRoot);
         basicsLoaded = true;
         yield return Count(Consts.nameMaterialWallpaper, total => countWallpapersAmmount = total);

@@ -14,6 +14,9 @@ public sealed partial class DataController
 
     public List<LoadedCeilingData> AllCeilings { get; } = [];
 
+    /// <summary>The error text of the last request for the sample rooms, when it failed.</summary>
+    public string? SampleRoomsFailure { get; private set; }
+
     public IEnumerator LoadColors()
     {
         var colors = Inquiry.List<RawColorData>("colors?paginate=false");
@@ -56,9 +59,9 @@ public sealed partial class DataController
     /// <summary>Adds the rooms that are new. It ends before their pictures have arrived.</summary>
     public IEnumerator LoadSampleRooms()
     {
-        m_RawSampleRooms = [];
+        (m_RawSampleRooms, SampleRoomsFailure) = ([], null);
         var rooms = Inquiry.List<RawSampleRoomData>("rooms?paginate=false");
-        yield return rooms.Once();
+        yield return rooms.Once(error => SampleRoomsFailure = error);
         m_RawSampleRooms = rooms.Answer ?? m_RawSampleRooms;
         foreach (var record in m_RawSampleRooms)
         {

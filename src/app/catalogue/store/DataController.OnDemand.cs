@@ -11,7 +11,7 @@ public sealed partial class DataController
         MaterialTextureData? maps = null;
         yield return MaterialLoader.LoadMaterialTexturesFromServer(entry.MapsParams(), loaded => maps = loaded);
         if (!TakeMaps(entry, maps))
-            OnFail?.Invoke("");
+            OnFail?.Invoke(maps?.failure ?? "");
     }
 
     /// <summary>The product's material with its maps; null when it cannot be made.</summary>

@@ -12,6 +12,9 @@ public sealed partial class DataController : MonoSingleton<DataController>
     /// <summary>The root categories have arrived. Until then the application runs in its limited mode.</summary>
     public bool basicsLoaded;
 
+    /// <summary>The error text of the last try for the root categories that failed; null while none has.</summary>
+    public string? basicsFailure;
+
     bool isWaitingToRetry;
     Routine? offlineWait;
     int materialDataTotal;
@@ -28,6 +31,9 @@ public sealed partial class DataController : MonoSingleton<DataController>
 
     /// <summary>Ends when the lists of the file cache are in <see cref="CachedRequests"/>.</summary>
     public Task CacheReading { get; private set; } = Task.CompletedTask;
+
+    /// <summary>Why the application runs in its limited mode, as a sentence without its full stop.</summary>
+    public string OfflineCause => ServerFailure.Of(basicsFailure).Cause("Соединение с сервером не установлено");
 
     /// <summary>The catalogue's object in the first scene.</summary>
     public static SceneObject Build() => new SceneObject(nameof(DataController)).Add(new DataController()).GO;

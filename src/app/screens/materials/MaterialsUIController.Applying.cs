@@ -37,12 +37,13 @@ public sealed partial class MaterialsUIController
         }
         if (!product.IsPaint && product.Diffuse is null)
         {
-            bool failed = false;
-            var download = Catalogue.LoadMaterialTextures(product, _ => failed = true);
-            yield return WaitScreenUIController.I.WaitForSomething(product, entry => entry.Diffuse is null && !failed, download);
-            if (failed)
+            string? failure = null;
+            var download = Catalogue.LoadMaterialTextures(product, error => failure = error);
+            yield return WaitScreenUIController.I.WaitForSomething(
+                product, entry => entry.Diffuse is null && failure is null, download);
+            if (failure is not null)
             {
-                ProcessLoadingFailure("");
+                ProcessLoadingFailure(failure);
                 yield break;
             }
         }

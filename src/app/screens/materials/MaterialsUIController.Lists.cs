@@ -66,16 +66,17 @@ public sealed partial class MaterialsUIController
 
     public void RefreshEndless() => refresh();
 
+    /// <param name="error">The failed request's error text, which tells whether the server answered.</param>
     public void ProcessLoadingFailure(string error)
     {
         Hide();
-        ShowServerFailure();
+        ShowServerFailure(error);
     }
 
-    internal static void ShowServerFailure()
+    internal static void ShowServerFailure(string error)
     {
         WaitScreenUIController.I.SetWaitScreen(false, false);
-        OfferToChooseUIController.I.ShowMessage("Ошибка", "Сервер не отвечает.\nПопробуйте повторить действие позже.");
+        OfferToChooseUIController.I.ShowMessage("Ошибка", ServerFailure.Of(error).Message());
     }
 
     void StartListing(IEnumerator routine)

@@ -6,8 +6,6 @@ namespace Korvela.Menu;
 /// </summary>
 public sealed partial class MaterialsUIController : MenuUIController<MaterialsUIController, MaterialsUI>
 {
-    const string Offline = "Соединение с сервером не установлено.\n";
-
     /// <summary>What the chosen material goes on.</summary>
     public SelectableObject? m_SelectedObject;
     public MaterialType curMatType = MaterialType.Wallpaper;
@@ -41,7 +39,7 @@ public sealed partial class MaterialsUIController : MenuUIController<MaterialsUI
 
     public void ShowWallMaterials()
     {
-        if (!Enter(Offline + "Приложение работает в ограниченом режиме"))
+        if (!Enter("Приложение работает в ограниченом режиме"))
             return;
         if (surfaceMaterial is { ID: "" } or null)
             ShowWallCategories();
@@ -54,7 +52,7 @@ public sealed partial class MaterialsUIController : MenuUIController<MaterialsUI
 
     public void ShowFloorMaterials()
     {
-        if (!Enter(Offline + "Работает в ограниченом режиме"))
+        if (!Enter("Работает в ограниченом режиме"))
             return;
         if (surfaceMaterial is { ID: not "" } worn)
             ShowMaterials(worn.Type);
@@ -151,11 +149,12 @@ public sealed partial class MaterialsUIController : MenuUIController<MaterialsUI
         Enabled = false;
     }
 
-    bool Enter(string offlineText)
+    /// <param name="limited">What the message says of the limited mode, after its cause.</param>
+    bool Enter(string limited)
     {
         (m_SelectedObject, typeRequest) = (Selection, TypeRequestMaterial.Material);
         if (!Catalogue.basicsLoaded)
-            OfferToChooseUIController.I.ShowMessage("Ошибка", offlineText);
+            OfferToChooseUIController.I.ShowMessage("Ошибка", $"{Catalogue.OfflineCause}.\n{limited}");
         return Catalogue.basicsLoaded;
     }
 

@@ -32,7 +32,7 @@ public sealed class OfferToChooseUIController : MenuUIController<OfferToChooseUI
         if (DataController.I.basicsLoaded)
             CheckUnchangedRoom();
         else
-            ShowMessage("Ошибка", "Соединение с сервером не установлено.\nПриложение работает в ограниченом режиме");
+            ShowMessage("Ошибка", $"{DataController.I.OfflineCause}.\nПриложение работает в ограниченом режиме");
     }
 
     void CheckUnchangedRoom()

@@ -9,6 +9,7 @@ public abstract class ContactFormUIController<TMe, TUI> : MenuUIController<TMe, 
     const string StoredOnly = "Это демонстрация: сообщение никуда не ушло, а только сохранено на этом компьютере";
 
     public string strSendSuccess = "";
+    /// <summary>What is said when the server did not answer; one that answered with an error is named instead.</summary>
     public string strSendFailure = "Не удалось отправить. Проверь соединение и попробуй ещё раз";
     public bool isDataCorrect;
 
@@ -62,15 +63,18 @@ public abstract class ContactFormUIController<TMe, TUI> : MenuUIController<TMe, 
     protected void Post(Func<Action, Action<string>, IEnumerator> request)
     {
         UI.Fields.IsSending = true;
-        CorouWaiter.Start(request(() => Finish(sent: true), _ => Finish(sent: false)));
+        CorouWaiter.Start(request(() => Finish(sent: true), error => Finish(sent: false, ServerFailure.Of(error))));
     }
 
-    void Finish(bool sent)
+    void Finish(bool sent, ServerFailure failure = default)
     {
         if (sent && Settings.Current.IsDemo)
             MessageBoxUIController.I.ShowMessage(DemoToastSeconds, StoredOnly);
-        else
+        else if (sent || !failure.Answered)
             MessageBoxUIController.I.ShowMessage(ToastSeconds, sent ? strSendSuccess : strSendFailure);
+        else
+            MessageBoxUIController.I.ShowMessage(
+                ToastSeconds, $"Не удалось отправить. {failure.Cause()}. Попробуй ещё раз позже");
         if (IsDestroyed)
             return;
         UI.Fields.IsSending = false;

@@ -15,7 +15,7 @@ static class RoomListsLayout
             Label("Выбери комнату и посмотри на материалы из ссылки в интерьере.", TextStyle.Muted).Centered(),
             Button("Перейти в приложение", ButtonStyle.Secondary, view.GoBack).AlignSelf(Align.Center));
         var empty = Column(Spacing.None,
-            EmptyNote(Icons.Room, "Готовые комнаты не загрузились. Проверь соединение и попробуй ещё раз."),
+            EmptyNote(Icons.Room, SampleRoomUI.NotLoaded).Bind(out view.m_EmptyText),
             Button("Повторить", ButtonStyle.Primary, view.Reload).AlignSelf(Align.Center));
         return new SampleRoomController().Pair(view, Page(Depth.Page,
             Heading(Label("Готовые комнаты", TextStyle.Title), view.GoBack, Sizes.Grid).Bind(out view.Head),

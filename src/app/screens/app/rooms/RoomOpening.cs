@@ -104,6 +104,7 @@ static class RoomOpening
         Tell(failure switch
         {
             RoomUnavailableException => failure.Message,
+            RequestException { Failure.Answered: true } request => $"Не удалось загрузить материалы. {request.Failure.Cause()}",
             RequestException => "Не удалось загрузить материалы. Проверь соединение",
             _ => "Эту комнату не удалось открыть",
         });

@@ -4,7 +4,10 @@ using CustomAssets.Scripts.GlobalSettings;
 
 public sealed class SampleRoomUI : MenuUI<SampleRoomUI, SampleRoomController>
 {
+    public const string NotLoaded = "Готовые комнаты не загрузились. Проверь соединение и попробуй ещё раз.";
+
     public SceneObject cellParent = null!, Head = null!, widgetHelpText = null!, m_Spinner = null!, m_EmptyNote = null!;
+    public UiLabel m_EmptyText = null!;
     public Func<SampleRoomCell> cellPrefab = null!;
 
     public List<SampleRoomCell> m_Cells { get; private set; } = [];
@@ -14,6 +17,9 @@ public sealed class SampleRoomUI : MenuUI<SampleRoomUI, SampleRoomController>
         m_Cells = Controller.GenerateCells(rooms, cellPrefab);
         m_Spinner.SetActive(false);
         m_EmptyNote.SetActive(rooms is []);
+        // A server that answered is not helped by a better connection.
+        var failure = ServerFailure.Of(DataController.I.SampleRoomsFailure);
+        m_EmptyText.Text = failure.Answered ? $"Готовые комнаты не загрузились. {failure.Cause()}. Попробуй позже." : NotLoaded;
     }
 
     public void SetContentDefault() => SetContent(SampleRoomController.Offered);

@@ -82,7 +82,7 @@ public sealed partial class ShopsUIController
         {
             HasFailed = true;
             WaitScreenUIController.I.SetWaitScreen(false, false);
-            Toast("Проблемы с сетью. Попробуйте позже");
+            Toast($"{ServerFailure.Of(error).Cause("Проблемы с сетью")}. Попробуй позже");
         }
 
         void Add(RawShopDataPack page, string good)

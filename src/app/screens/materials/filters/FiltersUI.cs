@@ -7,7 +7,8 @@ public enum FilterUIState { Unknown, Main, Option, Limit }
 public sealed class FiltersUI : MenuUI<FiltersUI, FiltersUIController>
 {
     public string sAcceptMain = "Посмотреть материалы", sAcceptOption = "Применить";
-    public string sGettingFilterErrorMessage = "Ошибка связи\nПопробуйте повторить действие позже";
+    /// <summary>What a range that did not come is said to be when the server did not answer.</summary>
+    public string sGettingFilterErrorMessage = "Ошибка связи";
 
     public UiLabel m_Title = null!, m_TextAccept = null!, m_LabelLimitFrom = null!, m_LabelLimitTo = null!;
     public SceneObject m_MainScreen = null!, m_OptionsScreen = null!, m_LimitsScreen = null!, m_NoChoice = null!;

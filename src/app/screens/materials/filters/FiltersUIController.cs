@@ -133,7 +133,7 @@ public sealed class FiltersUIController : MenuUIController<FiltersUIController, 
         void Failed(string error)
         {
             Log.Warning($"Error: {(isRange ? "limits" : "options")} getting failure.\n{error}");
-            MessageBoxUIController.I.ShowMessage(3, UI.sGettingFilterErrorMessage);
+            MessageBoxUIController.I.ShowMessage(3, ServerFailure.Of(error).Message(UI.sGettingFilterErrorMessage));
         }
     }
 

@@ -93,6 +93,6 @@ public sealed class SearchMaterialUIController : MenuUIController<SearchMaterial
     void ProcessLoadingFailure(string error)
     {
         Hide();
-        MaterialsUIController.ShowServerFailure();
+        MaterialsUIController.ShowServerFailure(error);
     }
 }
