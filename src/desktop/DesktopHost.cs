@@ -32,6 +32,8 @@ public sealed unsafe partial class DesktopHost : IHost, IDisposable
         // Without a display SDL would fall back on a driver whose window nobody can see.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new LaunchException("there is no display to open a window on");
+        if (SDL_GetCurrentVideoDriver() == "x11")
+            XErrors.Handle();
         wakeEvent = SDL_RegisterEvents(1);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);

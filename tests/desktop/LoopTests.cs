@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Korvela.Desktop;
 using SkiaSharp;
 
@@ -125,4 +126,46 @@ public sealed class LoopTests : IDisposable
             return (pixels.GetPixel(width / 4, height / 2), pixels.GetPixel(width * 5 / 8, height / 2));
         }
     }
+
+    /// <summary>
+    /// Another client's window can be gone before an answer to it, such as the clipboard's, is written: the server's
+    /// refusal must not end the application.
+    /// </summary>
+    [Fact]
+    public void ARequestThatTheServerRefusesIsLoggedAndTheWindowGoesOn()
+    {
+        using var log = new LogWatch();
+        nint display = XOpenDisplay(null);
+        Assert.NotEqual(0, display);
+        try
+        {
+            nint text = Marshal.StringToCoTaskMemUTF8("Кварен");
+            XChangeProperty(display, NoSuchWindow, 39, 31, 8, 0, text, 12);
+            Marshal.FreeCoTaskMem(text);
+            XSync(display, 0);
+        }
+        finally
+        {
+            XCloseDisplay(display);
+        }
+        Assert.Contains(log.Lines, line => line.Contains("refused request 18.0 on 0x1fffff0"));
+        Engine.Frame(HeadlessHost.FrameTime);
+    }
+
+    // Beyond the ids of any client that the server holds. 39 and 31 are the predefined atoms of a window's name and
+    // of text.
+    const nuint NoSuchWindow = 0x1fffff0;
+
+    [DllImport("libX11.so.6")]
+    static extern nint XOpenDisplay(string? name);
+
+    [DllImport("libX11.so.6")]
+    static extern int XChangeProperty(nint display, nuint window, nuint property, nuint type, int format, int mode,
+        nint data, int count);
+
+    [DllImport("libX11.so.6")]
+    static extern int XSync(nint display, int discard);
+
+    [DllImport("libX11.so.6")]
+    static extern int XCloseDisplay(nint display);
 }
