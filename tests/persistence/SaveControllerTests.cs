@@ -151,7 +151,7 @@ public sealed class SaveControllerTests : SaveTest
         SaveController.ImportOldSavedData(Json.Write(old));
         SaveController.ImportOldSavedData("{broken");
         Settle();
-        Assert.Equal(["0 Комната 0", "1 Комната 0"], Names());
+        Assert.Equal(["0 Комната 0", "1 Комната 1"], Names());
         Assert.Equal("{broken", File.ReadAllText(Folder.File("roomSave.unreadable-1")));
     }
 

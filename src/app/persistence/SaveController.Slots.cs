@@ -86,7 +86,7 @@ public static partial class SaveController
         if (WorkingSlot == from)
         {
             CopyWorkingCopyToSlot();
-            KeyValueStore.SetInt(Consts.saveKeySaveSlot, to);
+            SetWorkingSlot(to);
         }
         Renumber(from, to);
         if (LoadFromSaveSlot(from) is not { } record)
