@@ -46,6 +46,7 @@ public static partial class SaveController
             return tex;
         savedMaps.Remove(name);
         StoredFiles.SetAside(name);
+        TellOfAPicture();
         return null;
     }
 

@@ -37,13 +37,16 @@ public static partial class SaveController
         string name = SlotFile(slot);
         if (!StoredFiles.Exists(name))
             return null;
-        if (Json.TryRead(Encoding.UTF8.GetString(StoredFiles.Read(name) ?? []), out SaveRoomObject? record) && record.HasSize)
+        bool isRead = Json.TryRead(Encoding.UTF8.GetString(StoredFiles.Read(name) ?? []), out SaveRoomObject? record);
+        if (isRead && record!.HasSize)
         {
             // The maps go by the file's name, whatever number is written inside.
             record.saveSlot = slot;
             return record;
         }
         StoredFiles.SetAside(name);
+        bool isWorking = Stored(Consts.saveKeySaveSlot) == $"{slot}" && KeyValueStore.GetString(Consts.saveKeyGraph) != "";
+        TellOfARoom(isRead ? record!.saveName : isWorking ? Stored(Consts.saveKeySaveName) : null);
         return null;
     }
 

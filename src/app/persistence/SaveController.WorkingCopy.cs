@@ -67,6 +67,7 @@ public static partial class SaveController
         if (!Json.TryRead(json, out SaveRoomObject? old) || !old.HasSize)
         {
             SetTextAside(Consts.saveKey, json);
+            Tell($"Комнату из прежней версии приложения не удалось прочитать. Копия лежит в папке {Folder()}");
             return;
         }
         // That layout may hold the doors and windows in the outline alone.
@@ -114,12 +115,20 @@ public static partial class SaveController
         foreach (var part in parts)
         {
             string text = KeyValueStore.GetString(part.Key);
-            if (text == "" || (part.TryRead(text, record) && record.HasSize))
+            // A store that could not be read whole may have lost a part with its damaged end.
+            bool isLost = text == "" && KeyValueStore.Damage is not null;
+            if ((text == "" && !isLost) || (text != "" && part.TryRead(text, record) && record.HasSize))
                 continue;
             // A damaged part must not reach the slot file, whose own version of it is the best there is.
-            SetTextAside(part.Key, text);
-            text = LoadFromSaveSlot(slot) is { } stored ? part.Write(stored) : "";
-            KeyValueStore.SetString(part.Key, text);
+            var stored = LoadFromSaveSlot(slot);
+            if (text != "")
+            {
+                SetTextAside(part.Key, text);
+                TellOfAPart(record.saveName, isRestored: stored is not null);
+            }
+            text = stored is not null ? part.Write(stored) : "";
+            if (text != "")
+                KeyValueStore.SetString(part.Key, text);
             part.TryRead(text, record);
             if (!record.HasSize)
                 return null;

@@ -19,6 +19,7 @@ public static partial class SaveController
     {
         (currentSave, isAllowed, openRoom, lastSaveNum, trusted) = (new(), false, null, -1, default);
         savedMaps.Clear();
+        isWaitingToTell = false;
     });
 
     /// <summary>
@@ -30,7 +31,15 @@ public static partial class SaveController
         set => (isAllowed, openRoom) = (value, value ? openRoom : null);
     }
 
-    public static void Init() => KeyValueStore.CommitFailed += _ => MessageBoxUIController.I?.ShowMessage(5, FailureText);
+    public static void Init()
+    {
+        KeyValueStore.CommitFailed += _ => MessageBoxUIController.I?.ShowMessage(5, FailureText);
+        TellOfTheStore();
+        TellWhenAScreenIsUp();
+    }
+
+    /// <summary>Whether the user ever kept a room: the current one, or one in a slot whose record the store has lost.</summary>
+    public static bool HasRooms => KeyValueStore.Has(Consts.saveKeyGraph) || Slots().Count > 0;
 
     /// <summary>Makes this the room that is open in the editor, and its record the working copy.</summary>
     public static void SaveRoomData(RoomData data)
