@@ -21,7 +21,7 @@ public class DamagedDataJourney
         app.WaitForScene(SceneKind.StartMenu);
         var notices = Notices(app);
         string notice = Assert.Single(notices);
-        Assert.StartsWith("Файл настроек был повреждён. Удалось сохранить сохранённые комнаты, выбранный город", notice);
+        Assert.StartsWith("Файл настроек был повреждён, но твои комнаты, выбранный город и пройденное обучение на месте.", notice);
         Assert.EndsWith($"Копия файла лежит в папке {app.DataFolder}", notice);
         Assert.True(File.Exists(Path.Combine(app.DataFolder, "store.json.unreadable-1")));
         Assert.Equal(["Кухня", "Зал"], app.OpenSavedList());

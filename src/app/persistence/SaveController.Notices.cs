@@ -47,14 +47,15 @@ public static partial class SaveController
         Log.Warning($"Of the damaged store {damage.Kept} entries were kept");
         string[] kept =
         [
-            .. Slots().Count > 0 ? ["сохранённые комнаты"] : Array.Empty<string>(),
-            .. KeyValueStore.Has(Consts.saveKeyGraph) ? ["текущую комнату"] : Array.Empty<string>(),
+            .. Slots().Count > 0 ? ["твои комнаты"] : Array.Empty<string>(),
+            .. KeyValueStore.Has(Consts.saveKeyGraph) ? ["текущая комната"] : Array.Empty<string>(),
             .. KeyValueStore.Has(CityChooseScreenUIController.ChosenCityKey) ? ["выбранный город"] : Array.Empty<string>(),
             .. KeyValueStore.Has(TutorialController.PPrefsKey) ? ["пройденное обучение"] : Array.Empty<string>(),
-            .. KeyValueStore.Has(Consts.searchHistorySaveKey) ? ["историю поиска"] : Array.Empty<string>(),
+            .. KeyValueStore.Has(Consts.searchHistorySaveKey) ? ["история поиска"] : Array.Empty<string>(),
         ];
-        Tell(kept.Length > 0
-            ? $"Файл настроек был повреждён. Удалось сохранить {string.Join(", ", kept)}. Копия файла лежит в папке {Folder()}"
+        Tell(kept is [.. var most, var last]
+            ? $"Файл настроек был повреждён, но {(most.Length > 0 ? $"{string.Join(", ", most)} и " : "")}{last} на месте. " +
+                $"Копия файла лежит в папке {Folder()}"
             : $"Файл настроек был повреждён, и прочитать его не удалось. Копия файла лежит в папке {Folder()}");
     }
 
