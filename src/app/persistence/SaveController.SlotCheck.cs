@@ -10,8 +10,11 @@ public static partial class SaveController
     /// <summary>The name that a room gets when its own is lost.</summary>
     const string LostName = "Комната 0";
 
-    /// <summary>The stored slot and name of the working copy as they were last found to be its own, or written here.</summary>
-    static (string? Slot, string? Name) trusted;
+    /// <summary>
+    /// The stored slot and name of the working copy as they were last found to be its own, or written here; null until the
+    /// first look of a run.
+    /// </summary>
+    static (string? Slot, string? Name)? trusted;
 
     /// <summary>The slot of the working copy; null when there is none.</summary>
     static int? WorkingSlot
@@ -34,7 +37,7 @@ public static partial class SaveController
         trusted = StoredSlotAndName();
     }
 
-    static (string?, string?) StoredSlotAndName() => (Stored(Consts.saveKeySaveSlot), Stored(Consts.saveKeySaveName));
+    static (string? Slot, string? Name) StoredSlotAndName() => (Stored(Consts.saveKeySaveSlot), Stored(Consts.saveKeySaveName));
 
     static string? Stored(string key) => KeyValueStore.Has(key) ? KeyValueStore.GetString(key) : null;
 
@@ -57,7 +60,7 @@ public static partial class SaveController
         var stored = slot is { } known ? LoadFromSaveSlot(known) : null;
         var saves = Slots().Select(LoadFromSaveSlot).OfType<SaveRoomObject>().ToList();
         string? doubt =
-            slot is null ? $"its slot «{slotText}» cannot be read"
+            slot is null ? $"slot «{slotText}» cannot be read"
             : stored is not null && !IsItsOwn(stored) ? $"slot {slot} holds another room, «{stored.saveName}»"
             : stored is null && slot > free ? $"slot {slot} lies beyond the others"
             : null;
@@ -66,30 +69,56 @@ public static partial class SaveController
             SetWorkingSlot(slot!.Value, name ?? stored?.saveName ?? FreeName(LostName));
             return;
         }
-        if (saves.Find(save => Likeness(save) == parts.Length) is { } same)
+        if (saves.Find(save => Likeness(save) == Identical) is { } same)
         {
             Log.Warning($"The working copy's {doubt}; it is the room of slot {same.saveSlot}, which holds the same");
             SetWorkingSlot(same.saveSlot, same.saveName);
             return;
         }
-        // Its maps lie under its true slot: the one that it names when no room's file is there, else that of the room
-        // most like it, which is its own older copy after a kill.
+        // Its maps lie under its true slot: the one that it names when no room's file is there, else that of its own
+        // older copy, which a kill leaves behind and which is more like it than any other room; that copy's name is
+        // also the better one.
+        var older = OlderCopy();
         if (stored is null && slot is { } empty && HasMaps(working, empty))
             MoveMaps(working, empty, free);
-        else if (saves.FindAll(save => Likeness(save) >= parts.Length - 2) is [var older])
+        else if (older is not null)
             CopyMaps(working, older.saveSlot, free);
-        SetWorkingSlot(free, FreeName(name ?? LostName));
+        SetWorkingSlot(free, FreeName(older?.saveName ?? name ?? LostName));
         Log.Warning(
             $"The working copy's {doubt}; it goes to the free slot {free} as «{KeyValueStore.GetString(Consts.saveKeySaveName)}»");
 
+        // A name alone may have been damaged into another room's; that room is then less like the working copy than some other.
         bool IsItsOwn(SaveRoomObject save) => name is null
-            ? Likeness(save) == parts.Length
-            : save.saveName == name && saves.Count(other => other.saveName == name) == 1;
+            ? Likeness(save) == Identical
+            : save.saveName == name && saves.Count(other => other.saveName == name) == 1 &&
+                saves.TrueForAll(other => Likeness(other) <= Likeness(save));
 
-        // How many of its parts a room holds just as the working copy does.
-        int Likeness(SaveRoomObject save) => parts.Count(part => part.Write(save) == part.Write(working));
+        // Of rooms equally like it, the one of its name.
+        SaveRoomObject? OlderCopy()
+        {
+            var likest = saves.FindAll(save => Likeness(save) == saves.Max(Likeness));
+            return likest is [var only] ? only : likest.FindAll(save => save.saveName == name) is [var named] ? named : null;
+        }
+
+        int Likeness(SaveRoomObject save) => LikenessOf(save, working);
 
         string FreeName(string wanted) => RoomNames.GetNameIncrementRecursive(wanted, saves);
+    }
+
+    const int Identical = int.MaxValue;
+
+    /// <summary>
+    /// How much of the working copy a room holds: the parts that are the same and the products that they share, or
+    /// <see cref="Identical"/> when every part is the same.
+    /// </summary>
+    static int LikenessOf(SaveRoomObject save, SaveRoomObject working)
+    {
+        int parts = SaveController.parts.Count(part => part.Write(save) == part.Write(working));
+        if (parts == SaveController.parts.Length)
+            return Identical;
+        var products = save.NeededMatIdsList().CountBy(id => id).ToDictionary();
+        return parts + working.NeededMatIdsList().CountBy(id => id)
+            .Sum(product => Math.Min(product.Value, products.GetValueOrDefault(product.Key)));
     }
 
     /// <summary>The working copy's parts that can be read, as the slot file would hold them.</summary>

@@ -17,7 +17,7 @@ public static partial class SaveController
 
     static SaveController() => Engine.OnRestart(() =>
     {
-        (currentSave, isAllowed, openRoom, lastSaveNum, trusted) = (new(), false, null, -1, default);
+        (currentSave, isAllowed, openRoom, lastSaveNum, trusted) = (new(), false, null, -1, null);
         savedMaps.Clear();
         isWaitingToTell = false;
     });
