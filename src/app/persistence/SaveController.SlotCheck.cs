@@ -59,6 +59,7 @@ public static partial class SaveController
             number <= LastPossibleSlot ? number : null;
         var stored = slot is { } known ? LoadFromSaveSlot(known) : null;
         var saves = Slots().Select(LoadFromSaveSlot).OfType<SaveRoomObject>().ToList();
+        Dictionary<SaveRoomObject, int> likeness = [];
         string? doubt =
             slot is null ? $"slot «{slotText}» cannot be read"
             : stored is not null && !IsItsOwn(stored) ? $"slot {slot} holds another room, «{stored.saveName}»"
@@ -96,11 +97,13 @@ public static partial class SaveController
         // Of rooms equally like it, the one of its name.
         SaveRoomObject? OlderCopy()
         {
-            var likest = saves.FindAll(save => Likeness(save) == saves.Max(Likeness));
+            int most = saves.Count > 0 ? saves.Max(Likeness) : 0;
+            var likest = saves.FindAll(save => Likeness(save) == most);
             return likest is [var only] ? only : likest.FindAll(save => save.saveName == name) is [var named] ? named : null;
         }
 
-        int Likeness(SaveRoomObject save) => LikenessOf(save, working);
+        int Likeness(SaveRoomObject save) =>
+            likeness.TryGetValue(save, out int found) ? found : likeness[save] = LikenessOf(save, working);
 
         string FreeName(string wanted) => RoomNames.GetNameIncrementRecursive(wanted, saves);
     }
