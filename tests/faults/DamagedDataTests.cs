@@ -41,6 +41,59 @@ public class DamagedDataTests(ITestOutputHelper output)
         return count;
     });
 
+    /// <summary>The store's record of which slot and name the current room has, which chooses the file that it is written to.</summary>
+    [Fact]
+    public void ADamagedSlotCostsNoRoom() => Run(1000, "damaged slots", (app, random) =>
+    {
+        string[] names = ["Кухня", "Зал", "Детская"];
+        foreach (string name in names)
+            app.OpenEditor(Goods.Dressed(name));
+        var before = names.ToDictionary(name => name, name => EndlessEditing.Fingerprint(app.OpenSlot(name)));
+        string current = random.Any(names);
+        app.OpenSlot(current);
+        bool isKilled = random.OneIn(2);
+        if (isKilled)
+        {
+            RandomEdits.RandomEdit(app.Room, Goods.Dressed("Образец"), random);
+            before[current] = EndlessEditing.Fingerprint(app.Room);
+            app.Step();
+        }
+        string[] slots = ["-7", "abc", "", "99", "2147483647", "1e3", " 1", "0", "1", "2", "3", $"{random.Next()}"];
+        string[] others = [.. names, Bystander, "", "Комната 0"];
+        app.Restart(kill: isKilled, meanwhile: () =>
+        {
+            string path = Path.Combine(app.DataFolder, KeyValueStore.FileName);
+            var store = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+            foreach (var (key, values) in new[] { (Consts.saveKeySaveSlot, slots), (Consts.saveKeySaveName, others) })
+            {
+                if (random.OneIn(3))
+                    continue;
+                store.Remove(key);
+                if (!random.OneIn(4))
+                    store[key] = random.Any(values);
+            }
+            File.WriteAllText(path, store.ToJsonString());
+        });
+        switch (random.Next(4))
+        {
+            case 0:
+                app.OpenSavedList();
+                break;
+            case 1:
+                app.OpenEditor(SaveController.GenerateRoomData(SaveController.MakeNewSave("Новая")));
+                break;
+            case 2:
+                app.OpenSlot(random.Any(names));
+                break;
+        }
+        app.Restart();
+        var rooms = app.SavedNames().Distinct().ToDictionary(name => name, name => EndlessEditing.Fingerprint(app.OpenSlot(name)));
+        Assert.All(before, room => Assert.Contains(room.Value, rooms.Values));
+        // Only the current room may have come back under another name, or left an older copy beside it.
+        Assert.All(names.Where(name => name != current), name => Assert.Equal(before[name], rooms[name]));
+        return 1;
+    });
+
     [Fact]
     public void ADamagedCacheCostsOnlyItsProducts() => Run(500, "damaged cache files", (app, random) =>
     {

@@ -130,6 +130,13 @@ public sealed class SaveControllerTests : SaveTest
         Assert.Equal(lines, MaterialCalculatorController.GetMaterialCheckSumList(Rebuild(0)));
         Assert.Equal(["no picture", "{\"Mater"],
             Directory.GetFiles(Folder.Path, "*.unreadable-*").Select(File.ReadAllText).Order(StringComparer.Ordinal));
+        // Told on the next screen, once each.
+        string folder = Path.GetFullPath(Folder.Path);
+        Assert.Equal(
+        [
+            $"Комнату «a» не удалось прочитать целиком, и что не прочиталось, взято из её сохранения. Копия лежит в папке {folder}",
+            $"Картинку в комнате «a» не удалось прочитать, и комната открыта без неё. Копия файла лежит в папке {folder}",
+        ], Json.Read<ListOfStrings>(KeyValueStore.GetString("setAsideNotices"))!.values);
     }
 
     [Theory]
@@ -151,7 +158,7 @@ public sealed class SaveControllerTests : SaveTest
         SaveController.ImportOldSavedData(Json.Write(old));
         SaveController.ImportOldSavedData("{broken");
         Settle();
-        Assert.Equal(["0 Комната 0", "1 Комната 0"], Names());
+        Assert.Equal(["0 Комната 0", "1 Комната 1"], Names());
         Assert.Equal("{broken", File.ReadAllText(Folder.File("roomSave.unreadable-1")));
     }
 

@@ -117,16 +117,24 @@ public class StorageTests : EngineTest
     }
 
     [Theory]
-    [InlineData("""{"a":"1","b""")]
-    [InlineData("""{"a":1}""")]
-    [InlineData("[]")]
-    public void AnUnreadableStoreIsSetAside(string damaged)
+    [InlineData("""{"a":"1","b""", "a=1")]
+    [InlineData("""{"a":1,"c":"3"}""", "c=3")]
+    [InlineData("""{"a":"1","b":{"x":[2]},"c":"3""", "a=1")]
+    [InlineData("""{"a":"1","b":{"x":[2]},"c":"3",""", "a=1 c=3")]
+    [InlineData("""{"a":"1",#!"c":"3"}""", "a=1")]
+    [InlineData("""{"a":"1"}}""", "a=1")]
+    [InlineData("[]", "")]
+    [InlineData("", "")]
+    public void AnUnreadableStoreIsSetAsideAndWhatCanBeReadIsKept(string damaged, string kept)
     {
         File.WriteAllText(StorePath, damaged);
         Restart(kill: true);
+        Assert.Equal(("store.json.unreadable-1", kept.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length), KeyValueStore.Damage);
         Step();
-        Assert.False(KeyValueStore.Has("a"));
         Assert.Equal(damaged, File.ReadAllText(StorePath + ".unreadable-1"));
+        Restart(kill: true);
+        Assert.Null(KeyValueStore.Damage);
+        Assert.Equal(kept, string.Join(' ', new[] { "a", "b", "c" }.Where(KeyValueStore.Has).Select(key => $"{key}={KeyValueStore.GetString(key)}")));
     }
 
     [Fact]

@@ -26,12 +26,14 @@ public abstract class EngineTest : IDisposable
     }
 
     /// <summary>Starts anew on the same data folder, after an orderly end or as if killed.</summary>
-    protected void Restart(bool kill = false)
+    /// <param name="meanwhile">What happens to the folder while nothing runs.</param>
+    protected void Restart(bool kill = false, Action? meanwhile = null)
     {
         if (kill)
             Engine.Abandon();
         else
             Engine.Shutdown();
+        meanwhile?.Invoke();
         Start();
     }
 

@@ -46,6 +46,7 @@ public static partial class SaveController
             return tex;
         savedMaps.Remove(name);
         StoredFiles.SetAside(name);
+        TellOfAPicture();
         return null;
     }
 
@@ -70,6 +71,27 @@ public static partial class SaveController
         savedMaps.Remove(fromName);
         savedMaps.Remove(toName);
         StoredFiles.Move(fromName, toName);
+    }
+
+    static bool HasMaps(SaveRoomObject record, int slot) =>
+        Positions(record).Any(position => mapSuffixes.Any(suffix => StoredFiles.Exists(GetSavePrefix(slot) + position + suffix)));
+
+    static void MoveMaps(SaveRoomObject record, int from, int to)
+    {
+        foreach (string position in Positions(record))
+            MoveMatTex(GetSavePrefix(from) + position, GetSavePrefix(to) + position);
+    }
+
+    /// <summary>Gives a room the maps of another, which keeps its own.</summary>
+    static void CopyMaps(SaveRoomObject record, int from, int to)
+    {
+        foreach (string name in Positions(record).SelectMany(position => mapSuffixes.Select(suffix => position + suffix)))
+        {
+            if (StoredFiles.Read(GetSavePrefix(from) + name) is { } bytes)
+                StoredFiles.Write(GetSavePrefix(to) + name, bytes);
+            else
+                DeleteTex(GetSavePrefix(to) + name);
+        }
     }
 
     static void DeleteTex(string name)

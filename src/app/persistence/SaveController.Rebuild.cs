@@ -45,6 +45,19 @@ public static partial class SaveController
     /// </param>
     static void Dress(RoomData room, SaveRoomObject record, bool withMaps = true)
     {
+        readingRoom = record.saveName;
+        try
+        {
+            DressSurfaces(room, record, withMaps);
+        }
+        finally
+        {
+            readingRoom = null;
+        }
+    }
+
+    static void DressSurfaces(RoomData room, SaveRoomObject record, bool withMaps)
+    {
         Dictionary<string, MaterialInfo> products = [];
         if (IsFinish(record.floorMat))
         {

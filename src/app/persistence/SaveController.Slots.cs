@@ -37,13 +37,16 @@ public static partial class SaveController
         string name = SlotFile(slot);
         if (!StoredFiles.Exists(name))
             return null;
-        if (Json.TryRead(Encoding.UTF8.GetString(StoredFiles.Read(name) ?? []), out SaveRoomObject? record) && record.HasSize)
+        bool isRead = Json.TryRead(Encoding.UTF8.GetString(StoredFiles.Read(name) ?? []), out SaveRoomObject? record);
+        if (isRead && record!.HasSize)
         {
             // The maps go by the file's name, whatever number is written inside.
             record.saveSlot = slot;
             return record;
         }
         StoredFiles.SetAside(name);
+        bool isWorking = Stored(Consts.saveKeySaveSlot) == $"{slot}" && KeyValueStore.GetString(Consts.saveKeyGraph) != "";
+        TellOfARoom(isRead ? record!.saveName : isWorking ? Stored(Consts.saveKeySaveName) : null);
         return null;
     }
 
@@ -86,7 +89,7 @@ public static partial class SaveController
         if (WorkingSlot == from)
         {
             CopyWorkingCopyToSlot();
-            KeyValueStore.SetInt(Consts.saveKeySaveSlot, to);
+            SetWorkingSlot(to);
         }
         Renumber(from, to);
         if (LoadFromSaveSlot(from) is not { } record)

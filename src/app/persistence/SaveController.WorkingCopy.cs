@@ -36,10 +36,6 @@ public static partial class SaveController
             (room, part) => room.SetFurniture(part)),
     ];
 
-    /// <summary>The slot of the working copy; null when there is none.</summary>
-    static int? WorkingSlot =>
-        KeyValueStore.GetString(Consts.saveKeyGraph) == "" ? null : Math.Max(0, KeyValueStore.GetInt(Consts.saveKeySaveSlot));
-
     /// <summary>The working copy, if there is one. The wizard's outline takes its size and items.</summary>
     public static SaveRoomObject? LoadSaveFromPlayerPrefs()
     {
@@ -71,6 +67,7 @@ public static partial class SaveController
         if (!Json.TryRead(json, out SaveRoomObject? old) || !old.HasSize)
         {
             SetTextAside(Consts.saveKey, json);
+            Tell($"Комнату из прежней версии приложения не удалось прочитать. Копия лежит в папке {Folder()}");
             return;
         }
         // That layout may hold the doors and windows in the outline alone.
@@ -83,9 +80,8 @@ public static partial class SaveController
             }
         }
         DeleteSavedRoom();
-        // Without a slot of its own the room counts as the first one, and would replace it.
-        if (GetLastSaveNum() >= 0)
-            KeyValueStore.SetInt(Consts.saveKeySaveSlot, lastSaveNum + 1);
+        // A slot and a name of its own: without them it would be taken for the first room, or for another of its name.
+        SetWorkingSlot(GetLastSaveNum() + 1, RoomNames.GetNameIncrementRecursive(LostName, GetAllSaves()));
         foreach (var part in parts.Where(part => part.Key is not (Consts.saveKeyWallPaint or Consts.saveKeyFurninture)))
             KeyValueStore.SetString(part.Key, part.Write(old));
     }
@@ -99,8 +95,7 @@ public static partial class SaveController
 
     static void WriteWorkingCopy(SaveRoomObject record)
     {
-        KeyValueStore.SetInt(Consts.saveKeySaveSlot, record.saveSlot);
-        KeyValueStore.SetString(Consts.saveKeySaveName, record.saveName);
+        SetWorkingSlot(record.saveSlot, record.saveName);
         KeyValueStore.SetFloat(Consts.saveKeyCost, record.costTotal);
         foreach (var part in parts)
             KeyValueStore.SetString(part.Key, part.Write(record));
@@ -113,19 +108,27 @@ public static partial class SaveController
         var record = new SaveRoomObject
         {
             saveSlot = slot,
-            saveName = KeyValueStore.GetString(Consts.saveKeySaveName, "Комната 0"),
+            saveName = KeyValueStore.GetString(Consts.saveKeySaveName, LostName),
             costTotal = KeyValueStore.GetFloat(Consts.saveKeyCost),
             furniture = null,
         };
         foreach (var part in parts)
         {
             string text = KeyValueStore.GetString(part.Key);
-            if (text == "" || (part.TryRead(text, record) && record.HasSize))
+            // A store that could not be read whole may have lost a part with its damaged end.
+            bool isLost = text == "" && KeyValueStore.Damage is not null;
+            if ((text == "" && !isLost) || (text != "" && part.TryRead(text, record) && record.HasSize))
                 continue;
             // A damaged part must not reach the slot file, whose own version of it is the best there is.
-            SetTextAside(part.Key, text);
-            text = LoadFromSaveSlot(slot) is { } stored ? part.Write(stored) : "";
-            KeyValueStore.SetString(part.Key, text);
+            var stored = LoadFromSaveSlot(slot);
+            if (text != "")
+            {
+                SetTextAside(part.Key, text);
+                TellOfAPart(record.saveName, isRestored: stored is not null);
+            }
+            text = stored is not null ? part.Write(stored) : "";
+            if (text != "")
+                KeyValueStore.SetString(part.Key, text);
             part.TryRead(text, record);
             if (!record.HasSize)
                 return null;

@@ -15,8 +15,9 @@ public static partial class SaveController
 
     static SaveController() => Engine.OnRestart(() =>
     {
-        (currentSave, isAllowed, openRoom, lastSaveNum) = (new(), false, null, -1);
+        (currentSave, isAllowed, openRoom, lastSaveNum, trusted) = (new(), false, null, -1, null);
         savedMaps.Clear();
+        isWaitingToTell = false;
     });
 
     /// <summary>
@@ -28,8 +29,16 @@ public static partial class SaveController
         set => (isAllowed, openRoom) = (value, value ? openRoom : null);
     }
 
-    public static void Init() => KeyValueStore.CommitFailed += failure =>
-        MessageBoxUIController.I?.ShowMessage(5, DiskFailureText.Of("Не удалось сохранить", failure, Engine.Host.DataFolder));
+    public static void Init()
+    {
+        KeyValueStore.CommitFailed += failure =>
+            MessageBoxUIController.I?.ShowMessage(5, DiskFailureText.Of("Не удалось сохранить", failure, Engine.Host.DataFolder));
+        TellOfTheStore();
+        TellWhenAScreenIsUp();
+    }
+
+    /// <summary>Whether the user ever kept a room: the current one, or one in a slot whose record the store has lost.</summary>
+    public static bool HasRooms => KeyValueStore.Has(Consts.saveKeyGraph) || Slots().Count > 0;
 
     /// <summary>Makes this the room that is open in the editor, and its record the working copy.</summary>
     public static void SaveRoomData(RoomData data)

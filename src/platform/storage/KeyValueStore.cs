@@ -18,6 +18,12 @@ public static class KeyValueStore
     static bool unreadableInPlace;
     static double? retryAt;
 
+    /// <summary>
+    /// The name beside the store under which the file was kept when it could not be read whole at the start, with the
+    /// number of entries that were read from it all the same and kept. Null when it was read whole.
+    /// </summary>
+    public static (string Aside, int Kept)? Damage { get; private set; }
+
     /// <summary>Raised when changes could not be written. They are kept, and tried again a little later.</summary>
     public static event Action<Exception>? CommitFailed;
 
@@ -82,20 +88,56 @@ public static class KeyValueStore
 
     internal static void Open(string folder)
     {
-        (path, values, changed, unreadableInPlace, retryAt, CommitFailed) =
-            (Path.Combine(folder, FileName), [], false, false, null, null);
+        (path, values, changed, unreadableInPlace, retryAt, CommitFailed, Damage) =
+            (Path.Combine(folder, FileName), [], false, false, null, null, null);
         if (!File.Exists(path))
             return;
+        bool isWhole;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
-            foreach (var entry in document.RootElement.EnumerateObject())
-                values[entry.Name] = entry.Value.GetString() ?? "";
+            isWhole = Read(File.ReadAllBytes(path), values);
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException || Files.IsFailure(exception))
+        catch (Exception exception) when (Files.IsFailure(exception))
         {
-            values = [];
-            unreadableInPlace = !Files.SetAside(path);
+            isWhole = false;
+        }
+        if (isWhole)
+            return;
+        string aside = Path.GetFileName(Files.AsidePath(path));
+        unreadableInPlace = !Files.SetAside(path);
+        // What was read goes back into a store of its own at the first commit.
+        (changed, Damage) = (values.Count > 0, (aside, values.Count));
+    }
+
+    /// <summary>
+    /// Reads the entries one by one, and keeps those read before any fault: each was written whole, as a string.
+    /// False when anything was left unread.
+    /// </summary>
+    static bool Read(byte[] bytes, Dictionary<string, string> entries)
+    {
+        var reader = new Utf8JsonReader(bytes);
+        bool isWhole = true;
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+                return false;
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                string key = reader.GetString()!;
+                reader.Read();
+                if (reader.TokenType == JsonTokenType.String)
+                    entries[key] = reader.GetString()!;
+                else
+                {
+                    isWhole = false;
+                    reader.Skip();
+                }
+            }
+            return isWhole && reader.TokenType == JsonTokenType.EndObject && !reader.Read();
+        }
+        catch (JsonException)
+        {
+            return false;
         }
     }
 

@@ -105,7 +105,7 @@ public sealed class SceneLoadingManager : MonoSingleton<SceneLoadingManager>
         if (ProcessDeepLink.LoadMode >= LoadMode.PreloadMat)
             yield return PreloadRoutine();
         else
-            yield return KeyValueStore.Has("GraphSave") ? LoadStartMenu() : LoadWalkthrough();
+            yield return SaveController.HasRooms ? LoadStartMenu() : LoadWalkthrough();
     }
 
     IEnumerator PreloadRoutine()

@@ -1,0 +1,74 @@
+using System.Text.Json.Nodes;
+
+namespace Korvela.Tests;
+
+/// <summary>What a returning user sees after the store or a saved room was damaged while the application was down.</summary>
+public class DamagedDataJourney
+{
+    [Fact]
+    public void ADamagedStoreIsToldOnceAndTheRoomsAndTheStartMenuStay()
+    {
+        using var app = new Journey();
+        app.OpenEditor(Goods.Dressed("Кухня"));
+        app.OpenEditor(Goods.Dressed("Зал"));
+        app.Restart(meanwhile: () => Spoil(app, KeyValueStore.FileName, store =>
+        {
+            // A value that no version wrote, and a cut that loses what followed it.
+            store[Consts.saveKeyGraph] = 12;
+            return store.ToJsonString()[..^40];
+        }));
+
+        app.WaitForScene(SceneKind.StartMenu);
+        var notices = Notices(app);
+        string notice = Assert.Single(notices);
+        Assert.StartsWith("Файл настроек был повреждён, но твои комнаты, выбранный город и пройденное обучение на месте.", notice);
+        Assert.EndsWith($"Копия файла лежит в папке {app.DataFolder}", notice);
+        Assert.True(File.Exists(Path.Combine(app.DataFolder, "store.json.unreadable-1")));
+        Assert.Equal(["Кухня", "Зал"], app.OpenSavedList());
+
+        app.Restart();
+        app.WaitForScene(SceneKind.StartMenu);
+        Assert.Empty(Notices(app));
+        Assert.False(Journey.IsIn(SceneKind.Walkthrough));
+    }
+
+    [Fact]
+    public void ADamagedSavedRoomIsToldOnceByItsName()
+    {
+        using var app = new Journey();
+        app.OpenEditor(Goods.Dressed("Кухня"));
+        app.OpenEditor(Goods.Dressed("Зал"));
+        app.Restart(meanwhile: () => Spoil(app, "file", room =>
+        {
+            room["roomSize"]!["x"] = -4;
+            return room.ToJsonString();
+        }));
+
+        Assert.Equal(["Зал"], app.OpenSavedList());
+        Assert.Equal([$"Комнату «Кухня» не удалось прочитать. Копия файла лежит в папке {app.DataFolder}"], Notices(app));
+        Assert.True(File.Exists(Path.Combine(app.DataFolder, "file.unreadable-1")));
+
+        app.Restart();
+        Assert.Equal(["Зал"], app.OpenSavedList());
+        Assert.Empty(Notices(app));
+    }
+
+    static void Spoil(Journey app, string name, Func<JsonObject, string> spoil)
+    {
+        string path = Path.Combine(app.DataFolder, name);
+        File.WriteAllText(path, spoil(JsonNode.Parse(File.ReadAllText(path))!.AsObject()));
+    }
+
+    /// <summary>The notices shown from now until they have had time to go, each once however long it stays.</summary>
+    static List<string> Notices(Journey app)
+    {
+        List<string> shown = [];
+        for (int frame = 0; frame < 12 / HeadlessHost.FrameTime; frame++)
+        {
+            if (MessageBoxUI.I.GO.IsActive && (shown.Count == 0 || shown[^1] != MessageBoxUI.I.m_Text.Text))
+                shown.Add(MessageBoxUI.I.m_Text.Text);
+            app.Step();
+        }
+        return shown;
+    }
+}
