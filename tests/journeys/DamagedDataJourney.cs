@@ -19,6 +19,10 @@ public class DamagedDataJourney
         }));
 
         app.WaitForScene(SceneKind.StartMenu);
+        // A long notice in a narrow window wraps clear of its sides.
+        app.Reshape(Journey.Portrait);
+        app.WaitUntil("the notice", () => MessageBoxUI.I.GO.IsActive && MessageBoxUI.I.m_Text.Text != "");
+        Assert.Empty(app.Untidiness().Concat(app.Coverings()));
         var notices = Notices(app);
         string notice = Assert.Single(notices);
         Assert.StartsWith("Файл настроек был повреждён, но твои комнаты, выбранный город и пройденное обучение на месте.", notice);
@@ -32,8 +36,11 @@ public class DamagedDataJourney
         Assert.False(Journey.IsIn(SceneKind.Walkthrough));
     }
 
-    [Fact]
-    public void ADamagedSavedRoomIsToldOnceByItsName()
+    /// <param name="isCut">The file ends halfway, as a disk that filled up may leave it; else it holds an impossible size.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADamagedSavedRoomIsToldOnceByItsName(bool isCut)
     {
         using var app = new Journey();
         app.OpenEditor(Goods.Dressed("Кухня"));
@@ -41,7 +48,8 @@ public class DamagedDataJourney
         app.Restart(meanwhile: () => Spoil(app, "file", room =>
         {
             room["roomSize"]!["x"] = -4;
-            return room.ToJsonString();
+            string text = room.ToJsonString();
+            return isCut ? text[..(text.Length / 2)] : text;
         }));
 
         Assert.Equal(["Зал"], app.OpenSavedList());

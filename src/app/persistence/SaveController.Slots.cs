@@ -37,7 +37,8 @@ public static partial class SaveController
         string name = SlotFile(slot);
         if (!StoredFiles.Exists(name))
             return null;
-        bool isRead = Json.TryRead(Encoding.UTF8.GetString(StoredFiles.Read(name) ?? []), out SaveRoomObject? record);
+        string text = Encoding.UTF8.GetString(StoredFiles.Read(name) ?? []);
+        bool isRead = Json.TryRead(text, out SaveRoomObject? record);
         if (isRead && record!.HasSize)
         {
             // The maps go by the file's name, whatever number is written inside.
@@ -46,7 +47,7 @@ public static partial class SaveController
         }
         StoredFiles.SetAside(name);
         bool isWorking = Stored(Consts.saveKeySaveSlot) == $"{slot}" && KeyValueStore.GetString(Consts.saveKeyGraph) != "";
-        TellOfARoom(isRead ? record!.saveName : isWorking ? Stored(Consts.saveKeySaveName) : null);
+        TellOfARoom(isRead ? record!.saveName : isWorking ? Stored(Consts.saveKeySaveName) : NameIn(text));
         return null;
     }
 
@@ -139,6 +140,15 @@ public static partial class SaveController
         if (GlobalSettings.Data?.SaveSlot == from)
             GlobalSettings.Data.SetSaveSlot(to);
     }
+
+    /// <summary>The name that a damaged record still shows, near its start, so that the user is told which room it was.</summary>
+    static string? NameIn(string text) =>
+        SavedName().Match(text) is { Success: true } found && Json.TryRead($"\"{found.Groups[1].Value}\"", out string? saved)
+            ? saved
+            : null;
+
+    [GeneratedRegex("\"saveName\"\\s*:\\s*\"((?:[^\"\\\\]|\\\\.){1,200})\"")]
+    private static partial Regex SavedName();
 
     [GeneratedRegex("^(?:save([1-9][0-9]{0,8})_)?file$")]
     private static partial Regex SlotFileName();

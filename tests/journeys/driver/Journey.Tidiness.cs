@@ -96,6 +96,8 @@ public sealed partial class Journey
             var notice = MessageBoxUI.I.m_Toast.Rect!.ScreenRect;
             foreach (var tap in ScreenAreas.Taps(under: (int)Depth.Toast).Where(tap => Overlap(notice, tap)))
                 found.Add($"the notice «{MessageBoxUI.I.m_Text.Text}» covers a control at {tap}");
+            if (notice.X < Spacing.Small || notice.Max.X > screen.Width - Spacing.Small)
+                found.Add($"the notice «{MessageBoxUI.I.m_Text.Text}» at {notice} reaches a side of the window");
         }
         if (DraggableUIController.I.OrNull() is { IsShown: true } overlay)
         {

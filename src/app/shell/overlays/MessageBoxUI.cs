@@ -50,7 +50,9 @@ public sealed class MessageBoxUI : MenuUI<MessageBoxUI, MessageBoxUIController>
         List<Rect> words = [];
         foreach (var (widget, seen) in ScreenAreas.Words(under: (int)Depth.Toast))
             ScreenAreas.AddLines(widget, seen, words);
-        m_Place.Padding = m_Place.Padding with { Left = 0, Right = 0 };
+        // Measured with the window's least margin at each side, so that a long notice wraps clear of the edges.
+        float margin = Sizes.Units(Spacing.Normal);
+        m_Place.Padding = m_Place.Padding with { Left = margin, Right = margin };
         Ui.UpdateLayout();
         var (screen, toast) = (Engine.Host.ScreenSize, m_Toast.Rect!.ScreenRect);
         float preferred = isLow ? screen.Y - BottomMargin - toast.Height : TopMargin;
@@ -71,7 +73,8 @@ public sealed class MessageBoxUI : MenuUI<MessageBoxUI, MessageBoxUIController>
         (placedFor, placedAt, placedCovered) = (screen, Clock.RealTime, Covered(toast with { X = best.Corner.X, Y = screen.Y - best.Corner.Y - toast.Height }, taps));
         // Centred in what the padding leaves, so the sides' difference moves it.
         float aside = 2 * best.Corner.X + toast.Width - screen.X;
-        m_Place.Padding = new Insets(Sizes.Units(Math.Max(0, aside)), Sizes.Units(best.Corner.Y), Sizes.Units(Math.Max(0, -aside)), 0);
+        m_Place.Padding = new Insets(margin + Sizes.Units(Math.Max(0, aside)), Sizes.Units(best.Corner.Y),
+            margin + Sizes.Units(Math.Max(0, -aside)), 0);
     }
 
     /// <summary>How much of some areas a place of the notice covers.</summary>
