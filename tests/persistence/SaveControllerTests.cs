@@ -103,6 +103,7 @@ public sealed class SaveControllerTests : SaveTest
     [InlineData("{}")]
     [InlineData("{\"saveSlot\":1,\"saveNa")]
     [InlineData("""{"roomSize":{"x":3e38,"y":2.5,"z":5}}""")]
+    [InlineData("""{"roomSize":{"x":150,"y":2.5,"z":5}}""")]
     public void OneLostSlotFileHidesNoOtherRoom(string? damaged)
     {
         Keep("a", "b", "c", "d");

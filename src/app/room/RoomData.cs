@@ -40,8 +40,12 @@ public sealed class RoomData(float length, float width, float height, ListOfClas
     /// <summary>The turn of the floor covering's pattern, in radians.</summary>
     public float FloorAngle { get; private set; }
 
-    /// <summary>Far wider than what the wizard allows: only a damaged record lies outside it.</summary>
-    public static bool IsPossibleSize(params float[] metres) => metres.All(side => side is >= 0.1f and <= 1000);
+    /// <summary>
+    /// Wider than what the wizard allows, and the bound of the catalogue's sample rooms: only a damaged record lies outside
+    /// it.
+    /// </summary>
+    public static bool IsPossibleSize(params float[] metres) =>
+        metres.All(side => side is >= 0.1f and <= Plausible.MostMetres);
 
     public static void FillListToIndex<T>(ref List<T>? list, int index)
     {
