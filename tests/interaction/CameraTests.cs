@@ -36,14 +36,6 @@ public sealed class CameraTests : EngineTest
         Step();
     }
 
-    static IEnumerable<Vector3> NearPlaneCorners()
-    {
-        var (eye, near) = (Camera.Transform, Camera.Near);
-        float up = MathF.Tan(float.DegreesToRadians(Camera.FieldOfView) / 2), aside = up * Engine.Host.ScreenSize.X / Engine.Host.ScreenSize.Y;
-        return new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) }
-            .Select(corner => eye.Position + eye.Rotation.Turn(new Vector3(corner.Item1 * aside, corner.Item2 * up, 1) * near));
-    }
-
     [Theory]
     [InlineData(1280, 800)]
     [InlineData(540, 960)]
@@ -72,12 +64,7 @@ public sealed class CameraTests : EngineTest
                 Enter(size);
                 (Rig.m_Rot, Rig.m_WantedDist) = (new Vector3(pitch, yaw, 0), wanted * Rig.distLimitAbs);
                 Step();
-                var (least, most) = (new Vector3(-size.X / 2, 0, -size.Z / 2), new Vector3(size.X / 2, size.Y, size.Z / 2));
-                foreach (var corner in NearPlaneCorners())
-                {
-                    Assert.True(Vector3.Min(corner - least, most - corner) is { X: > 0, Y: > 0, Z: > 0 },
-                        $"A corner of the near plane at {corner} lies outside the room.");
-                }
+                NearPlane.AssertInside(Camera, size, $"At a pitch of {pitch}° and {Rig.m_WantedDist} m back");
             }, iter: 400, threads: 1);
     }
 
