@@ -1,23 +1,40 @@
+using CsCheck;
+
 namespace Korvela.Tests;
 
 public sealed class CameraTests : EngineTest
 {
     static readonly Vector2 middle = new(640, 400);
 
+    readonly List<SceneObject> room = [];
+
     public CameraTests()
     {
-        Vector3 size = new(6, 2.5f, 5), centre = new(0, size.Y / 2, 0);
-        foreach (var side in new[] { Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ }.SelectMany(axis => new[] { axis, -axis }))
-            Boxes.Spawn(centre + side * size, size, Shaders.LitColor(Color.White)).Layer = Layer.Walls;
         MainCamera.Build().Spawn();
-        CameraRig.Build().Spawn();
-        EventManager.SendEvent(new RoomGenerated());
-        Step();
+        Enter(new Vector3(6, 2.5f, 5));
     }
 
     static CameraController Rig => CameraController.I;
 
     static SceneCamera Camera => MainCamera.I.Camera;
+
+    /// <summary>Opens the editor's camera anew in a room of that size, walled by boxes as the room builder walls it.</summary>
+    void Enter(Vector3 size)
+    {
+        room.ForEach(built => built.Destroy());
+        Step();
+        var centre = new Vector3(0, size.Y / 2, 0);
+        room.Clear();
+        foreach (var side in new[] { Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ }.SelectMany(axis => new[] { axis, -axis }))
+        {
+            var wall = Boxes.Spawn(centre + side * size, size, Shaders.LitColor(Color.White));
+            wall.Layer = Layer.Walls;
+            room.Add(wall);
+        }
+        room.Add(CameraRig.Build().Spawn());
+        EventManager.SendEvent(new RoomGenerated());
+        Step();
+    }
 
     [Theory]
     [InlineData(1280, 800)]
@@ -32,6 +49,23 @@ public sealed class CameraTests : EngineTest
             Assert.InRange(seen.X, width * 0.3f, width * 0.7f);
             Assert.InRange(seen.Y, height * 0.1f, height * 0.9f);
         }
+    }
+
+    [Fact]
+    public void TheNearPlaneStaysInsideTheRoomAtEveryPitchAndDistanceInEveryRoomAndWindow()
+    {
+        // From the wizard's smallest room to its largest, and past the pitches of a drag to those of the tour's turns.
+        var side = Gen.Float[2, 40];
+        var size = Gen.Select(side, Gen.Float[2.2f, 10], side).Select((length, height, width) => new Vector3(length, height, width));
+        Gen.Select(size, Gen.Float[-89, 89], Gen.Float[-180, 180], Gen.Float[-1, 1], Gen.Bool).Sample(
+            (size, pitch, yaw, wanted, isPortrait) =>
+            {
+                Host.ScreenSize = isPortrait ? new(450, 800) : new(1280, 800);
+                Enter(size);
+                (Rig.m_Rot, Rig.m_WantedDist) = (new Vector3(pitch, yaw, 0), wanted * Rig.distLimitAbs);
+                Step();
+                NearPlane.AssertInside(Camera, size, $"At a pitch of {pitch}° and {Rig.m_WantedDist} m back");
+            }, iter: 400, threads: 1);
     }
 
     [Theory]

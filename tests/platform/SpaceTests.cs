@@ -20,6 +20,17 @@ public class SpaceTests : EngineTest
     }
 
     [Fact]
+    public void ASweptBallKeepsItsRadiusClearOfABoxThatItPassesOrStartsAgainst()
+    {
+        new SceneObject().With(new BoxCollider { Size = new(2, 2, 2) }).Spawn();
+        Assert.Equal(3.5f, Colliders.Sweep(new Ray(new(-5, 0, 0), Vector3.UnitX), 0.5f)!.Value.Distance, 4);
+        Assert.Equal(3.5f, Colliders.Sweep(new Ray(new(-5, 1.4f, 0), Vector3.UnitX), 0.5f)!.Value.Distance, 4);
+        Assert.Null(Colliders.Sweep(new Ray(new(-5, 1.6f, 0), Vector3.UnitX), 0.5f));
+        Assert.Null(Colliders.Sweep(new Ray(new(-5, 0, 0), -Vector3.UnitX), 0.5f));
+        Assert.Equal(0, Colliders.Sweep(new Ray(new(0, 1.3f, 0), Vector3.UnitY), 0.5f)!.Value.Distance);
+    }
+
+    [Fact]
     public void QueriesSeeATurnedAndScaledBoxThroughItsParent()
     {
         var parent = new SceneObject().Spawn();

@@ -52,6 +52,33 @@ public static class Colliders
         return nearest;
     }
 
+    /// <summary>
+    /// How far a ball travels along a ray before it touches a box; the hit's point and distance are those of its centre. It
+    /// stays at least its radius clear of every box, and a little more beside their edges. One that already touches a box
+    /// goes nowhere.
+    /// </summary>
+    public static RayHit? Sweep(Ray ray, float radius, LayerMask? layers = null, bool triggers = true)
+    {
+        RayHit? nearest = null;
+        var running = BoxCollider.Running;
+        for (int i = 0; i < running.Count; i++)
+        {
+            if (!Counts(running[i], layers, triggers))
+                continue;
+            var box = running[i].WorldBox;
+            box = box with { HalfSize = box.HalfSize + new Vector3(radius) };
+            float distance;
+            Vector3 normal;
+            if (box.Contains(ray.Origin))
+                (distance, normal) = (0, -ray.Direction);
+            else if (!box.Intersects(ray, out distance, out normal))
+                continue;
+            if (distance < Reached(nearest))
+                nearest = new RayHit(running[i], ray.At(distance), normal, distance);
+        }
+        return nearest;
+    }
+
     public static RayHit? CastLine(Vector3 from, Vector3 to, LayerMask? layers = null, bool triggers = true) =>
         Cast(new Ray(from, (to - from).Normalized()), Vector3.Distance(from, to), layers, triggers);
 

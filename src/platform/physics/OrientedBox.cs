@@ -37,6 +37,13 @@ public readonly record struct OrientedBox(Vector3 Center, Vector3 HalfSize, Quat
         return true;
     }
 
+    /// <summary>Whether a point lies inside the box or on its faces.</summary>
+    public bool Contains(Vector3 point)
+    {
+        var local = Vector3.Abs(Quaternion.Conjugate(Rotation).Turn(point - Center));
+        return local.X <= HalfSize.X && local.Y <= HalfSize.Y && local.Z <= HalfSize.Z;
+    }
+
     /// <summary>Where a ray enters the box. A ray that starts inside does not hit it.</summary>
     public bool Intersects(Ray ray, out float distance, out Vector3 normal)
     {

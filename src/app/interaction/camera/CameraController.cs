@@ -5,6 +5,9 @@ public sealed class CameraController : MonoSingleton<CameraController>, IEventHa
 {
     const float EyeHeight = 1.5f;
 
+    // Metres that the eye keeps clear of every surface beyond the corners of its near plane.
+    const float NearPlaneClearance = 0.02f;
+
     public required CameraHolder m_CamHolder;
 
     /// <summary>The least and the greatest pitch, in degrees.</summary>
@@ -28,6 +31,7 @@ public sealed class CameraController : MonoSingleton<CameraController>, IEventHa
 
     Routine? turn;
     bool controlAfterTurn;
+    VirtualCamera? lens;
 
     public bool CanControl
     {
@@ -36,6 +40,8 @@ public sealed class CameraController : MonoSingleton<CameraController>, IEventHa
     }
 
     public Quaternion CamRotation => m_CamHolder.TR.Rotation;
+
+    VirtualCamera Lens => lens ??= GO.FindBelow<VirtualCamera>()!;
 
     /// <summary>The same angle, from -180 to 180.</summary>
     public static float NormAngle(float angle)
@@ -73,7 +79,7 @@ public sealed class CameraController : MonoSingleton<CameraController>, IEventHa
         m_Rot = new Vector3(7, float.RadiansToDegrees(MathF.Atan2(size.X, size.Z)) * 0.85f, 0);
         float diagonal = size.ToV2_xz().Length();
         m_WantedDist = diagonal * 0.3f;
-        GO.FindBelow<VirtualCamera>()!.Widen(size.Y, diagonal / 2 + m_WantedDist);
+        Lens.Widen(size.Y, diagonal / 2 + m_WantedDist);
         Control();
     }
 
@@ -100,10 +106,23 @@ public sealed class CameraController : MonoSingleton<CameraController>, IEventHa
     void Control()
     {
         m_CamHolder.SetRotation(m_Rot);
-        float ahead = DistanceToWall(m_CamHolder.TR.Forward);
+        var forward = m_CamHolder.TR.Forward;
+        float ahead = DistanceToWall(forward);
         m_CamLookat.LocalPosition = new Vector3(0, 0, ahead);
-        (m_MinCamDistance, m_MaxCamDistance) = (camDist - ahead, DistanceToWall(-m_CamHolder.TR.Forward) - camDist);
+        (m_MinCamDistance, m_MaxCamDistance) = (Math.Max(camDist - ahead, -ClearWay(forward)),
+            Math.Min(DistanceToWall(-forward) - camDist, ClearWay(-forward)));
         m_CamHolder.SetDistance(Math.Max(m_MinCamDistance, Math.Min(m_WantedDist, m_MaxCamDistance)));
+    }
+
+    /// <summary>
+    /// How far the eye may go before its near plane would reach into a surface. Along a ceiling or a floor seen at a slant,
+    /// that comes long before the line of sight meets it.
+    /// </summary>
+    float ClearWay(Vector3 direction)
+    {
+        float clearance = Lens.NearCornerReach(MainCamera.I.Camera.Near) + NearPlaneClearance;
+        return Colliders.Sweep(new Ray(m_CamHolder.TR.Position, direction), clearance, m_WallMask)?.Distance ??
+            float.PositiveInfinity;
     }
 
     /// <summary>A miss counts as a hit at the world's origin.</summary>

@@ -8,6 +8,12 @@ public sealed class VirtualCamera : Listed<VirtualCamera>
     /// <summary>From corner to corner, in degrees, so that a wide window and a tall one show equally much.</summary>
     public float DiagonalFieldOfView = 95;
 
+    /// <summary>
+    /// How far from the eye the corners of a near plane at that depth lie. The diagonal field is kept whatever the window's
+    /// shape, and so is this.
+    /// </summary>
+    public float NearCornerReach(float near) => near / MathF.Cos(float.DegreesToRadians(DiagonalFieldOfView) / 2);
+
     /// <summary>In a small room, takes a lens wide enough to hold a corner from floor to ceiling in a landscape window.</summary>
     public void Widen(float height, float distance)
     {
