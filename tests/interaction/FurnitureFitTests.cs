@@ -3,7 +3,9 @@ namespace Korvela.Tests;
 /// <summary>Where a piece goes that its surface, made smaller, no longer holds where it stood.</summary>
 public sealed class FurnitureFitTests : RoomTest
 {
-    /// <param name="others">Pieces on the same surface at angle 0, each as «name x y», separated by «;».</param>
+    /// <param name="others">
+    /// Pieces on the same surface at angle 0, each as «name x y», or doors on wall 0 as «Door x», separated by «;».
+    /// </param>
     [Theory]
     // Within the walls, as near as they let it, at its turn.
     [InlineData(2, 2, "wardrobe", 0, 5.2f, 0.32f, "", 1.24f, 0.32f)]
@@ -13,6 +15,8 @@ public sealed class FurnitureFitTests : RoomTest
     // Beside what stands there: above the chair, which is nearer than left of it; a television below another.
     [InlineData(2, 2, "wardrobe", 0, 5.2f, 0.32f, "chair 1.6 0.3", 1.24f, 0.85f)]
     [InlineData(2, 2, "tv", 0, 4, 1.2f, "tv 1.37 1.2", 1.37f, 0.48f)]
+    // Clear of a door, which reaches a little into the room.
+    [InlineData(2, 2, "wardrobe", 90, -1, 1, "Door 1", 0.36f, 1f)]
     // Too long for the room at its turn, though turned it would fit; or with no gap wide enough.
     [InlineData(2, 2, "couch", 0, 3, 1, "", null, null)]
     [InlineData(2.5f, 2, "couch", 90, 1, 3, "", null, null)]
@@ -20,12 +24,11 @@ public sealed class FurnitureFitTests : RoomTest
     public void APieceGoesToTheNearestSpotWhereItFitsAtItsTurn(
         float length, float width, string name, float angle, float x, float y, string others, float? fitX, float? fitY)
     {
-        Open(Goods.Room(length, width));
-        foreach (var other in others.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
-        {
-            var words = other.Split(' ');
+        var placed = others.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(other => other.Split(' ')).ToLookup(words => words[0] == "Door");
+        Open(Goods.Room(length, width), [.. placed[true].Select(words => Record("Door", along: Metres(words[1])))]);
+        foreach (var words in placed[false])
             Put(words[0], new(Metres(words[1]), Metres(words[2])), 0);
-        }
         var piece = Put(name, new(x, y), angle);
         var surf = piece.m_roomItem.LinkedSurface!;
 
