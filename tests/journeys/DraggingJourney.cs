@@ -208,11 +208,15 @@ public sealed class DraggingJourney : IDisposable
     }
 
     [Fact]
-    public void UnusableRecordsLeaveNeitherPieceNorRecord()
+    public void UnusableRecordsLeaveNeitherPieceNorRecordAndPiecesOutsideTheRoomComeIn()
     {
         Open(("bed", -0.1f, 1, 0), ("piano", 1, 1, 0), ("chair", 1, 1, 30), ("table", 1, 4.1f, 0), ("couch", float.NaN, 1, 0));
-        Assert.Equal("chair", Assert.Single(Room.data.FurnitureData).name);
-        Assert.Single(FurnitureUIController.I.GO.FindAllBelow<FurnitureObject>());
+        Assert.Equal(["bed", "chair", "table"], Room.data.FurnitureData.Select(record => record.name));
+        var pieces = FurnitureUIController.I.GO.FindAllBelow<FurnitureObject>();
+        Assert.Equal(3, pieces.Count);
+        Assert.All(pieces, piece => Assert.True(piece.CheckPlacement(piece.Center), $"{piece.GO} overlaps."));
+        Assert.Equal(Room.data.FurnitureData.Select(record => record.surfPosition),
+            pieces.Select(piece => piece.m_roomItem.WallPosition));
     }
 
     [Theory]

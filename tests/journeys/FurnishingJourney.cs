@@ -103,6 +103,70 @@ public sealed class FurnishingJourney
         }
     }
 
+    /// <summary>
+    /// A furnished 6 × 5 m room made smaller through «Размеры»: each piece stays at its turn within the walls and clear of
+    /// the rest, or a message names it, and what the editor shows is what is saved. Made 4 m long, it keeps every piece.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 2, "2x2")]
+    [InlineData(4, 5, "4x5")]
+    public void ARoomMadeSmallerKeepsItsFurnitureWithinItsWallsOrNamesWhatWent(float length, float width, string shape)
+    {
+        using var app = new Journey(inWindow: true);
+        var room = Goods.Room(6, 5, 2.7f).Item(RoomItemType.Door, 0).Item(RoomItemType.Window, 1)
+            .Furnished(("wardrobe", 5.2f, 0.32f, 0), ("couch", 3, 4.5f, 180), ("chair", 1, 1.3f, 90), ("table", 3.5f, 2.2f, 0));
+        room.FurnitureData.Add(
+            new() { name = "tv", bindedSurfType = SurfaceType.Wall, bindedSurfNum = 2, surfPosition = new(4, 1.2f) });
+        var before = app.OpenEditor(room).furnitures.ToDictionary(piece => piece.m_roomItem.ItemName, Pose);
+        Assert.Equal(5, before.Count);
+
+        app.Tap("Размеры");
+        app.WaitForScene(SceneKind.Constructor);
+        for (int page = 0; page < 4; page++)
+            app.Tap("Назад");
+        app.EnterSize("Длина", length);
+        app.EnterSize("Ширина", width);
+        app.Tap("Далее");
+        app.Tap("Далее");
+        var shown = app.FinishWizard();
+        app.Pause(0.5f);
+
+        var message = app.Texts.FirstOrDefault(text => text.Contains("не поместил") || text.Contains("Не поместились")) ?? "";
+        var kept = shown.furnitures.ToDictionary(piece => piece.m_roomItem.ItemName);
+        foreach (var (name, (angle, _)) in before)
+        {
+            string readable = ConstsRoomItem.GetReadableNameByName(name);
+            Assert.True(kept.ContainsKey(name) != message.Contains(readable),
+                $"{readable} is {(kept.ContainsKey(name) ? "kept" : "gone")}, and the message says «{message}».");
+            if (kept.TryGetValue(name, out var piece))
+                Assert.Equal(angle, Pose(piece).Angle, 0.01f);
+        }
+        if (length == 4)
+            Assert.Equal(before.Keys.Order(), kept.Keys.Order());
+        else
+            Assert.Contains("Диван", message);
+        var walls = new Bounds(new Vector3(-length / 2, 0, -width / 2) - new Vector3(1e-3f),
+            new Vector3(length / 2, 2.7f, width / 2) + new Vector3(1e-3f));
+        foreach (var piece in kept.Values)
+        {
+            var bounds = piece.FurnitureCollider.WorldBox.Bounds;
+            Assert.True(Vector3.Min(bounds.Min, walls.Min) == walls.Min && Vector3.Max(bounds.Max, walls.Max) == walls.Max,
+                $"{piece.GO} reaches {bounds}, outside the walls {walls}.");
+            Assert.True(piece.CheckPlacement(piece.Center), $"{piece.GO} overlaps {string.Join(", ", piece.GetPlacementCollisions(piece.Center).Select(met => met.Object))}.");
+        }
+        // The saved room and its estimate are what the editor shows.
+        app.Tour("furniture-shrunk-" + shape);
+        string described = app.DescribeRoom();
+        Assert.Equal(new Vector3(length, 2.7f, width), SaveController.LoadSaveFromPlayerPrefs()!.roomSize);
+        app.Restart();
+        app.OpenWorkingCopy();
+        Assert.Equal(described, app.DescribeRoom());
+
+        static (float Angle, Vector2 Place) Pose(FurnitureObject piece) =>
+            (ObjectPlaceController.AngleOnSurface(piece.m_roomItem.LinkedSurface!.RoomObject, piece.m_roomItem),
+                piece.m_roomItem.WallPosition);
+    }
+
     static List<RoomItem> Added(Journey app, string name) =>
         [.. app.Room.furnitures.Select(piece => piece.m_roomItem).Where(item => item.ItemName == name)];
 

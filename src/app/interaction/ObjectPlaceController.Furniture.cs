@@ -4,6 +4,13 @@ public sealed partial class ObjectPlaceController
 {
     const float MarchStep = 0.02f;
 
+    // The spots that a search tries are this far apart, or further on a large surface.
+    const float LeastSearchStep = 0.05f;
+    const int SearchSteps = 80;
+
+    // Halvings of a search's last step, towards the spot that it aimed at.
+    const int Refinements = 8;
+
     /// <summary>
     /// What a box would meet if an item took it up. The baseboard does not count, since it is thicker than the gap
     /// that furniture keeps from a wall.
@@ -86,6 +93,60 @@ public sealed partial class ObjectPlaceController
                 FurnitureUIController.I.SaveRoomItem(piece.m_roomItem);
             }
         }
+    }
+
+    /// <summary>
+    /// The spot nearest to a point at which a piece, at its turn, lies within its surface and meets nothing: where a piece
+    /// goes that its surface, made smaller, no longer holds. Null when it fits nowhere.
+    /// </summary>
+    /// <param name="ignored">What does not count as in the way.</param>
+    public static Vector2? NearestFit(
+        FurnitureObject piece, RoomSurfaceBase surface, Vector2 point, Predicate<BoxCollider>? ignored = null)
+    {
+        var (least, held) = (piece.HalfFootprint(surface), piece.HeldWithin(surface, point));
+        if (FreeSpot(piece, surface, held, least, surface.Size - least, spot => Vector2.Distance(spot, point), ignored) is not
+            { } found)
+            return null;
+        // Nearer than the search's step, the free spot lies on the way to the nearest one within the surface, which is
+        // nearer to the point all along that way.
+        float free = 0, taken = 1;
+        for (int halving = 0; halving < Refinements && found != held; halving++)
+        {
+            float between = (free + taken) / 2;
+            if (IsFree(Vector2.Lerp(found, held, between)))
+                free = between;
+            else
+                taken = between;
+        }
+        return Vector2.Lerp(found, held, free);
+
+        bool IsFree(Vector2 spot) => piece.CheckPlacement(piece.CenterAt(surface, spot), ignored);
+    }
+
+    /// <summary>
+    /// The first spot by <paramref name="order"/>, then by its distance across from the aim, at which a piece's middle
+    /// lies within bounds and its box meets nothing. The spots tried go out from the aim in steps, and include the bounds,
+    /// so that a spot against an edge is tried too. Null when none is free.
+    /// </summary>
+    public static Vector2? FreeSpot(FurnitureObject piece, RoomSurfaceBase surface, Vector2 aim, Vector2 least, Vector2 most,
+        Func<Vector2, float> order, Predicate<BoxCollider>? ignored = null)
+    {
+        if (least.X > most.X || least.Y > most.Y)
+            return null;
+        float step = Math.Max(LeastSearchStep, Math.Max(most.X - least.X, most.Y - least.Y) / SearchSteps);
+        var spots = from x in Around(aim.X, least.X, most.X, step)
+                    from y in Around(aim.Y, least.Y, most.Y, step)
+                    select new Vector2(x, y);
+        return spots.OrderBy(order).ThenBy(spot => Math.Abs(spot.X - aim.X)).Cast<Vector2?>()
+            .FirstOrDefault(spot => piece.CheckPlacement(piece.CenterAt(surface, spot!.Value), ignored));
+
+        static IEnumerable<float> Around(float middle, float low, float high, float step) => Enumerable
+            .Range(0, (int)((high - low) / step) + 2)
+            .SelectMany(n => new[] { middle - n * step, middle + n * step })
+            .Where(value => value > low && value < high)
+            .Distinct()
+            .Append(low)
+            .Append(high);
     }
 
     /// <summary>The rotation of a piece at angle 0: upright on the floor, with its back to a wall.</summary>

@@ -13,9 +13,11 @@ public sealed partial class FurnitureUIController
     // A piece on a wall may hang this much above or below its own height, in metres, where nothing is free at it.
     const float HangingLeeway = 0.4f;
 
-    // The spots tried are this far apart, or further on a large surface.
-    const float LeastSearchStep = 0.05f;
-    const int SearchSteps = 80;
+    // A piece that the room holds no nearer than this to where it stood, in metres, has been cut off by a wall.
+    const float Moved = 1e-3f;
+
+    // A message that names what the user has lost stays longer than one about what was done.
+    const float GoneSeconds = 6;
 
     static RoomObject Room => RoomGenerator.I.RoomObj;
 
@@ -59,17 +61,43 @@ public sealed partial class FurnitureUIController
     }
 
     /// <summary>
-    /// Rebuilds the saved pieces, and drops the records of those that are unknown or lie outside their surface.
+    /// Rebuilds the saved pieces, and drops the records of those that are unknown or impossible. A piece that its surface
+    /// no longer holds where it stood, as after the room was made smaller, goes to the nearest spot where it fits at its
+    /// turn, once the pieces that stay are in place; one that fits nowhere is removed, and a message names it.
     /// </summary>
     public void LoadAllFurniture(RoomObject room)
     {
+        List<(RoomItem Item, Vector2 Stood)> cut = [];
         foreach (var record in room.data.FurnitureData.ToArray())
         {
-            if (record is not null && LiesOnItsSurface(record) && GenerateFurnitureByName(record.name, record) is not null)
+            var stood = record?.surfPosition ?? default;
+            if (record is not null && IsPossible(record) && GenerateFurnitureByName(record.name, record) is { } item)
+            {
+                if (Vector2.Distance(item.WallPosition, stood) > Moved)
+                    cut.Add((item, stood));
                 continue;
+            }
             MyLogger.Log("Skipped forbidden furniture: " + record?.name);
             room.data.FurnitureData.Remove(record!);
         }
+        var waiting = cut.Select(piece => piece.Item.Get<FurnitureObject>()!.FurnitureCollider).ToHashSet();
+        List<FurnitureData> gone = [];
+        // The larger first, since the smaller fit where those would not.
+        foreach (var (item, stood) in cut.OrderByDescending(piece => Area(piece.Item)))
+        {
+            var (piece, surf) = (item.Get<FurnitureObject>()!, item.LinkedSurface!);
+            waiting.Remove(piece.FurnitureCollider);
+            if (ObjectPlaceController.NearestFit(piece, surf.RoomObject, stood, waiting.Contains) is { } spot)
+            {
+                ObjectPlaceController.I.PlaceItem(surf, item, spot, false);
+                m_DataByItem[item].surfPosition = item.WallPosition;
+                continue;
+            }
+            gone.Add(prototypeByName[item.ItemName]);
+            RemoveFurniture(item);
+        }
+        if (gone.Count > 0)
+            TellGone(gone);
     }
 
     public void SaveRoomItem(RoomItem item)
@@ -135,8 +163,27 @@ public sealed partial class FurnitureUIController
     static RoomSurfaceObject SurfaceOf(SaveFurnitureObject record) =>
         Room.GetSurfByType(record.bindedSurfType, record.bindedSurfNum);
 
-    static bool LiesOnItsSurface(SaveFurnitureObject record) => float.IsFinite(record.rotation) &&
-        record.surfPosition == Vector2.Clamp(record.surfPosition, Vector2.Zero, SurfaceOf(record).RoomObject.Size);
+    static float Area(RoomItem item)
+    {
+        var footprint = item.Get<FurnitureObject>()!.HalfFootprint(item.LinkedSurface!.RoomObject);
+        return footprint.X * footprint.Y;
+    }
+
+    /// <summary>A record that no room could hold comes of damage, not of a room made smaller.</summary>
+    static bool IsPossible(SaveFurnitureObject record) => float.IsFinite(record.rotation) &&
+        record.surfPosition == Vector2.Clamp(record.surfPosition, new(-Plausible.MostMetres), new(Plausible.MostMetres));
+
+    /// <summary>Once the editor is on screen, names the pieces that the room could no longer hold.</summary>
+    static void TellGone(List<FurnitureData> gone)
+    {
+        Log.Info("Removed furniture that fits nowhere: " + string.Join(", ", gone.Select(prototype => prototype.m_Name)));
+        string text = gone is [var only]
+            ? $"{only.m_NameReadable} не поместил{(only.ending == "" ? "ся" : "ась")} и убран{only.ending}"
+            : "Не поместились и убраны: " + string.Join(", ", gone.GroupBy(prototype => prototype.m_NameReadable)
+                .Select(same => same.Count() > 1 ? $"{same.Key} ({same.Count()} шт.)" : same.Key));
+        CorouWaiter.WaitFor(() => SceneLoadingManager.I is { IsSwitching: false } && MessageBoxUIController.Exists,
+            () => MessageBoxUIController.I.ShowMessage(GoneSeconds, text));
+    }
 
     /// <summary>
     /// The free spot nearest to the one that the user looks at. A piece on a wall keeps to the height at which it hangs
@@ -148,24 +195,8 @@ public sealed partial class FurnitureUIController
         var most = surface.Size - least;
         if (piece.IsWalled)
             (least.Y, most.Y) = (Math.Max(least.Y, aim.Y - HangingLeeway), Math.Min(most.Y, aim.Y + HangingLeeway));
-        if (least.X > most.X || least.Y > most.Y)
-            return null;
-        float step = Math.Max(LeastSearchStep, Math.Max(most.X - least.X, most.Y - least.Y) / SearchSteps);
-        var spots = from x in Around(aim.X, least.X, most.X, step)
-                    from y in Around(aim.Y, least.Y, most.Y, step)
-                    select new Vector2(x, y);
-        return spots.OrderBy(spot => piece.IsWalled ? Math.Abs(spot.Y - aim.Y) : Vector2.Distance(spot, aim))
-            .ThenBy(spot => Math.Abs(spot.X - aim.X))
-            .Cast<Vector2?>().FirstOrDefault(spot => piece.CheckPlacement(piece.CenterAt(surface, spot!.Value)));
-
-        // From the middle outwards in steps, and both ends, so that a spot against an edge is tried too.
-        static IEnumerable<float> Around(float middle, float low, float high, float step) => Enumerable
-            .Range(0, (int)((high - low) / step) + 2)
-            .SelectMany(n => new[] { middle - n * step, middle + n * step })
-            .Where(value => value > low && value < high)
-            .Distinct()
-            .Append(low)
-            .Append(high);
+        return ObjectPlaceController.FreeSpot(piece, surface, aim, least, most,
+            spot => piece.IsWalled ? Math.Abs(spot.Y - aim.Y) : Vector2.Distance(spot, aim));
     }
 
     /// <summary>
