@@ -27,6 +27,9 @@ public sealed class DemoBackend : IAsyncDisposable
 
     public string OutboxPath => application.OutboxPath;
 
+    /// <summary>How many requests are being answered, or held by a fault, now.</summary>
+    public int Serving => application.Serving;
+
     /// <summary>All the work is done on the thread pool, so the caller's thread is not held up.</summary>
     public static Task<DemoBackend> StartAsync(DemoOptions options) => Task.Run(async () =>
     {

@@ -95,5 +95,65 @@ public class DownloadTests() : BackendTest(products: 20)
         Assert.NotNull(result);
     }
 
+    /// <summary>
+    /// One wallpaper on four walls and one door product on two doors, each its own material: every map is asked for
+    /// once, whether the server answers or fails, and the failure says why.
+    /// </summary>
+    [Theory]
+    [InlineData(DemoFault.None, null)]
+    [InlineData(DemoFault.Fail, "Сервер ответил ошибкой 500")]
+    public void AMapThatSeveralSurfacesWearIsAskedForOnce(DemoFault fault, string? failure)
+    {
+        var sample = Run(ServerDataController.AsyncGetDataByLink<List<RawSampleRoomData>>(
+            ServerDataController.Uri + ServerDataController.api + "rooms?paginate=false")).First(room => room.door_count > 0);
+        var paper = sample.walls.First(wall => wall.material._id != "").material;
+        var door = sample.walls.First(wall => wall.door._id != "").door;
+        foreach (var wall in sample.walls)
+            (wall.material_type, wall.material, wall.door) = (paper.type, paper, door);
+        var room = Run(RoomDataConverter.GenerateMatInfosForSampleRoom(new LoadedSampleRoomData { OtherData = sample }));
+        Backend.ForgetRequests();
+        Backend.Faults = request => request.Path.StartsWith("/__uploads/") ? fault : DemoFault.None;
+        using var batch = new DownloadBatch();
+        var loading = room.CheckAndLoadTexture(batch);
+        StepUntil(() => loading.IsCompleted);
+        Assert.True(loading.IsCompletedSuccessfully);
+
+        var asked = Backend.Addresses.ToList();
+        Assert.Equal(asked.Distinct(), asked);
+        string[] wanted = [.. new[] { room.Floor!, room.BaseBoard!, room.Walls[0]!, room.ListRoomItemInfo[0].MaterialInfo! }
+            .SelectMany(mat => new[] { mat.MapsParams!.mapDiffuse, mat.MapsParams.mapNormal, mat.MapsParams.mapRoughness }
+                .Where(name => !string.IsNullOrWhiteSpace(name)).Select(name => $"{mat.MapsParams.PreUrl}{name}"))];
+        Assert.Equal(wanted.Select(url => new Uri(url).AbsolutePath).Order(), asked.Order());
+        Assert.Equal(4, room.ListRoomItemInfo.Count(item => item.Type == RoomItemType.Door));
+        Assert.All(room.ListRoomItemInfo.Where(item => item.Type == RoomItemType.Door),
+            item => Assert.Equal(fault == DemoFault.None, item.MaterialInfo!.Diffuse is not null));
+        Assert.Equal(failure, batch.Failure is { } error ? ServerFailure.Of(error).Cause() : null);
+    }
+
+    /// <summary>A server that holds its answers longer than any time-out: the batch gives up at its deadline, at once.</summary>
+    [Fact]
+    public void ABatchEndsAtItsDeadlineAndStopsWhatItAsked()
+    {
+        // Half-second frames, each waiting a little for what is in flight, so that a cancelled request ends within one.
+        (HttpCall.SilenceLimit, Host.Patience) = (TimeSpan.FromHours(1), TimeSpan.FromMilliseconds(50));
+        Backend.Faults = _ => DemoFault.Stall;
+        double start = Clock.RealTime;
+        var batch = new DownloadBatch(seconds: 30);
+        var maps = MaterialLoader.AsyncLoadMaterialTextures(
+            new GetMapsParams { id = "a", mapDiffuse = "d.jpg", mapNormal = "n.jpg" }, batch);
+        var again = batch.Picture(Backend.Url + "/__uploads/a_d.jpg");
+        while (!maps.IsCompleted || !again.IsCompleted)
+            Step(elapsed: 0.5f);
+        Assert.InRange(Clock.RealTime - start, 30, 31);
+        var (result, picture) = (maps.Outcome(), again.Outcome().Picture);
+        Assert.Equal((null, null, null), (result.Diffuse, result.Normal, picture));
+        Assert.Equal(ServerFailureKind.NoAnswer, ServerFailure.Of(result.failure).Kind);
+        Assert.Equal(2, Backend.Requests.Count);
+        for (var stop = DateTime.UtcNow.AddSeconds(2); Backend.Serving > 0;)
+            Assert.True(DateTime.UtcNow < stop, "The server still holds a request of the batch.");
+        Assert.Null(Run(batch.Picture(Backend.Url + "/__uploads/a_r.jpg")).Picture);
+        Assert.Equal(2, Backend.Requests.Count);
+    }
+
     static byte[] Jpeg(int width, int height) => Texture.Paint(width, height, canvas => canvas.Clear(SKColors.Teal)).Jpeg;
 }

@@ -192,7 +192,10 @@ public class BackKeyJourney
         Assert.Equal(name, GlobalSettings.Data.SaveName);
     }
 
-    /// <summary>Wherever the press lands after the click, the sample opens, or the card stays to be opened again.</summary>
+    /// <summary>
+    /// Wherever the press lands after the click, the sample opens, or the card stays to be opened again. A press that comes
+    /// once the editor is up is the editor's own, and takes the opened room to the wizard.
+    /// </summary>
     [Theory]
     [InlineData(1)]
     [InlineData(9)]
@@ -207,10 +210,10 @@ public class BackKeyJourney
         app.Step(frames - 1);
         app.Back();
         app.Settle();
-        if (Journey.IsIn(SceneKind.Redactor))
-            Assert.Equal(name, app.Room.data.SaveName);
-        else
+        if (Journey.IsIn(SceneKind.SampleRoomMenu))
             Assert.True(DetailUI.I.IsActive && app.CanTap("Открыть комнату"), string.Join(" | ", app.Texts.Take(30)));
+        else
+            Assert.Equal(name, GlobalSettings.Data.SaveName);
     }
 
     [Fact]
@@ -221,8 +224,10 @@ public class BackKeyJourney
         (app.Backend.Faults, app.Patience) = (_ => DemoFault.Stall, TimeSpan.Zero);
         app.Tap(SampleRoomUI.I.m_Cells[0].GO);
         Assert.True(app.IsWaiting);
+        app.WaitInRealTime("the server to hold the product's query", () => app.Backend.Serving > 0, seconds: 10);
         app.Back();
         app.Settle();
+        app.WaitInRealTime("the preview's query to end", () => app.Backend.Serving == 0, seconds: 2);
         Assert.True(IsAtRoot(app) && !app.Shows(BackKeyController.QuitQuestion));
         AsksToQuit(app);
     }

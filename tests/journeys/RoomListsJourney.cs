@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Security.Cryptography;
 using Korvela.DemoServer;
 
@@ -146,6 +147,60 @@ public sealed class RoomListsJourney
         app.Backend.Faults = _ => DemoFault.None;
         app.Tap("Повторить");
         app.WaitUntil("the rooms", () => SampleRoomUI.I.m_Cells.Count == 8);
+    }
+
+    /// <summary>
+    /// A server that fails while a sample room opens: the opening ends within the time that a list gives the server, names
+    /// the cause as the lists do, asks for each map once, and leaves no request of its own at the server, also when the
+    /// user gives it up.
+    /// </summary>
+    [Theory]
+    [InlineData(DemoFault.Stall, "Сервер не отвечает.")]
+    [InlineData(DemoFault.Fail, "Сервер ответил ошибкой 500.")]
+    [InlineData(DemoFault.Garbage, "Сервер прислал ответ, который не удалось прочитать.")]
+    public void AnOpeningThatTheServerFailsEndsInTimeAndSaysWhy(DemoFault fault, string cause)
+    {
+        using var app = new Journey(inWindow: fault == DemoFault.Fail);
+        string name = app.Samples()[0].OtherData.name;
+        app.OpenSampleList();
+        app.Tap(name);
+        long failingSince = 0;
+        // The statistics are no part of the opening.
+        app.Backend.Faults = request =>
+        {
+            if (request.Method != "GET")
+                return DemoFault.None;
+            Interlocked.CompareExchange(ref failingSince, Stopwatch.GetTimestamp(), 0);
+            return fault;
+        };
+        // A frame waits for what is in flight no longer than it lasts, so the application's clock keeps to the server's.
+        app.Patience = TimeSpan.FromSeconds(HeadlessHost.FrameTime);
+        if (fault == DemoFault.Stall)
+        {
+            app.Tap("Открыть комнату");
+            app.WaitInRealTime("the server to hold a request", () => app.Backend.Serving > 0, seconds: 10);
+            app.Back();
+            app.WaitInRealTime("the requests of the opening given up to end", () => app.Backend.Serving == 0, seconds: 2);
+            Assert.True(DetailUI.I.IsActive && app.CanTap("Открыть комнату"), string.Join(" | ", app.Texts.Take(30)));
+            failingSince = 0;
+        }
+
+        int asked = app.Backend.Requests.Count;
+        app.Tap("Открыть комнату");
+        string message = $"Не удалось загрузить изображения материалов. {cause} Попробуй позже.";
+        app.WaitInRealTime($"«{message}»", () => app.Shows(message), seconds: 40);
+        var took = Stopwatch.GetElapsedTime(Interlocked.Read(ref failingSince));
+        Assert.True(took < TimeSpan.FromSeconds(35), $"The opening ended {took.TotalSeconds:F1} s after the server failed.");
+        if (fault == DemoFault.Fail)
+            app.Tour("rooms-open-failed");
+        app.WaitInRealTime("the opening's requests to end", () => app.Backend.Serving == 0, seconds: 1);
+        var maps = app.Backend.Requests.Skip(asked).Where(request => request.Method == "GET").ToList();
+        Assert.All(maps, map => Assert.StartsWith("/__uploads/", map.Path));
+        Assert.Equal(maps.Select(map => map.Path).Distinct(), maps.Select(map => map.Path));
+        app.Pause(2);
+        Assert.Equal(maps.Count, app.Backend.Requests.Skip(asked).Count(request => request.Method == "GET"));
+        Assert.True(DetailUI.I.IsActive && app.CanTap("Открыть комнату"));
+        Assert.DoesNotContain(name, app.SavedNames());
     }
 
     static void Delete(Journey app, string title, string answer, bool doubleClick = false)

@@ -35,6 +35,9 @@ public sealed class TestBackend : IDisposable
 
     public IReadOnlyList<DemoRequest> Requests => [.. requests];
 
+    /// <summary>How many requests the server is still answering, or holding.</summary>
+    public int Serving => server.Serving;
+
     /// <summary>The path and the decoded query of each request.</summary>
     public IEnumerable<string> Addresses => requests.Select(r => r.Query == "" ? r.Path : $"{r.Path}?{r.Query}");
 

@@ -40,7 +40,8 @@ public static partial class ServerDataController
     /// the product cannot be.
     /// </summary>
     /// <exception cref="RequestException" />
-    public static async Task<RawMaterialDataObject?> AsyncGetMaterialByMaterialParms(MaterialParms materialParms)
+    public static async Task<RawMaterialDataObject?> AsyncGetMaterialByMaterialParms(
+        MaterialParms materialParms, DownloadBatch? within = null)
     {
         (string Name, string? Value)[] fields =
         [
@@ -54,7 +55,7 @@ public static partial class ServerDataController
             return null;
         string link = $"{Uri}{get_products}/by-params?{parameters}&getOne=1";
         Log.Info(link);
-        var product = await AsyncGetDataByLink<RawMaterialDataObject>(link);
+        var product = await AsyncGetDataByLink<RawMaterialDataObject>(link, within);
         return Plausible.Admits(product) ? product : null;
     }
 

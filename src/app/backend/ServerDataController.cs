@@ -36,10 +36,12 @@ public static partial class ServerDataController
     public static IEnumerator TryGetDataFromReqest<T>(string request, Action<T>? OnComplete, Action<string>? OnError = null) =>
         GetDataByLink(Uri + api + request, OnComplete, OnError);
 
+    /// <param name="within">A batch that stops the request when it ends.</param>
     /// <exception cref="RequestException" />
-    public static async Task<T> AsyncGetDataByLink<T>(string link)
+    public static async Task<T> AsyncGetDataByLink<T>(string link, DownloadBatch? within = null)
     {
         using var call = Get(link);
+        within?.Track(call);
         return await Read<T>(call);
     }
 

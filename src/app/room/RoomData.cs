@@ -99,22 +99,20 @@ public sealed class RoomData(float length, float width, float height, ListOfClas
     public float GetWallLength(int index) => index < 0 ? 0 : index % 2 == 0 ? Width : Length;
 
     /// <summary>
-    /// Downloads, one after another, the maps that floor, baseboard, walls and items lack. Fails for a bare slot.
+    /// Downloads the maps that floor, baseboard, walls and items lack, all at once and each address once, within the
+    /// batch's deadline. Fails for a bare slot.
     /// </summary>
-    public async Task CheckAndLoadTexture()
+    /// <param name="within">The batch that the caller ends, for instance when the user gives up; without it, one of its own.</param>
+    public async Task CheckAndLoadTexture(DownloadBatch? within = null)
     {
-        await Load(Floor);
-        await Load(BaseBoard);
-        for (int i = 0; i < Walls.Count; i++)
-            await Load(Walls[i]);
-        for (int i = 0; i < ListRoomItemInfo.Count; i++)
-        {
-            if (ListRoomItemInfo[i]?.MaterialInfo is { } mat)
-                await Load(mat);
-        }
-
-        static Task Load(MaterialInfo? mat) =>
-            mat?.LoadTexture() ?? throw new InvalidOperationException("A surface of the room has no material.");
+        List<MaterialInfo?> surfaces = [Floor, BaseBoard, .. Walls];
+        if (surfaces.Contains(null))
+            throw new InvalidOperationException("A surface of the room has no material.");
+        var onItems = ListRoomItemInfo.Select(item => item?.MaterialInfo);
+        using var own = within is null ? new DownloadBatch() : null;
+        var batch = within ?? own!;
+        // Walls in one product share its material; the batch shares an address between materials.
+        await Task.WhenAll(surfaces.Concat(onItems).OfType<MaterialInfo>().Distinct().Select(mat => mat.LoadTexture(batch)));
     }
 
     /// <summary>Leaves the room as it is: <see cref="SaveController.GenerateRoomData"/> is what rebuilds a saved room.</summary>

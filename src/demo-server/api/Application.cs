@@ -13,8 +13,11 @@ sealed class Application(DemoOptions options) : IHttpApplication<HttpContext>
     readonly Reads reads = new(options.Products);
     readonly Outbox outbox = new(options.DataFolder);
     readonly TaskCompletionSource stopping = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    int serving;
 
     public string OutboxPath => outbox.FilePath;
+
+    public int Serving => Volatile.Read(ref serving);
 
     public void ReleaseStalled() => stopping.TrySetResult();
 
@@ -23,6 +26,19 @@ sealed class Application(DemoOptions options) : IHttpApplication<HttpContext>
     public void DisposeContext(HttpContext context, Exception? exception) { }
 
     public async Task ProcessRequestAsync(HttpContext context)
+    {
+        Interlocked.Increment(ref serving);
+        try
+        {
+            await Serve(context);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref serving);
+        }
+    }
+
+    async Task Serve(HttpContext context)
     {
         var (request, response) = (context.Request, context.Response);
         var fault = options.Faults?.Invoke(Describe(request)) ?? DemoFault.None;

@@ -101,6 +101,16 @@ public sealed partial class Journey : IDisposable
         }
     }
 
+    /// <summary>Steps frames until the condition holds, within seconds of the wall's clock, as a server counts them.</summary>
+    public void WaitInRealTime(string what, Func<bool> condition, double seconds)
+    {
+        for (long start = System.Diagnostics.Stopwatch.GetTimestamp(); !condition(); Step())
+        {
+            Assert.True(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds < seconds,
+                $"Waited {seconds} s in vain for {what}.\nOn screen: {string.Join(" | ", Texts.Take(40))}");
+        }
+    }
+
     /// <summary>Waits until no scene is loading and the wait screen has gone.</summary>
     public void Settle()
     {

@@ -26,12 +26,26 @@ public static class MaterialLoader
     public static IEnumerator LoadMaterialRoutine(GetMapsParams p, Action<MaterialTextureData> onLoad) =>
         Download(p, onLoad, Load.Maps | Load.Icon);
 
-    /// <summary>The three maps, each named on the wait screen.</summary>
-    public static async Task<MaterialTextureData> AsyncLoadMaterialTextures(GetMapsParams p)
+    /// <summary>
+    /// The three maps, each named on the wait screen; or, within a batch, all at once, each address once for the batch,
+    /// and under its wait text.
+    /// </summary>
+    public static async Task<MaterialTextureData> AsyncLoadMaterialTextures(GetMapsParams p, DownloadBatch? within = null)
     {
         var result = new MaterialTextureData(Required.Argument(p).otherData);
-        foreach (var (url, waitText, keep) in Maps(p, result))
-            keep(await TextureDataLoader.AsyncLoadTextureDataRoutine(url, waitText));
+        if (within is null)
+        {
+            foreach (var (url, waitText, keep) in Maps(p, result))
+                keep(await TextureDataLoader.AsyncLoadTextureDataRoutine(url, waitText));
+            return result;
+        }
+        var asked = Maps(p, result).Select(map => (map.Keep, Picture: within.Picture(map.Url))).ToList();
+        foreach (var (keep, picture) in asked)
+        {
+            var (texture, error) = await picture;
+            keep(texture is null ? null : new TextureData(texture));
+            result.failure ??= error;
+        }
         return result;
     }
 

@@ -49,13 +49,19 @@ public static class TextureLoader
         return call;
     }
 
-    static async Task<Texture?> Decode(HttpCall call, string url, bool shouldCompress)
+    static async Task<Texture?> Decode(HttpCall call, string url, bool shouldCompress) =>
+        (await Fetch(call, url, shouldCompress)).Picture;
+
+    /// <summary>The picture that a request brings, or why there is none.</summary>
+    internal static async Task<(Texture? Picture, string? Error)> Fetch(HttpCall call, string url, bool shouldCompress)
     {
         await call;
         int longestSide = shouldCompress ? maxSize : int.MaxValue;
         var texture = call.Error is null ? await Background.Run(() => Texture.Decode(call.Bytes, longestSide)) : null;
-        if (texture is null)
-            Log.Warning($"Error on link {url}\n{call.Error ?? NotAPicture}");
-        return texture;
+        if (texture is not null)
+            return (texture, null);
+        string error = call.Error ?? NotAPicture;
+        Log.Warning($"Error on link {url}\n{error}");
+        return (null, error);
     }
 }

@@ -71,10 +71,11 @@ public abstract partial class MaterialInfo
     };
 
     /// <summary>Downloads the maps of a catalogue material that has none yet. A map that fails to arrive stays absent.</summary>
-    public async Task LoadTexture()
+    /// <param name="within">Shares the downloads with the rest of a room, and ends them with it.</param>
+    public async Task LoadTexture(DownloadBatch? within = null)
     {
         if (MapsParams is not null && m_Tex is null)
-            SetTexture(await MaterialLoader.AsyncLoadMaterialTextures(MapsParams));
+            SetTexture(await MaterialLoader.AsyncLoadMaterialTextures(MapsParams, within));
     }
 
     void TakeBasics(LoadedMaterialData entry)

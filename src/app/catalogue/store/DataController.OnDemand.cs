@@ -15,11 +15,12 @@ public sealed partial class DataController
     }
 
     /// <summary>The product's material with its maps; null when it cannot be made.</summary>
-    public async Task<MaterialInfo?> AsyncLoadMaterial(LoadedMaterialData entry)
+    /// <param name="within">Shares and ends the downloads with the caller's others.</param>
+    public async Task<MaterialInfo?> AsyncLoadMaterial(LoadedMaterialData entry, DownloadBatch? within = null)
     {
         if (entry.IsPaint)
             RegisterOrRefresh(entry);
-        else if (!TakeMaps(entry, await MaterialLoader.AsyncLoadMaterialTextures(entry.MapsParams())))
+        else if (!TakeMaps(entry, await MaterialLoader.AsyncLoadMaterialTextures(entry.MapsParams(), within)))
             return null;
         return GetMatInfoByID(entry.Id);
     }
@@ -104,18 +105,19 @@ public sealed partial class DataController
     }
 
     /// <summary>One material for each reference, in order; null where none can be made. A failed request is thrown.</summary>
-    public async Task<List<MaterialInfo?>> GetMaterialsByMatParams(IEnumerable<MaterialParms> parms)
+    /// <param name="within">What the queries and the maps are asked within, to be ended with it.</param>
+    public async Task<List<MaterialInfo?>> GetMaterialsByMatParams(IEnumerable<MaterialParms> parms, DownloadBatch? within = null)
     {
         List<MaterialInfo?> materials = [];
         foreach (var reference in parms.ToList())
         {
-            if (await ServerDataController.AsyncGetMaterialByMaterialParms(reference) is not { _id: not "" } record)
+            if (await ServerDataController.AsyncGetMaterialByMaterialParms(reference, within) is not { _id: not "" } record)
             {
                 materials.Add(null);
                 continue;
             }
             FileProducts([record]);
-            materials.Add(GetMatInfoByID(record._id) ?? await AsyncLoadMaterial(EntryOf(record)));
+            materials.Add(GetMatInfoByID(record._id) ?? await AsyncLoadMaterial(EntryOf(record), within));
         }
         return materials;
     }

@@ -82,7 +82,7 @@ public sealed class DetailUIController : MenuUIController<DetailUIController, De
         var (ownName, ownSlot) = (room.SaveName ?? "", room.SaveSlot);
         room.SetSaveName(name);
         room.SetSaveSlot(slot);
-        if (await RoomOpening.OpenWhenReady(() => Task.FromResult(room), IsWanted) || !IsWanted())
+        if (await RoomOpening.OpenWhenReady(_ => Task.FromResult(room), IsWanted) || !IsWanted())
             return;
         // The next attempt asks about the clash anew, and must not inherit the slot that this one was to overwrite.
         room.SetSaveName(ownName);

@@ -7,14 +7,15 @@ using CustomAssets.Scripts.GlobalSettings;
 static class LinkPreview
 {
     /// <summary>The sample room in the link's materials, with no slot. Of two for one place, the later is kept.</summary>
-    public static async Task<RoomData> Dress(LoadedSampleRoomData sample)
+    /// <param name="within">What the products' queries and maps are asked within.</param>
+    public static async Task<RoomData> Dress(LoadedSampleRoomData sample, DownloadBatch within)
     {
         var room = RoomOpening.Convert(sample);
         room.SetSaveSlot(-1);
         List<MaterialParms> references = [.. ProcessDeepLink.MaterialParameters.OfType<MaterialParms>()];
         var materials = GlobalSettings.LoadMode switch
         {
-            LoadMode.PreloadMat => await FindProducts(references),
+            LoadMode.PreloadMat => await FindProducts(references, within),
             LoadMode.PreloadTex => references.ConvertAll(FromPictures),
             _ => [],
         };
@@ -24,14 +25,14 @@ static class LinkPreview
     }
 
     /// <summary>A product that the catalogue does not know is skipped, but a preview of none of them would mislead.</summary>
-    static async Task<List<MaterialInfo>> FindProducts(List<MaterialParms> references)
+    static async Task<List<MaterialInfo>> FindProducts(List<MaterialParms> references, DownloadBatch within)
     {
         List<MaterialInfo> found = [];
         foreach (var reference in references)
         {
             try
             {
-                found.AddRange((await DataController.I.GetMaterialsByMatParams([reference])).OfType<MaterialInfo>());
+                found.AddRange((await DataController.I.GetMaterialsByMatParams([reference], within)).OfType<MaterialInfo>());
             }
             catch (RequestException failure) when (failure.StatusCode == (int)HttpStatusCode.NotFound)
             {

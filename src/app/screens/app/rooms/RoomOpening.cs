@@ -9,6 +9,7 @@ sealed class RoomUnavailableException(string reason) : Exception(reason);
 static class RoomOpening
 {
     const float ToastSeconds = 4;
+    const string WaitText = "Загрузка изображений материалов";
 
     public static void LeaveLists()
     {
@@ -46,24 +47,30 @@ static class RoomOpening
 
     /// <summary>
     /// Gets a room and its maps ready behind the wait screen, then opens it. A toast tells of failure. Until the switch
-    /// begins, the back key gives the opening up and leaves the screen that asked as it was.
+    /// begins, the back key gives the opening up and leaves the screen that asked as it was. Whatever the opening asked
+    /// of the backend ends with it: when it is given up, when the screen is left, and at the batch's deadline.
     /// </summary>
+    /// <param name="prepare">Makes the room, asking the backend within the batch that it is given.</param>
     /// <param name="isWanted">False once the user, or a link, has left the screen that asked.</param>
     /// <returns>Whether the room is opening.</returns>
-    public static async Task<bool> OpenWhenReady(Func<Task<RoomData>> prepare, Func<bool> isWanted)
+    public static async Task<bool> OpenWhenReady(Func<DownloadBatch, Task<RoomData>> prepare, Func<bool> isWanted)
     {
         var givenUp = new TaskCompletionSource();
         Action giveUp = () => givenUp.TrySetResult();
         BackKeyController.AddOverlay(giveUp);
         _ = WaitScreenUIController.I.SetWaitScreen(true, forced: false);
-        var ready = Ready(prepare);
+        var downloads = new DownloadBatch(WaitText);
+        var ready = Ready(prepare, downloads);
+        bool over = false;
+        var left = Left(() => over || !isWanted());
         try
         {
-            if (await Task.WhenAny(ready, givenUp.Task) != ready)
+            if (await Task.WhenAny(ready, givenUp.Task, left) != ready)
             {
-                // What is still on its way only fills the catalogue's cache; its failure is nobody's concern now.
+                // What is still on its way stops with the batch; its failure is nobody's concern now.
                 _ = ready.ContinueWith(static task => task.Exception, TaskContinuationOptions.OnlyOnFaulted);
-                _ = WaitScreenUIController.I.SetWaitScreen(false, forced: false);
+                if (isWanted())
+                    _ = WaitScreenUIController.I.SetWaitScreen(false, forced: false);
                 return false;
             }
             var room = await ready;
@@ -80,22 +87,31 @@ static class RoomOpening
         }
         finally
         {
+            over = true;
+            downloads.Dispose();
             BackKeyController.RemoveOverlay(giveUp);
         }
     }
 
-    static async Task<RoomData> Ready(Func<Task<RoomData>> prepare)
+    static async Task Left(Func<bool> left) => await Wait.Until(left);
+
+    static async Task<RoomData> Ready(Func<DownloadBatch, Task<RoomData>> prepare, DownloadBatch downloads)
     {
-        var room = await prepare();
-        await room.CheckAndLoadTexture();
+        var room = await prepare(downloads);
+        await room.CheckAndLoadTexture(downloads);
         var onItems = room.ListRoomItemInfo.Select(item => item.MaterialInfo);
         if (room.Walls.Concat([room.Floor, room.BaseBoard, .. onItems]).Any(LacksPicture))
-            throw new RoomUnavailableException("Не удалось загрузить изображения материалов");
+            throw new RoomUnavailableException(MapsFailed(downloads.Failure));
         return room;
 
         static bool LacksPicture(MaterialInfo? mat) =>
             mat is { Diffuse: null, MapsParams: { } maps } && maps.GetDiffuseUrl(out _);
     }
+
+    /// <summary>Names the cause as the lists do.</summary>
+    static string MapsFailed(string? error) => error is null
+        ? "Не удалось загрузить изображения материалов"
+        : $"Не удалось загрузить изображения материалов. {ServerFailure.Of(error).Cause()}. Попробуй позже.";
 
     public static void Report(Exception failure)
     {

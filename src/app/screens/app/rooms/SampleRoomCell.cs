@@ -25,7 +25,7 @@ public sealed class SampleRoomCell : LoadedDataCellUI
     public void Show(LoadedSampleRoomData room)
     {
         if (GlobalSettings.isDeepLink)
-            RoomOpening.OpenWhenReady(() => LinkPreview.Dress(room), isWanted: () => !IsDestroyed).Forget();
+            RoomOpening.OpenWhenReady(within => LinkPreview.Dress(room, within), isWanted: () => !IsDestroyed).Forget();
         else
             DetailUIController.I.Show(room);
     }
