@@ -27,11 +27,24 @@ public static class Plausible
 
     static readonly HashSet<string> told = [];
 
+    // The products refused in this run, by kind, so that a count of the backend's can leave them out.
+    static readonly Dictionary<string, HashSet<string>> refusedByKind = [];
+
     static Plausible() => Engine.OnRestart(() =>
     {
         lock (told)
+        {
             told.Clear();
+            refusedByKind.Clear();
+        }
     });
+
+    /// <summary>How many of the backend's products of the kind were refused so far.</summary>
+    public static int RefusedOf(string kind)
+    {
+        lock (told)
+            return refusedByKind.GetValueOrDefault(kind)?.Count ?? 0;
+    }
 
     /// <summary>What makes the product impossible, or null when it can be.</summary>
     public static string? Flaw(RawMaterialDataObject product)
@@ -109,6 +122,12 @@ public static class Plausible
     {
         if (Flaw(product) is not { } flaw)
             return true;
+        lock (told)
+        {
+            if (!refusedByKind.TryGetValue(product.type, out var ids))
+                refusedByKind[product.type] = ids = [];
+            ids.Add(product._id);
+        }
         Tell($"product {product._id} \"{product.Name}\"", flaw);
         return false;
     }
