@@ -87,6 +87,77 @@ public sealed partial class ImpossibleGoodsJourney
         Assert.Contains(told, line => line.Contains(spoiled.Keys.First(used.Contains)));
     }
 
+    /// <summary>
+    /// Prices that no float (1e39) or no double (1e309) holds, and a price range from -500 to 1e309: none of those goods is
+    /// offered, or priced at nothing, and every figure of a sample room is what its estimate comes to.
+    /// </summary>
+    [Fact]
+    public void PricesBeyondAnyNumberAreRefusedAndNeverTakenForNothing()
+    {
+        using var app = new Journey(inWindow: true, prepare: app => app.Backend.Tamper = (request, body) =>
+            request.Path.EndsWith("/filters/range") ? "{\"min\":-500,\"max\":1e309}"u8.ToArray() : Overflow(body));
+        app.OpenSampleList();
+        app.WaitUntil("the pictures", () => SampleRoomUI.I.m_Cells.TrueForAll(cell => cell.m_Preview.Texture is not null));
+        app.Screenshot("overflow-samples");
+        Sane(app, "the sample rooms");
+        var first = app.Samples()[0].OtherData;
+        Assert.Contains(Products(first), spoiled.ContainsKey);
+        string firstPrice = "";
+        foreach (var cell in SampleRoomUI.I.m_Cells)
+        {
+            string name = cell.Data!.OtherData.name;
+            app.Tap(cell.GO);
+            app.Settle();
+            var card = DetailUI.I.DetailSampleRoom;
+            if (name == first.name)
+            {
+                firstPrice = card.m_Cost.Text;
+                app.Screenshot("overflow-sample-card");
+            }
+            Assert.DoesNotContain(card.m_CheckCels, line => Roubles(line.m_TotalCost.Text) == 0);
+            Assert.DoesNotContain(MaterialCalculatorController.GetMaterialCheckSumList(card.RoomMatInfo), line => spoiled.ContainsKey(line.id));
+            AssertAddsUp(card.m_CheckCels.Select(line => line.m_TotalCost.Text), card.m_Cost.Text);
+            Assert.Equal($"Цена: {card.m_Cost.Text}", cell.m_Cost.Text.Trim());
+            app.Back();
+        }
+
+        app.OpenSample(first.name);
+        app.Tap("Смета");
+        app.Settle();
+        Assert.Equal(firstPrice, CalculatorUI.I.m_Result.Text);
+        Assert.DoesNotContain(CalculatorUI.I.m_CellsList, line => Roubles(line.m_TotalCost.Text) == 0);
+        app.Back();
+
+        // Once the catalogue has met every product, the first page's title counts what the whole list will offer.
+        app.WaitUntil("the whole catalogue", () => SaveController.HasMaterialLists);
+        bool bare = app.Room.data.Walls[1]?.MatName == Consts.nameDefaultMaterial;
+        app.Command(app.Room.surfaces.walls[1], bare ? ["Материал", "Обои"] : ["Материал", "Назад", "Обои"]);
+        app.WaitUntil("the products", () => app.Products.Count > 0 && !app.IsWaiting);
+        string title = MaterialsUI.I.m_Head.Text;
+        var list = MaterialsUI.I.List;
+        app.WaitUntil("the whole list", () =>
+        {
+            app.Wheel(list.m_ScrollRect.Object.Rect!.ScreenRect.Center, -20);
+            return !list.waitingIndicator.IsActive && app.Products.Count > 0 && !app.IsWaiting;
+        });
+        app.Screenshot("overflow-wallpapers");
+        Assert.DoesNotContain(app.Products, cell => spoiled.ContainsKey(cell.Data.Id));
+        Assert.DoesNotContain(app.Products, cell => Roubles(cell.m_Cost.Text) == 0);
+        Assert.Equal(($"Обои ({app.Products.Count})", title), (MaterialsUI.I.m_Head.Text, MaterialsUI.I.m_Head.Text));
+        Assert.Contains(spoiled.Keys, id => DataController.I.MatDataById.ContainsKey(id) is false);
+
+        app.Tap("Фильтры");
+        app.Tap("Цена");
+        app.WaitForText("До");
+        app.Screenshot("overflow-price-filter");
+        Sane(app, "the price filter");
+        Assert.Equal(("0 ₽", "1000000 ₽"), (FiltersUI.I.m_LabelLimitFrom.Text, FiltersUI.I.m_LabelLimitTo.Text));
+
+        var told = app.Logged.Lines.Where(line => line.Contains(", which cannot be read.")).ToList();
+        Assert.Equal(told.Count, told.Distinct().Count());
+        Assert.All(Products(first).Where(spoiled.ContainsKey), id => Assert.Contains(told, line => line.Contains(id)));
+    }
+
     /// <summary>A dressed surface opens on the list of what it wears, a bare one on the kinds.</summary>
     void Browse(Journey app, RoomSurfaceObject surface, MaterialInfo? wearing, string kind)
     {
@@ -133,7 +204,32 @@ public sealed partial class ImpossibleGoodsJourney
     static decimal Roubles(string text) => decimal.Parse(
         Number().Match(DigitGroups().Replace(text, "")).Value.Replace(',', '.'), CultureInfo.InvariantCulture);
 
-    byte[] Spoil(byte[] body)
+    byte[] Spoil(byte[] body) => Rewritten(body, record =>
+    {
+        if (record.ContainsKey("units") && $"{record["_id"]}" is { Length: > 0 } id)
+            SpoilProduct(record, id);
+        if (record.ContainsKey("walls") && $"{record["name"]}" == "Лофт")
+            record["height"] = 1e30;
+    });
+
+    /// <summary>Gives a third of the products a price beyond a float or beyond a double, which JSON may carry but not hold.</summary>
+    byte[] Overflow(byte[] body)
+    {
+        const double Single = 987654321.25, Double = 987654322.25;
+        byte[] marked = Rewritten(body, record =>
+        {
+            string id = $"{record["_id"]}";
+            int way = record.ContainsKey("units") && id != "" ? id.Sum(letter => letter) % 6 : -1;
+            if (way is 2 or 3)
+                (record["cost"], spoiled[id]) = way == 2 ? (Single, "price of 1e39") : (Double, "price of 1e309");
+        });
+        return marked == body
+            ? body
+            : Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(marked).Replace("987654321.25", "1e39").Replace("987654322.25", "1e309"));
+    }
+
+    /// <summary>The answer with each of its records, however deep, changed by <paramref name="change"/>; other bodies as they are.</summary>
+    static byte[] Rewritten(byte[] body, Action<JsonObject> change)
     {
         if (body is not [(byte)'{' or (byte)'[', ..])
             return body;
@@ -150,10 +246,7 @@ public sealed partial class ImpossibleGoodsJourney
             }
             if (node is not JsonObject record)
                 return;
-            if (record.ContainsKey("units") && $"{record["_id"]}" is { Length: > 0 } id)
-                SpoilProduct(record, id);
-            if (record.ContainsKey("walls") && $"{record["name"]}" == "Лофт")
-                record["height"] = 1e30;
+            change(record);
             foreach (var (_, value) in record.ToList())
                 Walk(value);
         }

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Korvela.DemoServer;
 
 namespace Korvela.Tests;
@@ -41,16 +42,22 @@ public class CatalogueCacheTests : CatalogueTest
         Assert.Equal(Directory.GetFiles(Folder.File("CacheProd")).Length, disk.Renames);
     }
 
+    /// <summary>A line whose price or size no float holds is refused, not read as a door for nothing.</summary>
     [Fact]
     public void DamagedLinesAreSkippedAndAWhollyDamagedFileGivesNoList()
     {
         string[] lines = File.ReadAllLines(DoorFile);
-        File.WriteAllLines(DoorFile, [lines[0], lines[1][..40], "", "{}", "[1]", lines[0], lines[2]]);
+        string priceless = Regex.Replace(lines[3], "\"cost\":[^,]+", "\"cost\":1e39");
+        string sizeless = Regex.Replace(lines[4], "\"texture_dimensions\":{\"x\":[^,]+", "\"texture_dimensions\":{\"x\":1e309");
+        Assert.NotEqual((lines[3], lines[4]), (priceless, sizeless));
+        File.WriteAllLines(DoorFile, [lines[0], lines[1][..40], "", "{}", "[1]", lines[0], priceless, lines[2], sizeless]);
         File.WriteAllBytes(Folder.File("CacheProd/wallpaper"), [0xFF, 0, 1, 10, 0xC3]);
         RestartOffline();
 
         Assert.Equal([lines[0], lines[2]], ListOf(Doors).reqMaterials.Select(entry => Json.Write(entry.OtherData)));
         Assert.DoesNotContain(Wallpapers, Catalogue.CachedRequests.Keys);
+        Assert.Contains(Logged.Lines, line => line.Contains("its cost is 1e39, which cannot be read"));
+        Assert.Contains(Logged.Lines, line => line.Contains("its texture_dimensions.x is 1e309, which cannot be read"));
     }
 
     [Fact]

@@ -93,7 +93,15 @@ public static partial class ServerDataController
     {
         string link = FilterLink("range", filDat, query);
         Log.Info("Trying to get limits by link:\n" + link);
-        yield return GetDataByLink<RawFilterLimit>(link, limits => OnSuccess(limits.min, limits.max), OnError);
+        yield return GetDataByLink<RawFilterLimit>(link, Held, OnError);
+
+        void Held(RawFilterLimit limits)
+        {
+            if (Plausible.Range(filDat, limits) is var (min, max))
+                OnSuccess(min, max);
+            else
+                OnError?.Invoke(ServerFailure.Unreadable + $"the range of {filDat.QueryPart} is no number.");
+        }
     }
 
     /// <summary>The distinct values of the filter's field among the products that match the query.</summary>

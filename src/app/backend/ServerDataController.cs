@@ -109,11 +109,16 @@ public static partial class ServerDataController
         T Parse() => Json.ReadUtf8<T>(call.Bytes) ?? throw new JsonException("It is empty.");
     }
 
-    // Where the catalogue's goods come in, those that cannot be are left out.
+    // Where the catalogue's goods come in, those that cannot be are left out. A page whose own place cannot be read
+    // cannot be followed by the next.
     static T Screened<T>(T answer)
     {
+        if (answer is RawDataPage { Unreadable: { } flaw })
+            throw new JsonException($"The page's {flaw}.");
         if (answer is RawMaterialDataPack page)
             page.refused = Plausible.Admit(page.data);
+        else if (answer is RawShopDataPack shops)
+            shops.data.RemoveAll(shop => !Plausible.Admits(shop));
         else if (answer is List<RawMaterialDataObject> products)
             Plausible.Admit(products);
         else if (answer is List<RawSampleRoomData> rooms)

@@ -1,6 +1,6 @@
 namespace Korvela;
 
-public sealed class RawCategoryDataObject
+public sealed class RawCategoryDataObject : RawRecord
 {
     public string _id = "";
     public string name = "";
@@ -17,7 +17,7 @@ public sealed class RawCategoryDataObject
 }
 
 /// <summary>A ceiling finish.</summary>
-public sealed class RawCeilingDataObject
+public sealed class RawCeilingDataObject : RawRecord
 {
     public string _id = "";
     public string name = "";
@@ -33,7 +33,7 @@ public sealed class RawCeilingDataObject
 }
 
 /// <summary>A basic colour, written as in HTML.</summary>
-public sealed class RawColorData
+public sealed class RawColorData : RawRecord
 {
     public string _id = "";
     public string name = "";
@@ -41,7 +41,7 @@ public sealed class RawColorData
     public string id = "";
 }
 
-public sealed class RawDoorDataObject
+public sealed class RawDoorDataObject : RawRecord
 {
     public string _id = "";
     public string name = "";
@@ -60,7 +60,7 @@ public sealed class RawDoorDataObject
 }
 
 /// <summary>The least and the greatest value of a field among some products.</summary>
-public sealed class RawFilterLimit
+public sealed class RawFilterLimit : RawRecord
 {
     public float min;
     public float max;

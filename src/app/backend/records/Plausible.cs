@@ -22,15 +22,29 @@ public static class Plausible
     // A room's whole cost is far above a unit's, but still finite.
     const float MostRoomRoubles = 1_000_000_000;
     const float MostCentimetres = MostMetres * 100;
+    const float MostMillimetres = MostMetres * 1000;
     const float MostSquareMetres = MostMetres * MostMetres;
 
     static readonly HashSet<string> told = [];
 
+    // The products refused in this run, by kind, so that a count of the backend's can leave them out.
+    static readonly Dictionary<string, HashSet<string>> refusedByKind = [];
+
     static Plausible() => Engine.OnRestart(() =>
     {
         lock (told)
+        {
             told.Clear();
+            refusedByKind.Clear();
+        }
     });
+
+    /// <summary>How many of the backend's products of the kind were refused so far.</summary>
+    public static int RefusedOf(string kind)
+    {
+        lock (told)
+            return refusedByKind.GetValueOrDefault(kind)?.Count ?? 0;
+    }
 
     /// <summary>What makes the product impossible, or null when it can be.</summary>
     public static string? Flaw(RawMaterialDataObject product)
@@ -45,7 +59,8 @@ public static class Plausible
         bool baseboard = kind == Consts.nameMaterialBaseboard;
         // A paint has no maps to lay.
         bool mapped = kind != Consts.nameMaterialPaint;
-        return Price("cost", product.cost)
+        return Unread(product)
+            ?? Price("cost", product.cost)
             ?? Size("texture_dimensions.x", product.texture_dimensions.X, side, mayBeNone: !mapped)
             ?? Size("texture_dimensions.y", product.texture_dimensions.Y, side, mayBeNone: !mapped)
             ?? Size("texture_dimensions.z", product.texture_dimensions.Z, side, mayBeNone: !door)
@@ -65,7 +80,8 @@ public static class Plausible
 
     /// <summary>What makes the room itself impossible, or null. Its products are judged apart.</summary>
     public static string? Flaw(RawSampleRoomData room) =>
-        Size("length", room.length, MostMetres, mayBeNone: false)
+        Unread(room)
+        ?? Size("length", room.length, MostMetres, mayBeNone: false)
         ?? Size("width", room.width, MostMetres, mayBeNone: false)
         ?? Size("height", room.height, MostMetres, mayBeNone: false)
         ?? Size("estimate", room.estimate, MostRoomRoubles, mayBeNone: true)
@@ -106,6 +122,12 @@ public static class Plausible
     {
         if (Flaw(product) is not { } flaw)
             return true;
+        lock (told)
+        {
+            if (!refusedByKind.TryGetValue(product.type, out var ids))
+                refusedByKind[product.type] = ids = [];
+            ids.Add(product._id);
+        }
         Tell($"product {product._id} \"{product.Name}\"", flaw);
         return false;
     }
@@ -135,6 +157,48 @@ public static class Plausible
         return true;
     }
 
+    /// <summary>False, and a line in the log the first time, for a shop whose numbers cannot be read.</summary>
+    public static bool Admits(RawShopDataObject shop)
+    {
+        if (Unread(shop) is not { } flaw)
+            return true;
+        Tell($"shop {shop._id} \"{shop.name}\"", flaw);
+        return false;
+    }
+
+    /// <summary>
+    /// The range of a filter's field held to the bounds of the goods: nothing below 0, nothing beyond the most that its
+    /// unit allows. A bound beyond what its field holds is held too; one that is no number leaves no range (null).
+    /// </summary>
+    public static (float Min, float Max)? Range(FilterDataObject filter, RawFilterLimit range)
+    {
+        float most = filter.Unit switch
+        {
+            "₽" => MostRoubles,
+            "м" => MostMetres,
+            "см" => MostCentimetres,
+            "мм" => MostMillimetres,
+            _ => float.MaxValue,
+        };
+        if (Bound(range.min, "min") is not { } min || Bound(range.max, "max") is not { } max)
+        {
+            Log.Warning($"The range of {filter.QueryPart} is refused: its {Unread(range)}.");
+            return null;
+        }
+        var (low, high) = (Math.Clamp(min, 0, most), Math.Clamp(max, 0, most));
+        if ((low, high) != (min, max))
+            Log.Warning(string.Create(CultureInfo.InvariantCulture, $"The range of {filter.QueryPart}, {min} to {max}, is held to {low} to {high}."));
+        return ((float)low, (float)high);
+
+        // A bound that a float could not hold is taken at its full size, so that the clamp holds it.
+        double? Bound(float read, string key) => range.SentFor(key) switch
+        {
+            null => read,
+            var sent when double.TryParse(sent, NumberStyles.Float, CultureInfo.InvariantCulture, out double number) => number,
+            _ => null,
+        };
+    }
+
     /// <summary>Leaves out the products that cannot be and returns how many.</summary>
     public static int Admit(List<RawMaterialDataObject> products) => products.RemoveAll(product => !Admits(product));
 
@@ -149,6 +213,8 @@ public static class Plausible
         }
         Log.Warning($"The {what} is left out: its {flaw}.");
     }
+
+    static string? Unread(RawRecord record) => record.Unreadable is { } flaw ? $"{flaw}, which cannot be read" : null;
 
     static string? Price(string field, float roubles) => Size(field, roubles, MostRoubles, mayBeNone: true);
 

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Korvela;
 
 /// <summary>Where one page of a paged answer stands among the others.</summary>
-public abstract class RawDataPage
+public abstract class RawDataPage : RawRecord
 {
     /// <summary>The number of matching records on all pages.</summary>
     public int total;

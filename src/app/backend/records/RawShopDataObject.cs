@@ -1,7 +1,7 @@
 namespace Korvela;
 
 /// <summary>A partner shop.</summary>
-public sealed class RawShopDataObject
+public sealed class RawShopDataObject : RawRecord
 {
     public string _id = "";
     public string picture = "";

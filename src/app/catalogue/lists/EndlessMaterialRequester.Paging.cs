@@ -20,6 +20,7 @@ public sealed partial class EndlessMaterialRequester
         if (count.Answer is null)
             yield break;
         (resultAmmount, reqMaterials, currPos, subcatCount, isLoadingComplete) = (count.Answer.total, [], 0, 0, false);
+        refusedAmmount = 0;
         yield return LoadSomeForRequest(itemsPerLoad, OnFailure);
     }
 
@@ -66,6 +67,7 @@ public sealed partial class EndlessMaterialRequester
         if (source == this)
             yield break;
         (reqMaterials, resultAmmount, title, isLoadingComplete) = (source.reqMaterials, source.resultAmmount, source.title, true);
+        refusedAmmount = source.refusedAmmount;
         SortMaterials(m_sorting);
     }
 
@@ -86,6 +88,7 @@ public sealed partial class EndlessMaterialRequester
         var added = records.Where(record => held.Add(record._id)).Select(Catalogue.EntryOf).ToList();
         reqMaterials.AddRange(added);
         currPos += page.Received;
+        refusedAmmount += page.refused;
         isLoadingComplete = page.Received == 0;
         CorouWaiter.Start(Catalogue.LoadIconsForLoadedDataList(added.FindAll(entry => !entry.HasIcon)));
     }

@@ -13,7 +13,7 @@ public sealed partial class EndlessMaterialRequester
         if (isLoadingComplete || (currPos > 0 && currPos >= resultAmmount))
             (m_sorting, reqMaterials) = (sortMethod, [.. Sorted(sortMethod)]);
         else if (sortMethod != SortMaterialType.None && sortMethod != m_sorting)
-            (m_sorting, reqMaterials, currPos) = (sortMethod, [], 0);
+            (m_sorting, reqMaterials, currPos, refusedAmmount) = (sortMethod, [], 0, 0);
     }
 
     /// <summary>The member of a page's query that asks for the list's order.</summary>

@@ -19,8 +19,11 @@ public sealed partial class EndlessMaterialRequester
     /// <summary>The members of the query object, without its braces.</summary>
     public string request = "";
 
-    /// <summary>How many products the whole list has, loaded or not.</summary>
+    /// <summary>How many products the whole list has, loaded or not, as the backend counts them.</summary>
     public int resultAmmount;
+
+    /// <summary>How many of the products that came were refused as impossible, and are not in the list.</summary>
+    public int refusedAmmount;
 
     /// <summary>Where the next page starts.</summary>
     public int currPos;
@@ -35,6 +38,25 @@ public sealed partial class EndlessMaterialRequester
     public SortMaterialType m_sorting;
 
     static DataController Catalogue => DataController.I;
+
+    // The query of all the products of a kind, by the kind's key.
+    static readonly Dictionary<string, string> kindsByQuery = Enum.GetValues<MaterialType>()
+        .Select(Consts.MatTypeToMatName).Distinct().ToDictionary(kind => QueryText.Equal("type", kind));
+
+    /// <summary>
+    /// How many products the list offers: all that it holds once complete; before, the backend's count less those that
+    /// were refused, in the list's own pages or, for all the products of a kind, wherever the catalogue met them.
+    /// </summary>
+    public int OfferedAmmount
+    {
+        get
+        {
+            if (isLoadingComplete)
+                return reqMaterials.Count;
+            int refused = kindsByQuery.TryGetValue(request, out string? kind) ? Math.Max(refusedAmmount, Plausible.RefusedOf(kind)) : refusedAmmount;
+            return Math.Max(reqMaterials.Count, resultAmmount - refused);
+        }
+    }
 
     /// <summary>A list that has all its products already and never asks the backend.</summary>
     public static EndlessMaterialRequester Whole(string request, List<LoadedMaterialData> products) => new()
@@ -114,12 +136,14 @@ public sealed partial class EndlessMaterialRequester
     public string CategoryNameWithAmmount(RawCategoryDataObject? category) => category?.id switch
     {
         null => "null",
-        var id when id == Catalogue.laminateCategoryRoot?.id => $"{category.name} ({Catalogue.countLaminateAmmounts})",
-        var id when id == Catalogue.linoleumCategoryRoot?.id => $"{category.name} ({Catalogue.countLinoleumsAmmount})",
-        var id when id == Catalogue.wallpaperCategoryRoot?.id => $"{category.name} ({Catalogue.countWallpapersAmmount})",
-        var id when id == Catalogue.doorCategoryRoot?.id => $"{category.name} ({Catalogue.countDoorsAmmount})",
+        var id when id == Catalogue.laminateCategoryRoot?.id => Counted(category, Consts.nameMaterialLaminate, Catalogue.countLaminateAmmounts),
+        var id when id == Catalogue.linoleumCategoryRoot?.id => Counted(category, Consts.nameMaterialLinoleum, Catalogue.countLinoleumsAmmount),
+        var id when id == Catalogue.wallpaperCategoryRoot?.id => Counted(category, Consts.nameMaterialWallpaper, Catalogue.countWallpapersAmmount),
+        var id when id == Catalogue.doorCategoryRoot?.id => Counted(category, Consts.nameMaterialDoor, Catalogue.countDoorsAmmount),
         _ => category.name,
     };
+
+    static string Counted(RawCategoryDataObject category, string kind, int total) => $"{category.name} ({Catalogue.Offered(kind, total)})";
 
     public void ProcessFailure(string text) => Log.Warning($"EndlessRequester failure:\n{text}");
 }

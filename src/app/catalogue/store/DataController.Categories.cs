@@ -11,6 +11,9 @@ public sealed partial class DataController
         countBaseBoardAmmount, countPaintAmmount, countWFPAmmount;
 
     readonly OrderedDictionary<string, RawCategoryDataObject> m_allCategories = [];
+
+    /// <summary>How many of the backend's <paramref name="total"/> products of the kind are offered: not those refused.</summary>
+    public int Offered(string kind, int total) => Math.Max(0, total - Plausible.RefusedOf(kind));
     readonly Dictionary<RawCategoryDataObject, RawCategoryDataObject?> categoryParent = [];
     readonly Dictionary<RawCategoryDataObject, List<RawCategoryDataObject>> categoryChildren = [];
 

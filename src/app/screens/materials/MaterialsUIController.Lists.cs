@@ -27,7 +27,7 @@ public sealed partial class MaterialsUIController
             yield return EndlessMaterialRequester.Generate(
                 EndlessMaterialRequesterType.Request, query, currentSort, made => list = made, ProcessLoadingFailure);
             if (list is not null)
-                yield return Present(list, isRecently ? $"Недавние материалы ({kind})" : $"{kind} ({list.resultAmmount})");
+                yield return Present(list, isRecently ? $"Недавние материалы ({kind})" : kind);
         }
     }
 
@@ -36,7 +36,7 @@ public sealed partial class MaterialsUIController
     {
         refresh = () => ShowEndless(requester, title);
         requester.SortMaterials(currentSort);
-        StartListing(Present(requester, title == "" ? "" : $"{title} ({requester.resultAmmount})"));
+        StartListing(Present(requester, title));
     }
 
     public void ShowMatsByBaseColor(ColorInfo color)
@@ -105,12 +105,18 @@ public sealed partial class MaterialsUIController
         UI.ClearCells();
     }
 
+    /// <param name="title">
+    /// Followed by how many products the list offers, which the next pages may lessen by the goods that they refuse;
+    /// an empty title, and the recent materials', stand alone.
+    /// </param>
     IEnumerator Present(EndlessMaterialRequester list, string title)
     {
-        UI.SetTitle(title);
+        bool isCounted = title != "" && !isRecently;
+        Action counted = () => UI.SetTitle(isCounted ? $"{title} ({list.OfferedAmmount})" : title);
+        counted();
         UI.ShowAllWallsToggle(curMatType is MaterialType.Wallpaper or MaterialType.Paint or MaterialType.WFP);
         string? snapId = isShouldSnap ? surfaceMaterial?.ID : null;
-        yield return UI.List.Show(list, snapId, ProcessLoadingFailure);
+        yield return UI.List.Show(list, snapId, ProcessLoadingFailure, counted);
         yield return null;
         EndPreparation();
         if (snapId is null)

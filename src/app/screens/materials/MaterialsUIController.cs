@@ -75,7 +75,9 @@ public sealed partial class MaterialsUIController : MenuUIController<MaterialsUI
 
     public void ShowFloorCategories()
     {
-        ShowRoots($"Пол ({Catalogue.countLaminateAmmounts + Catalogue.countLinoleumsAmmount + Catalogue.countPvcAmmount})");
+        ShowRoots($"Пол ({Catalogue.Offered(Consts.nameMaterialLaminate, Catalogue.countLaminateAmmounts) +
+            Catalogue.Offered(Consts.nameMaterialLinoleum, Catalogue.countLinoleumsAmmount) +
+            Catalogue.Offered(Consts.nameMaterialPvc, Catalogue.countPvcAmmount)})");
         AddRoot(Catalogue.laminateCategoryRoot, Icons.Floor, () => ShowMaterials(MaterialType.Laminate), "floorSubcatClicked");
         AddRoot(Catalogue.linoleumCategoryRoot, Icons.Wallpaper, () => ShowMaterials(MaterialType.Linoleum),
             "floorSubcatClicked");

@@ -38,6 +38,23 @@ static class RoomOpening
             ? RoomDataConverter.GenerateMatInfosForSampleRoom(sample).Outcome()
             : throw new InvalidDataException("The sample room lacks a size or a wall.");
 
+    /// <summary>
+    /// What the room costs as it opens, by its estimate's own lines: the goods that were refused are left out. Null for
+    /// a record that describes no room that could be built.
+    /// </summary>
+    public static decimal? CostOf(LoadedSampleRoomData sample)
+    {
+        try
+        {
+            return MaterialCalculatorController.Total(MaterialCalculatorController.GetMaterialCheckSumList(Convert(sample)));
+        }
+        catch (InvalidDataException failure)
+        {
+            Log.Warning($"The sample room \"{sample.OtherData.name}\" has no price: {failure.Message}");
+            return null;
+        }
+    }
+
     public static void Open(RoomData room)
     {
         GlobalSettings.SetData(room);

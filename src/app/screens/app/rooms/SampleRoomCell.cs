@@ -37,17 +37,22 @@ public sealed class SampleRoomCell : LoadedDataCellUI
         room.OnDiffuseGot += ShowPicture;
     }
 
+    /// <summary>
+    /// The price is what the room's card and its estimate will show, not the backend's own figure: that one still counts
+    /// the goods that were refused.
+    /// </summary>
     public void ShowMaterial(LoadedSampleRoomData room)
     {
         Data = room;
-        SetCost(room.OtherData.estimate);
+        // A preview changes the room's materials, so its price would mislead.
+        SetCost(GlobalSettings.isDeepLink ? null : RoomOpening.CostOf(room));
     }
 
-    /// <summary>A preview changes the room's materials, so its price would mislead.</summary>
-    public void SetCost(float roubles)
+    /// <param name="roubles">Null where there is no price to show.</param>
+    public void SetCost(decimal? roubles)
     {
-        m_Cost.RichText = $"Цена: <b><color=#929BF1><size=143%>{Numbers.Roubles(Money.Of(roubles))} </size></color></b>";
-        m_Cost.Object.SetActive(!GlobalSettings.isDeepLink);
+        m_Cost.RichText = roubles is { } price ? $"Цена: <b><color=#929BF1><size=143%>{Numbers.Roubles(price)} </size></color></b>" : "";
+        m_Cost.Object.SetActive(roubles is not null);
     }
 
     protected override void OnDestroy() => Data?.OnDiffuseGot -= ShowPicture;

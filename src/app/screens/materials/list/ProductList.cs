@@ -17,21 +17,23 @@ public sealed class ProductList : ImprovedBehaviour
     int lastShown;
     Routine? adding;
     Action<string>? onFailure;
+    Action? onGrown;
 
     /// <summary>Null while the list holds other cells than products.</summary>
     public EndlessMaterialRequester? currentRequest { get; private set; }
 
     public IReadOnlyList<LoadedDataCellUI> Cells => m_Cells;
 
-    bool CanGrow => currentRequest is { isLoadingComplete: false } list && list.reqMaterials.Count < list.resultAmmount;
+    bool CanGrow => currentRequest is { isLoadingComplete: false } list && list.reqMaterials.Count < list.OfferedAmmount;
 
     bool HasMore => CanGrow || lastShown < currentRequest?.reqMaterials.Count;
 
     /// <summary>Shows the first page, or as many pages as reach the product <paramref name="throughId"/>.</summary>
-    public IEnumerator Show(EndlessMaterialRequester list, string? throughId, Action<string> failed)
+    /// <param name="grown">Called after each page that came, which may have changed how many products the list offers.</param>
+    public IEnumerator Show(EndlessMaterialRequester list, string? throughId, Action<string> failed, Action? grown = null)
     {
         ClearCells();
-        (currentRequest, onFailure) = (list, failed);
+        (currentRequest, onFailure, onGrown) = (list, failed, grown);
         int pages = Math.Max(0, list.reqMaterials.FindIndex(entry => entry.Id == throughId)) / PageSize + 1;
         yield return adding = StartRoutine(ShowSomeEndless(pages * PageSize));
     }
@@ -49,7 +51,7 @@ public sealed class ProductList : ImprovedBehaviour
         m_ContentPanel.DestroyChildren();
         m_Cells.Clear();
         m_CellsDict.Clear();
-        (currentRequest, lastShown, m_ScrollRect.Offset) = (null, 0, 0);
+        (currentRequest, onGrown, lastShown, m_ScrollRect.Offset) = (null, null, 0, 0);
         ShowState();
     }
 
@@ -77,7 +79,10 @@ public sealed class ProductList : ImprovedBehaviour
     {
         var list = currentRequest!;
         if (CanGrow && list.reqMaterials.Count <= lastShown)
+        {
             yield return list.LoadSome(ammount, onFailure);
+            onGrown?.Invoke();
+        }
         var page = list.reqMaterials.Skip(lastShown).Take(ammount).ToList();
         lastShown += page.Count;
         page.ForEach(CreateMaterialCell);
