@@ -181,7 +181,9 @@ public class ClientTests : BackendTest
     public void AFailureSaysWhetherTheServerAnswered(string fault, string cause)
     {
         using var server = new CannedServer();
-        HttpCall.SilenceLimit = TimeSpan.FromMilliseconds(150);
+        // Only the silent server waits for the limit; a short one elsewhere would take a slow answer for silence.
+        if (fault == "time-out")
+            HttpCall.SilenceLimit = TimeSpan.FromMilliseconds(150);
         Backend.Faults = _ => fault switch
         {
             "status 500" => DemoFault.Fail,
