@@ -41,10 +41,14 @@ sealed class MeasureSheet(MeasureArrow[] arrows, int order) : UiGraphic
     }
 
     /// <summary>Brings back what <see cref="MakeWay"/> sent away.</summary>
+    /// <remarks>Called on every frame, so it makes nothing new.</remarks>
     public void CallBack()
     {
-        foreach (var part in away.Where(part => !part.IsDestroyed))
-            part.ComeBack();
+        foreach (var part in away)
+        {
+            if (!part.IsDestroyed)
+                part.ComeBack();
+        }
         away.Clear();
     }
 
