@@ -310,6 +310,98 @@ public sealed class DraggingJourney : IDisposable
         }
     }
 
+    /// <summary>
+    /// A door and a window on every wall, each led to both ends of its wall, and a sofa, a wardrobe and a table each led
+    /// to every wall, with the view turned that way as a person would turn it: no widget covers a measure at any step.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(450, 800)]
+    public void NoWidgetCoversAMeasureWhileItemsAreMovedToEveryWall(int width, int height)
+    {
+        app = new Journey(inWindow: true);
+        app.Reshape(new Vector2(width, height));
+        List<string> covered = [];
+        // First with the item in the middle of the view, then with it low, as when the whole wall is looked at.
+        foreach (float lift in new[] { 0, 0.9f })
+        {
+            var room = Goods.Room(5, 4, 2.6f);
+            for (int wall = 0; wall < 4; wall++)
+                room = room.Item(RoomItemType.Door, wall).Item(RoomItemType.Window, wall);
+            app.OpenEditor(room.Furnished(("couch", 2.5f, 2, 0), ("wardrobe", 4.3f, 3.6f, 0), ("table", 1.3f, 1.1f, 0)));
+            foreach (var (number, wall) in Room.surfaces.walls.Index())
+            {
+                foreach (var item in wall.Items.ToList())
+                {
+                    foreach (float end in new[] { 0, wall.RoomObject.Size.X })
+                    {
+                        var way = ObjectPlaceController.GetWorldPoint(wall.RoomObject, item.WallPosition with { X = end }) -
+                            ObjectPlaceController.GetWorldPoint(wall.RoomObject, item.WallPosition);
+                        MoveWatching(item, way, lift, $"the {item.Type} of wall {number} to {end:0.#} m", covered,
+                            pictured: lift > 0 && number == 1 && end == 0);
+                    }
+                }
+            }
+            foreach (var name in new[] { "couch", "wardrobe", "table" })
+            {
+                foreach (var (number, wall) in Room.surfaces.walls.Index())
+                {
+                    var way = ObjectPlaceController.GetWorldPoint(wall.RoomObject, new Vector2(wall.RoomObject.Size.X / 2, 0)) -
+                        Piece(name).TR.Position;
+                    MoveWatching(Piece(name), way with { Y = 0 }, lift, $"the {name} to wall {number}", covered,
+                        pictured: lift > 0 && number == 1);
+                }
+            }
+        }
+        Assert.True(covered.Count == 0, $"{covered.Count} steps:\n{string.Join('\n', covered.Take(30))}");
+    }
+
+    /// <summary>
+    /// Leads an item by a way through the room, with as much of the way in view as leaves the item in sight, and notes
+    /// what covers its measures.
+    /// </summary>
+    /// <param name="lift">How far above the way the view looks, in metres.</param>
+    /// <param name="pictured">Saves the screen as the item is led, and after it is let go.</param>
+    void MoveWatching(RoomItem item, Vector3 way, float lift, string what, List<string> covered, bool pictured = false)
+    {
+        const int steps = 24;
+        var middle = item.DimensionCollider.WorldBox.Center;
+        item.Get<SelectableObject>()!.Select();
+        Dragging.SetActionPlace();
+        Dragging.EnableDragging(item.GO);
+        var grip = new[] { 0.5f, 0.25f, 0, 0.75f, 1 }
+            .Select(share => GripInSight(item, middle + way * share + Vector3.UnitY * lift))
+            .FirstOrDefault(grip => grip is not null) ?? throw new Xunit.Sdk.XunitException($"{what}: the item is hidden from every view.");
+        var (from, to) = (Journey.OnScreen(grip), Journey.OnScreen(grip + way));
+        to = Vector2.Clamp(to, new Vector2(2), Engine.Host.ScreenSize - new Vector2(2));
+        var shape = $"{Engine.Host.ScreenSize.X}x{Engine.Host.ScreenSize.Y}";
+        app.PressAt(from);
+        for (int step = 1; step <= steps + 1; step++)
+        {
+            app.Send(step <= steps ? new InputEvent.Move(Vector2.Lerp(from, to, step / (float)steps)) : new InputEvent.Up(to));
+            covered.AddRange(app.Coverings().Select(found => $"{what}, step {step}: {found}"));
+            if (pictured && step is steps * 3 / 4 or steps + 1)
+                app.Screenshot($"measures-{what.Replace(' ', '-')}-{(step > steps ? "let-go" : "led")}-{shape}");
+        }
+    }
+
+    /// <summary>Turns the view to a point, and finds a point of the item that a press there takes hold of.</summary>
+    Vector3? GripInSight(RoomItem item, Vector3 lookAt)
+    {
+        app.LookAt(lookAt);
+        var (camera, box) = (MainCamera.I.Camera, item.DimensionCollider.WorldBox);
+        var aside = camera.Transform.Right;
+        float[] shares = [0, 0.6f, -0.6f];
+        foreach (var (up, across) in from up in shares from across in shares select (up, across))
+        {
+            var point = box.Center + Vector3.UnitY * (up * box.Reach(Vector3.UnitY)) + aside * (across * box.Reach(aside));
+            var hit = Colliders.Cast(camera.RayThrough(Journey.OnScreen(point)), layers: camera.PointerLayers);
+            if (hit?.Collider.Object.FindAbove<RoomItem>() == item)
+                return hit.Value.Point;
+        }
+        return null;
+    }
+
     static RoomItem Piece(string name) => Items.Single(item => item.ItemName == name);
 
     static void AssertNear(Vector2 expected, Vector2 actual) =>

@@ -38,5 +38,27 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public Rect Inflate(float margin) => new(X - margin, Y - margin, Width + 2 * margin, Height + 2 * margin);
 
+    /// <summary>Whether any point of the segment from <paramref name="a"/> to <paramref name="b"/> lies inside.</summary>
+    public bool Crosses(Vector2 a, Vector2 b)
+    {
+        if (IsEmpty)
+            return false;
+        // The span of the segment's parameter that lies between each pair of sides, narrowed side by side.
+        var (way, from, to) = (b - a, 0f, 1f);
+        return Within(-way.X, a.X - X) && Within(way.X, Max.X - a.X) && Within(-way.Y, a.Y - Y) && Within(way.Y, Max.Y - a.Y);
+
+        bool Within(float towards, float room)
+        {
+            if (towards == 0)
+                return room >= 0;
+            float at = room / towards;
+            if (towards < 0)
+                from = Math.Max(from, at);
+            else
+                to = Math.Min(to, at);
+            return from <= to;
+        }
+    }
+
     public override string ToString() => FormattableString.Invariant($"({X}, {Y}, {Width} x {Height})");
 }

@@ -67,7 +67,7 @@ public sealed partial class Journey
     /// <summary>
     /// What lies over what it must leave free: a tutorial's message over what is kept readable or over what it points at,
     /// an arrow of it over any words, over what is kept or over the message, a notice over a control that takes a tap, and
-    /// a measure of a dragged item under one of the editor's buttons.
+    /// a measure of a dragged item under a widget (see <see cref="CoveredMeasures"/>).
     /// </summary>
     public List<string> Coverings()
     {
@@ -100,17 +100,33 @@ public sealed partial class Journey
                 found.Add($"the notice «{MessageBoxUI.I.m_Text.Text}» at {notice} reaches a side of the window");
         }
         if (DraggableUIController.I.OrNull() is { IsShown: true } overlay)
-        {
-            var buttons = ScreenAreas.Taps(over: (int)Depth.Room - 1, under: (int)Depth.Page);
-            foreach (var (arrow, frame) in overlay.GO.Get<MeasureSheet>()!.PlaceLabels())
-            {
-                if (buttons.Exists(button => Overlap(frame, button)))
-                    found.Add($"the measure «{arrow.Text}» lies under a button at {frame}");
-            }
-        }
+            found.AddRange(CoveredMeasures(overlay.GO.Get<MeasureSheet>()!));
         return found;
 
         static bool Overlap(Rect a, Rect b) => a.Intersect(b) is { Width: > 1, Height: > 1 };
+    }
+
+    /// <summary>
+    /// The labels of a drag session's measures that lie under anything that the editor or a panel draws, and, while the
+    /// item is being dragged, their lines too; at rest a line may pass under the commands that the user then needs.
+    /// </summary>
+    static List<string> CoveredMeasures(MeasureSheet sheet)
+    {
+        var widgets = ScreenAreas.Drawn(over: (int)Depth.Room - 1, under: (int)Depth.Page);
+        List<string> found = [];
+        foreach (var (arrow, frame) in sheet.PlaceLabels())
+        {
+            if (widgets.Find(widget => widget.Seen.Intersect(frame) is { Width: > 1, Height: > 1 }) is ({ } widget, var seen))
+                found.Add($"the measure «{arrow.Text}» at {frame} lies under {widget.Object.GetPath()} at {seen}");
+        }
+        if (!ObjectDragController.I.isDragging)
+            return found;
+        foreach (var (arrow, from, to) in sheet.PlaceLines())
+        {
+            if (widgets.Find(widget => widget.Seen.Inflate(-1).Crosses(from, to)) is ({ } widget, var seen))
+                found.Add($"the line of «{arrow.Text}» from {from} to {to} runs under {widget.Object.GetPath()} at {seen}");
+        }
+        return found;
     }
 
     /// <summary>

@@ -93,6 +93,10 @@ public sealed class DraggableUIController : MonoSingleton<DraggableUIController>
             seenFrom = view;
             sheet.Repaint();
         }
+        if (sheet.Enabled && ObjectDragController.Exists && ObjectDragController.I.isDragging && MainCamera.Exists)
+            sheet.MakeWay();
+        else
+            sheet.CallBack();
     }
 
     static (Matrix4x4, float, Vector2) ViewOf(SceneCamera camera) => (camera.View, camera.FieldOfView, Engine.Host.ScreenSize);

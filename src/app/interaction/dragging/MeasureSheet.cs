@@ -4,21 +4,61 @@ namespace Korvela;
 
 /// <summary>
 /// Draws dimension lines over the picture of the room. The lines lie in the room's perspective, while the labels always face
-/// the viewer at one size, and stay inside the window, off each other and off the buttons laid over the room.
+/// the viewer at one size, and stay inside the window, off each other and off the widgets laid over the room. While the
+/// item is dragged, a widget that would still cover a line or a label gives way (<see cref="GivesWay"/>).
 /// </summary>
 sealed class MeasureSheet(MeasureArrow[] arrows, int order) : UiGraphic
 {
     const float LineWidth = 2, Casing = 1.5f, HeadLength = 9, LabelHeight = 26, IconRadius = 17;
 
+    // How far from its middle a line draws: its casing, and the barbs of its heads.
+    const float LineReach = HeadLength * 0.55f + Casing;
+
+    readonly List<GivesWay> away = [];
+
     public Vector3 IconAt { get; set; }
 
     /// <summary>Where the labels of the shown arrows stand, in logical pixels from the bottom left.</summary>
-    public List<(MeasureArrow Arrow, Rect Frame)> PlaceLabels()
+    public List<(MeasureArrow Arrow, Rect Frame)> PlaceLabels() => PlaceLabels(Covers());
+
+    /// <summary>
+    /// Sends out of sight, until <see cref="CallBack"/>, every widget that gives way and covers a line or a label.
+    /// </summary>
+    public void MakeWay()
+    {
+        var covers = ScreenAreas.Drawn(over: order, under: (int)Depth.Page);
+        var (lines, labels) = (PlaceLines(), PlaceLabels(covers.ConvertAll(cover => cover.Seen)));
+        foreach (var (widget, seen) in covers)
+        {
+            var reach = seen.Inflate(LineReach);
+            if (widget.Object.FindAbove<GivesWay>() is { IsAway: false } part &&
+                (lines.Exists(line => reach.Crosses(line.From, line.To)) || labels.Exists(label => label.Frame.Overlaps(seen))))
+            {
+                part.StepAside();
+                away.Add(part);
+            }
+        }
+    }
+
+    /// <summary>Brings back what <see cref="MakeWay"/> sent away.</summary>
+    /// <remarks>Called on every frame, so it makes nothing new.</remarks>
+    public void CallBack()
+    {
+        foreach (var part in away)
+        {
+            if (!part.IsDestroyed)
+                part.ComeBack();
+        }
+        away.Clear();
+    }
+
+    // The editor's own widgets; what opens over the editor covers the labels too.
+    List<Rect> Covers() => ScreenAreas.Drawn(over: order, under: (int)Depth.Page).ConvertAll(cover => cover.Seen);
+
+    List<(MeasureArrow Arrow, Rect Frame)> PlaceLabels(List<Rect> covers)
     {
         List<(MeasureArrow, Rect)> labels = [];
         List<Rect> taken = Project(IconAt) is { } icon ? [new Rect(icon, default).Inflate(IconRadius)] : [];
-        // The editor's own buttons; what opens over the editor covers the labels too.
-        var buttons = ScreenAreas.Taps(over: order, under: (int)Depth.Page);
         foreach (var arrow in arrows.Where(arrow => arrow.IsShown))
         {
             if (Project(arrow.LabelAt) is not { } point)
@@ -31,7 +71,7 @@ sealed class MeasureSheet(MeasureArrow[] arrows, int order) : UiGraphic
                 .Concat(Enumerable.Range(1, 60).Select(step => point - outwards * step * 2))
                 .Concat(Enumerable.Range(1, 60).SelectMany(step => new[] { point + across * step * 2, point - across * step * 2 }))
                 .Select(centre => Within(centre, size));
-            var frame = tries.FirstOrDefault(tried => !taken.Exists(tried.Inflate(2).Overlaps) && !buttons.Exists(tried.Overlaps),
+            var frame = tries.FirstOrDefault(tried => !taken.Exists(tried.Inflate(2).Overlaps) && !covers.Exists(tried.Overlaps),
                 Within(point, size));
             taken.Add(frame);
             labels.Add((arrow, frame));
@@ -45,6 +85,27 @@ sealed class MeasureSheet(MeasureArrow[] arrows, int order) : UiGraphic
         }
     }
 
+    /// <summary>
+    /// Where the lines of the shown arrows run on screen, in logical pixels, cut where they pass behind the camera.
+    /// </summary>
+    public List<(MeasureArrow Arrow, Vector2 From, Vector2 To)> PlaceLines()
+    {
+        List<(MeasureArrow, Vector2, Vector2)> lines = [];
+        foreach (var arrow in arrows.Where(arrow => arrow.IsShown))
+        {
+            if (Project(InFront(arrow.From, arrow.To)) is { } from && Project(InFront(arrow.To, arrow.From)) is { } to)
+                lines.Add((arrow, from, to));
+        }
+        return lines;
+
+        // Cuts off the part of the line that runs on behind the camera.
+        static Vector3 InFront(Vector3 end, Vector3 other)
+        {
+            var (depth, otherDepth, least) = (Camera.WorldToScreen(end).Z, Camera.WorldToScreen(other).Z, 2 * Camera.Near);
+            return depth >= least || otherDepth <= least ? end : Vector3.Lerp(end, other, (least - depth) / (otherDepth - depth));
+        }
+    }
+
     static SceneCamera Camera => MainCamera.I.Camera;
 
     static SKFont Font => Fonts.Get(TextStyle.Price.Size, TextStyle.Price.Weight);
@@ -52,8 +113,8 @@ sealed class MeasureSheet(MeasureArrow[] arrows, int order) : UiGraphic
     protected override void Draw(SKCanvas canvas, Vector2 size)
     {
         canvas.Scale(UiRect.UnitsPerPixel);
-        foreach (var arrow in arrows.Where(arrow => arrow.IsShown))
-            DrawLine(canvas, arrow);
+        foreach (var (arrow, from, to) in PlaceLines())
+            DrawLine(canvas, arrow, from, to);
         if (Project(IconAt) is { } icon)
             DrawIcon(canvas, icon);
         foreach (var (arrow, frame) in PlaceLabels())
@@ -75,10 +136,8 @@ sealed class MeasureSheet(MeasureArrow[] arrows, int order) : UiGraphic
 
     static SKPoint OnCanvas(Vector2 point) => new(point.X, Engine.Host.ScreenSize.Y - point.Y);
 
-    static void DrawLine(SKCanvas canvas, MeasureArrow arrow)
+    static void DrawLine(SKCanvas canvas, MeasureArrow arrow, Vector2 from, Vector2 to)
     {
-        if (Project(InFront(arrow.From, arrow.To)) is not { } from || Project(InFront(arrow.To, arrow.From)) is not { } to)
-            return;
         Vector2[] strokes = Vector2.Distance(from, to) < 2.5f * HeadLength
             ? [from, to]
             : [from, to, .. Head(to, from, HeadLength), .. Head(from, to, HeadLength)];
@@ -86,13 +145,6 @@ sealed class MeasureSheet(MeasureArrow[] arrows, int order) : UiGraphic
         // The white casing keeps the line visible on a dark finish.
         canvas.DrawPoints(SKPointMode.Lines, points, Stroke(Theme.Card, LineWidth + 2 * Casing));
         canvas.DrawPoints(SKPointMode.Lines, points, Stroke(ColorOf(arrow), LineWidth));
-
-        // Cuts off the part of the line that runs on behind the camera.
-        static Vector3 InFront(Vector3 end, Vector3 other)
-        {
-            var (depth, otherDepth, least) = (Camera.WorldToScreen(end).Z, Camera.WorldToScreen(other).Z, 2 * Camera.Near);
-            return depth >= least || otherDepth <= least ? end : Vector3.Lerp(end, other, (least - depth) / (otherDepth - depth));
-        }
     }
 
     static void DrawIcon(SKCanvas canvas, Vector2 centre)

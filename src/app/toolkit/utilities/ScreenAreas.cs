@@ -1,8 +1,8 @@
 namespace Korvela;
 
 /// <summary>
-/// What the widgets show where, in logical pixels from the bottom left: the controls that take a tap and the lines of
-/// text, so that something laid over the screen can keep off them.
+/// What the widgets show where, in logical pixels from the bottom left: the controls that take a tap, the lines of
+/// text and whatever draws, so that something laid over the screen can keep off them.
 /// </summary>
 public static class ScreenAreas
 {
@@ -23,8 +23,23 @@ public static class ScreenAreas
         foreach (var root in Seen())
         {
             if (root.Get<UiCanvas>() is { } canvas && over < canvas.Order && canvas.Order < under)
-                Walk(root.Object, Screen, null, into, null);
+                Walk(root.Object, Screen, null, tap, (_, shown) => into.Add(shown));
         }
+    }
+
+    /// <summary>
+    /// The widgets that draw anything, a box, a picture, words or an icon, with what of each is seen, on the canvases drawn
+    /// over the order <paramref name="over"/> and under <paramref name="under"/>.
+    /// </summary>
+    public static List<(UiRect Widget, Rect Seen)> Drawn(int over = int.MinValue, int under = int.MaxValue)
+    {
+        List<(UiRect, Rect)> found = [];
+        foreach (var root in Seen())
+        {
+            if (root.Get<UiCanvas>() is { } canvas && over < canvas.Order && canvas.Order < under)
+                Walk(root.Object, Screen, null, drawing, (widget, shown) => found.Add((widget, shown)));
+        }
+        return found;
     }
 
     /// <summary>
@@ -37,7 +52,7 @@ public static class ScreenAreas
         foreach (var root in Seen())
         {
             if (root.Get<UiCanvas>() is { } canvas && canvas.Order < under)
-                Walk(root.Object, Screen, skip, null, found);
+                Walk(root.Object, Screen, skip, words, (widget, shown) => found.Add((widget, shown)));
         }
         return found;
     }
@@ -88,28 +103,34 @@ public static class ScreenAreas
         root.Object.IsActive && root.Get<UiGroup>() is null or { Alpha: >= 1 } &&
         root.Get<UiImage>() is { Texture: null, Color.A: >= 1 } && root.ScreenRect.Intersect(Screen) == Screen;
 
-    /// <param name="taps">Takes the controls, when given; else <paramref name="words"/> takes what shows words.</param>
-    static void Walk(SceneObject widget, Rect seen, SceneObject? skip, List<Rect>? taps, List<(UiRect, Rect)>? words)
+    static readonly Func<UiRect, bool> tap = IsTap, words = HasWords, drawing = Draws;
+
+    static bool IsTap(UiRect rect) => rect.Get<UiControl>() is { Interactable: true } && rect.Get<Behind>() is null;
+
+    static bool HasWords(UiRect rect) => rect.Get<UiLabel>() is { Text: not "" } || rect.Get<IDrawnText>() is not null;
+
+    static bool Draws(UiRect rect) =>
+        rect.Get<UiImage>() is { Enabled: true } image &&
+            (image.Color.A > 0 || image.Texture is not null || image.BorderWidth > 0 && image.BorderColor.A > 0) ||
+        rect.Get<UiLabel>() is { Enabled: true, Text: not "" } ||
+        rect.Get<UiGraphic>() is { Enabled: true, Color.A: > 0 } and not UiImage and not UiLabel;
+
+    /// <param name="isFound">Chooses what to take; looking for taps passes over what lets the pointer through.</param>
+    static void Walk(SceneObject widget, Rect seen, SceneObject? skip, Func<UiRect, bool> isFound, Action<UiRect, Rect> take)
     {
         if (widget == skip || !widget.IsActive || widget.Rect is not { } rect || rect.Get<UiGroup>() is { } group &&
-            (group.Alpha <= 0 || (taps is not null && !group.BlocksPointer)))
+            (group.Alpha <= 0 || (isFound == tap && !group.BlocksPointer)))
             return;
         var area = rect.ScreenRect;
         if (rect.ClipsChildren)
             seen = seen.Intersect(area);
         if (seen.IsEmpty)
             return;
-        bool isFound = taps is not null
-            ? rect.Get<UiControl>() is { Interactable: true } && rect.Get<Behind>() is null
-            : rect.Get<UiLabel>() is { Text: not "" } || rect.Get<IDrawnText>() is not null;
-        if (isFound && area.Intersect(seen) is { IsEmpty: false } shown)
-        {
-            taps?.Add(shown);
-            words?.Add((rect, shown));
-        }
+        if (isFound(rect) && area.Intersect(seen) is { IsEmpty: false } shown)
+            take(rect, shown);
         var children = widget.Children;
         for (int i = 0; i < children.Count; i++)
-            Walk(children[i], seen, skip, taps, words);
+            Walk(children[i], seen, skip, isFound, take);
     }
 }
 

@@ -11,10 +11,10 @@ static class RedactorLayout
         var (editor, view) = (new RedactorUIController(), new RedactorUI());
         return editor.Pair(view, Screen(Depth.Room,
             Column(Spacing.Small,
-                Head(editor, view).KeptClear().Bind(out view.m_Head),
-                IndicatorFillLayout.Build().AlignSelf(Align.Start).Bind(out view.IndicatorFill),
+                GivesWay.Mark(Head(editor, view).KeptClear()).Bind(out view.m_Head),
+                GivesWay.Mark(IndicatorFillLayout.Build().AlignSelf(Align.Start)).Bind(out view.IndicatorFill),
                 Spacer(),
-                Commands(editor, view).Bind(out view.m_ButtonsDL),
+                GivesWay.Mark(Commands(editor, view)).Bind(out view.m_ButtonsDL),
                 Button("Перейти в приложение", ButtonStyle.Primary, editor.OnClickApp, Icons.Home)
                     .AlignSelf(Align.Center).Bind(out view.m_BtnApp)).Pad(Spacing.Medium)).With(new UiGroup()));
     }
