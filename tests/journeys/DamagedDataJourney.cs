@@ -53,7 +53,8 @@ public class DamagedDataJourney
         }));
 
         Assert.Equal(["Зал"], app.OpenSavedList());
-        Assert.Equal([$"Комнату «Кухня» не удалось прочитать. Копия файла лежит в папке {app.DataFolder}"], Notices(app));
+        Assert.Equal([$"Комнату «Кухня» не удалось прочитать. Копия файла и картинки комнаты лежат в папке {app.DataFolder}"],
+            Notices(app));
         Assert.True(File.Exists(Path.Combine(app.DataFolder, "file.unreadable-1")));
 
         app.Restart();

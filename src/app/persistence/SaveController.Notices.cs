@@ -59,9 +59,18 @@ public static partial class SaveController
             : $"Файл настроек был повреждён, и прочитать его не удалось. Копия файла лежит в папке {Folder()}");
     }
 
-    static void TellOfARoom(string? name) => Tell(name is { Length: > 0 }
-        ? $"Комнату «{name}» не удалось прочитать. Копия файла лежит в папке {Folder()}"
-        : $"Одну из сохранённых комнат не удалось прочитать. Копия файла лежит в папке {Folder()}");
+    static void TellOfARoom(string? name, bool withPictures)
+    {
+        string copy = withPictures ? "Копия файла и картинки комнаты лежат" : "Копия файла лежит";
+        Tell(name is { Length: > 0 }
+            ? $"Комнату «{name}» не удалось прочитать. {copy} в папке {Folder()}"
+            : $"Одну из сохранённых комнат не удалось прочитать. {copy} в папке {Folder()}");
+    }
+
+    /// <summary>The current room's file was damaged, but the store holds the whole room, newer than the file.</summary>
+    static void TellOfARestoredRoom(string? name) => Tell(
+        $"Файл комнаты{(name is { Length: > 0 } ? $" «{name}»" : "")} был повреждён, и она восстановлена по твоим последним " +
+        $"изменениям. Копия повреждённого файла лежит в папке {Folder()}");
 
     static void TellOfAPart(string name, bool isRestored) => Tell(isRestored
         ? $"Комнату «{name}» не удалось прочитать целиком, и что не прочиталось, взято из её сохранения. Копия лежит в папке {Folder()}"
