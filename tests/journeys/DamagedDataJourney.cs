@@ -13,8 +13,8 @@ public class DamagedDataJourney
         app.OpenEditor(Goods.Dressed("Зал"));
         app.Restart(meanwhile: () => Spoil(app, KeyValueStore.FileName, store =>
         {
-            // A value that no version wrote, and a cut that loses what followed it.
-            store[Consts.saveKeyGraph] = 12;
+            // Values that no version wrote, and a cut that loses what followed them.
+            (store[Consts.saveKeyGraph], store[PostProcessingUIController.VerdictKey]) = (12, 0);
             return store.ToJsonString()[..^40];
         }));
 
@@ -25,7 +25,8 @@ public class DamagedDataJourney
         Assert.Empty(app.Untidiness().Concat(app.Coverings()));
         var notices = Notices(app);
         string notice = Assert.Single(notices);
-        Assert.StartsWith("Файл настроек был повреждён, но твои комнаты, выбранный город и пройденное обучение на месте.", notice);
+        Assert.StartsWith("Файл настроек был повреждён, но твои комнаты, выбранный город и пройденное обучение на месте. " +
+            "Настройка эффектов сброшена.", notice);
         Assert.EndsWith($"Копия файла лежит в папке {app.DataFolder}", notice);
         Assert.True(File.Exists(Path.Combine(app.DataFolder, "store.json.unreadable-1")));
         Assert.Equal(["Кухня", "Зал"], app.OpenSavedList());

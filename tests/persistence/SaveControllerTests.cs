@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Korvela.Tests;
 
 public sealed class SaveControllerTests : SaveTest
@@ -181,6 +183,27 @@ public sealed class SaveControllerTests : SaveTest
                 $"Копия повреждённого файла лежит в папке {Path.GetFullPath(Folder.Path)}"],
             Notices());
         Assert.True(File.Exists(Folder.File("save1_wall_0_dif.jpg")));
+    }
+
+    [Fact]
+    public void ADamagedStoreNamesWhatItLostBesideWhatItKept()
+    {
+        Keep("a");
+        KeyValueStore.SetString(CityChooseScreenUIController.ChosenCityKey, "Тверь");
+        SaveController.SaveRecentlySelectedData();
+        PostProcessingUIController.FX = false;
+        Restart(meanwhile: () =>
+        {
+            string path = Folder.File(KeyValueStore.FileName);
+            var store = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+            // Values that no version wrote: each is read past, and lost.
+            (store[Consts.recentlySaveKey], store[PostProcessingUIController.VerdictKey]) = (12, 0);
+            File.WriteAllText(path, store.ToJsonString());
+        });
+        Assert.Equal(
+            [$"Файл настроек был повреждён, но твои комнаты, текущая комната и выбранный город на месте. Недавние материалы и " +
+                $"настройка эффектов сброшены. Копия файла лежит в папке {Path.GetFullPath(Folder.Path)}"],
+            Notices());
     }
 
     [Fact]
