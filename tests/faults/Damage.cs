@@ -31,6 +31,19 @@ static class Damage
         };
     }
 
+    /// <summary>Spoils a file's bytes, or now and then puts a folder of the same name in its place, as a careless copy may.</summary>
+    public static void SpoilFile(string path, Random random)
+    {
+        byte[] bytes = File.ReadAllBytes(path);
+        if (random.OneIn(10))
+        {
+            File.Delete(path);
+            File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(path).FullName, Path.GetFileName(path)), bytes);
+        }
+        else
+            File.WriteAllBytes(path, Spoil(bytes, random));
+    }
+
     public static string Spoil(string text, Random random) =>
         Encoding.UTF8.GetString(Spoil(Encoding.UTF8.GetBytes(text), random));
 

@@ -17,13 +17,21 @@ public class DamagedDataTests(ITestOutputHelper output)
     {
         foreach (string name in new[] { "Кухня", "Зал", "Детская", "Кабинет", "Прихожая" })
             app.OpenEditor(Goods.Dressed(name));
+        string current = $"save{app.Room.data.SaveSlot}_";
         int count = 0;
+        // The maps left whole, which must outlive their room's record if it is set aside.
+        Dictionary<string, byte[]> whole = [];
         app.Restart(meanwhile: () =>
         {
             foreach (string file in Directory.GetFiles(app.DataFolder, "save*").Order())
             {
                 if (file.EndsWith("_file") || random.OneIn(8))
-                    count += SpoilFile(file, bytes => Damage.Spoil(bytes, random));
+                {
+                    Damage.SpoilFile(file, random);
+                    count++;
+                }
+                else
+                    whole[Path.GetFileName(file)] = File.ReadAllBytes(file);
             }
             count += SpoilFile(Path.Combine(app.DataFolder, KeyValueStore.FileName), bytes => SpoilStore(bytes, random));
         });
@@ -38,6 +46,14 @@ public class DamagedDataTests(ITestOutputHelper output)
             app.Tap("Размеры");
             app.FinishWizard();
         }
+        // A new room takes the first free slot, which may be one whose room was set aside.
+        app.OpenEditor(SaveController.GenerateRoomData(SaveController.MakeNewSave("Новая")));
+        app.OpenStartMenu();
+        var kept = Directory.GetFiles(app.DataFolder).Select(File.ReadAllBytes).ToList();
+        var setAside = Directory.GetFileSystemEntries(app.DataFolder, "save*_file.unreadable-*")
+            .Select(aside => Path.GetFileName(aside).Split("file")[0]).Where(prefix => prefix != current);
+        foreach (var (name, bytes) in whole.Where(map => setAside.Any(prefix => map.Key.StartsWith(prefix))))
+            Assert.True(kept.Exists(file => file.AsSpan().SequenceEqual(bytes)), $"{name} of a room that was set aside is lost");
         return count;
     });
 

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text.Json.Nodes;
 
 namespace Korvela.Tests;
@@ -13,8 +14,8 @@ public class DamagedDataJourney
         app.OpenEditor(Goods.Dressed("Зал"));
         app.Restart(meanwhile: () => Spoil(app, KeyValueStore.FileName, store =>
         {
-            // A value that no version wrote, and a cut that loses what followed it.
-            store[Consts.saveKeyGraph] = 12;
+            // Values that no version wrote, and a cut that loses what followed them.
+            (store[Consts.saveKeyGraph], store[PostProcessingUIController.VerdictKey]) = (12, 0);
             return store.ToJsonString()[..^40];
         }));
 
@@ -25,7 +26,8 @@ public class DamagedDataJourney
         Assert.Empty(app.Untidiness().Concat(app.Coverings()));
         var notices = Notices(app);
         string notice = Assert.Single(notices);
-        Assert.StartsWith("Файл настроек был повреждён, но твои комнаты, выбранный город и пройденное обучение на месте.", notice);
+        Assert.StartsWith("Файл настроек был повреждён, но твои комнаты, выбранный город и пройденное обучение на месте. " +
+            "Настройка эффектов сброшена.", notice);
         Assert.EndsWith($"Копия файла лежит в папке {app.DataFolder}", notice);
         Assert.True(File.Exists(Path.Combine(app.DataFolder, "store.json.unreadable-1")));
         Assert.Equal(["Кухня", "Зал"], app.OpenSavedList());
@@ -53,13 +55,53 @@ public class DamagedDataJourney
         }));
 
         Assert.Equal(["Зал"], app.OpenSavedList());
-        Assert.Equal([$"Комнату «Кухня» не удалось прочитать. Копия файла лежит в папке {app.DataFolder}"], Notices(app));
+        Assert.Equal([$"Комнату «Кухня» не удалось прочитать. Копия файла и картинки комнаты лежат в папке {app.DataFolder}"],
+            Notices(app));
         Assert.True(File.Exists(Path.Combine(app.DataFolder, "file.unreadable-1")));
 
         app.Restart();
         Assert.Equal(["Зал"], app.OpenSavedList());
         Assert.Empty(Notices(app));
     }
+
+    /// <summary>The user's own picture in a room that cannot be read is kept, and the rooms made after it take nothing of another.</summary>
+    [Fact]
+    public void APictureOfARoomThatCannotBeReadOutlivesTheNewRoomsThatTakeItsPlace()
+    {
+        using var app = new Journey(inWindow: true);
+        app.OpenEditor(Goods.Dressed("Кухня"));
+        app.Devices.PickedFile = PictureJourney.Saved(app, "дача.jpg", PictureJourney.Landscape(800, 400).Jpeg);
+        PictureJourney.Choose(app, "Картинка из галереи");
+        Assert.Equal("ImageMaterial", app.Room.data.Walls[1]!.MatName);
+        app.OpenEditor(Goods.Dressed("Зал"));
+        app.OpenStartMenu();
+        string hall = EndlessEditing.Fingerprint(app.OpenSlot("Зал"));
+        app.OpenStartMenu();
+        byte[] picture = File.ReadAllBytes(Path.Combine(app.DataFolder, "wall_1_dif.jpg"));
+        var hallsFiles = FilesOf(app, "save1_");
+        app.Restart(meanwhile: () => Spoil(app, "file", room => room.ToJsonString() is var text ? text[..(text.Length / 2)] : ""));
+
+        Assert.Equal(["Зал"], app.OpenSavedList());
+        app.WaitUntil("the notice", () => MessageBoxUI.I.GO.IsActive && MessageBoxUI.I.m_Text.Text != "");
+        app.Screenshot("damaged-room-notice");
+        Assert.Equal([$"Комнату «Кухня» не удалось прочитать. Копия файла и картинки комнаты лежат в папке {app.DataFolder}"],
+            Notices(app));
+        app.CreateRoom("Детская");
+        app.CreateRoom("Кабинет");
+        app.Restart();
+
+        Assert.Equal(["Детская", "Зал", "Кабинет"], app.OpenSavedList().Order(StringComparer.Ordinal));
+        Assert.Contains(Directory.GetFiles(app.DataFolder, "wall_1_dif.jpg.unreadable-*"),
+            file => File.ReadAllBytes(file).AsSpan().SequenceEqual(picture));
+        Assert.Equal(hallsFiles, FilesOf(app, "save1_"));
+        Assert.Equal(hall, EndlessEditing.Fingerprint(app.OpenSlot("Зал")));
+        Assert.Empty(Notices(app));
+    }
+
+    /// <summary>The maps of the room of a slot, by name, with their contents.</summary>
+    static Dictionary<string, string> FilesOf(Journey app, string prefix) =>
+        Directory.GetFiles(app.DataFolder, prefix + "*.jpg")
+            .ToDictionary(file => Path.GetFileName(file), file => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(file))));
 
     static void Spoil(Journey app, string name, Func<JsonObject, string> spoil)
     {

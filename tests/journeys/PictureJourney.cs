@@ -89,7 +89,7 @@ public class PictureJourney
         app.Find("Растянуть");
     }
 
-    static void Choose(Journey app, string source)
+    internal static void Choose(Journey app, string source)
     {
         SelectionManager.TryDeselect();
         app.TapSurface(wall: 1);
@@ -106,14 +106,14 @@ public class PictureJourney
         return (Math.Round(1.0 / perMetre.X, 2), Math.Round(1.0 / perMetre.Y, 2));
     }
 
-    static string Saved(Journey app, string name, byte[] bytes)
+    internal static string Saved(Journey app, string name, byte[] bytes)
     {
         File.WriteAllBytes(Path.Combine(app.DataFolder, name), bytes);
         return Path.Combine(app.DataFolder, name);
     }
 
     /// <summary>Sky over grass, with the sun at the top left.</summary>
-    static Texture Landscape(int width, int height) => Texture.Paint(width, height, canvas =>
+    internal static Texture Landscape(int width, int height) => Texture.Paint(width, height, canvas =>
     {
         canvas.Clear(SKColors.SkyBlue);
         canvas.DrawRect(0, height * 0.6f, width, height, UiGraphic.Fill(Color.Hex(0x3F8F3F)));

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Korvela.Tests;
 
 public sealed class SaveControllerTests : SaveTest
@@ -108,6 +110,7 @@ public sealed class SaveControllerTests : SaveTest
     {
         Keep("a", "b", "c", "d");
         var portraits = Portraits();
+        int maps = Directory.GetFiles(Folder.Path, "save1_*.jpg").Length;
         File.Delete(Folder.File("save1_file"));
         if (damaged is not null)
             File.WriteAllText(Folder.File("save1_file"), damaged);
@@ -116,7 +119,114 @@ public sealed class SaveControllerTests : SaveTest
         Keep("e");
         Assert.Equal(["0 e", "1 c", "2 d"], Names());
         Assert.Equal(portraits[2..], Portraits()[1..]);
-        Assert.Equal(damaged, Directory.GetFiles(Folder.Path, "*.unreadable-*").Select(File.ReadAllText).SingleOrDefault());
+        Assert.Equal(damaged, Directory.GetFiles(Folder.Path, "save1_file.unreadable-*").Select(File.ReadAllText).SingleOrDefault());
+        // Its pictures stay beside it, out of the way of the room that has since taken its number.
+        Assert.Equal(maps, Directory.GetFiles(Folder.Path, "save1_*.jpg.unreadable-1").Length);
+    }
+
+    /// <param name="damage">How the room's file was lost: cut short, a folder in its place, or deleted.</param>
+    [Theory]
+    [InlineData("cut")]
+    [InlineData("folder")]
+    [InlineData("deleted")]
+    public void ALostRoomKeepsItsPicturesFromTheRoomsThatTakeItsSlot(string damage)
+    {
+        Keep("a");
+        var lost = Goods.Dressed("b");
+        var picture = new WallpaperMaterialInfo();
+        picture.InitByTexture(Goods.Dressed("photo").Floor!.Diffuse);
+        picture.m_MatName = "ImageMaterial";
+        lost.SetWall(1, picture);
+        Open(lost);
+        SaveController.CloseRoom();
+        Keep("c");
+        byte[] photo = File.ReadAllBytes(Folder.File("save1_wall_1_dif.jpg"));
+        string other = Portraits()[2];
+        Restart(meanwhile: () =>
+        {
+            string file = Folder.File("save1_file");
+            string text = File.ReadAllText(file);
+            File.Delete(file);
+            if (damage == "cut")
+                File.WriteAllText(file, text[..(text.Length / 2)]);
+            else if (damage == "folder")
+                File.WriteAllText(Path.Combine(Directory.CreateDirectory(file).FullName, "note"), text);
+        });
+
+        Assert.Equal(["0 a", "2 c"], Names());
+        SaveController.DeleteSaveAndCollapse(0);
+        Keep("d", "e");
+        Settle();
+        Assert.Equal(["0 d", "1 c", "2 e"], Names());
+        Assert.Equal(other, Portraits()[1]);
+        Assert.Equal(photo, File.ReadAllBytes(Folder.File("save1_wall_1_dif.jpg.unreadable-1")));
+        Assert.Equal(damage == "folder", Directory.Exists(Folder.File("save1_file.unreadable-1")));
+        string copy = $"Копия файла и картинки комнаты лежат в папке {Path.GetFullPath(Folder.Path)}";
+        string[] told = damage switch
+        {
+            "cut" => [$"Комнату «b» не удалось прочитать. {copy}"],
+            "folder" => [$"Одну из сохранённых комнат не удалось прочитать. {copy}"],
+            _ => [],
+        };
+        Assert.Equal(told, Notices());
+    }
+
+    [Fact]
+    public void TheCurrentRoomsDamagedFileIsRebuiltFromTheStoreAndToldSo()
+    {
+        Keep("a", "b");
+        var portraits = Portraits();
+        Restart(meanwhile: () => File.WriteAllText(Folder.File("save1_file"), "{\"saveSlot\":1,\"saveNa"));
+        Assert.Equal(portraits, Portraits());
+        Assert.Equal(
+            [$"Файл комнаты «b» был повреждён, и она восстановлена по твоим последним изменениям. " +
+                $"Копия повреждённого файла лежит в папке {Path.GetFullPath(Folder.Path)}"],
+            Notices());
+        Assert.True(File.Exists(Folder.File("save1_wall_0_dif.jpg")));
+    }
+
+    [Fact]
+    public void ADamagedStoreNamesWhatItLostBesideWhatItKept()
+    {
+        Keep("a");
+        KeyValueStore.SetString(CityChooseScreenUIController.ChosenCityKey, "Тверь");
+        SaveController.SaveRecentlySelectedData();
+        PostProcessingUIController.FX = false;
+        Restart(meanwhile: () =>
+        {
+            string path = Folder.File(KeyValueStore.FileName);
+            var store = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+            // Values that no version wrote: each is read past, and lost.
+            (store[Consts.recentlySaveKey], store[PostProcessingUIController.VerdictKey]) = (12, 0);
+            File.WriteAllText(path, store.ToJsonString());
+        });
+        Assert.Equal(
+            [$"Файл настроек был повреждён, но твои комнаты, текущая комната и выбранный город на месте. Недавние материалы и " +
+                $"настройка эффектов сброшены. Копия файла лежит в папке {Path.GetFullPath(Folder.Path)}"],
+            Notices());
+    }
+
+    [Fact]
+    public void AFolderWhereAPictureBelongsIsToldSetAsideAndWrittenPast()
+    {
+        Keep("a");
+        Restart(meanwhile: () =>
+        {
+            File.Delete(Folder.File("wall_0_dif.jpg"));
+            File.WriteAllText(Path.Combine(Directory.CreateDirectory(Folder.File("wall_0_dif.jpg")).FullName, "note"), "mine");
+        });
+        var room = Open(Rebuild(0));
+        Assert.Null(room.Walls[0]!.Diffuse);
+        var paper = Goods.Wallpaper("other");
+        SaveController.SaveWallData(room.Walls(paper));
+        SaveController.CloseRoom();
+        Settle();
+        Assert.Equal(paper.Diffuse!.Jpeg, File.ReadAllBytes(Folder.File("wall_0_dif.jpg")));
+        Assert.Equal("mine", File.ReadAllText(Folder.File("wall_0_dif.jpg.unreadable-1/note")));
+        Assert.Equal(
+            [$"Картинку в комнате «a» не удалось прочитать, и комната открыта без неё. " +
+                $"Копия файла лежит в папке {Path.GetFullPath(Folder.Path)}"],
+            Notices());
     }
 
     [Fact]
@@ -177,4 +287,7 @@ public sealed class SaveControllerTests : SaveTest
         Assert.All(kinds, kind => Assert.Equal([$"id {kind}"], SaveController.LoadRecentlySelectedData().Get(kind)));
         Assert.All(kinds, kind => Assert.Equal([$"text {kind}"], SaveController.LoadSearchHistoryData().Get(kind)));
     }
+
+    static List<string> Notices() =>
+        Json.TryRead(KeyValueStore.GetString("setAsideNotices"), out ListOfStrings? notices) ? notices.values : [];
 }

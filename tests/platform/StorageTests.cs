@@ -116,20 +116,25 @@ public class StorageTests : EngineTest
         }
     }
 
+    /// <param name="lost">What it may have held and lost: the entries that it names, and any when its end is gone.</param>
     [Theory]
-    [InlineData("""{"a":"1","b""", "a=1")]
-    [InlineData("""{"a":1,"c":"3"}""", "c=3")]
-    [InlineData("""{"a":"1","b":{"x":[2]},"c":"3""", "a=1")]
-    [InlineData("""{"a":"1","b":{"x":[2]},"c":"3",""", "a=1 c=3")]
-    [InlineData("""{"a":"1",#!"c":"3"}""", "a=1")]
-    [InlineData("""{"a":"1"}}""", "a=1")]
-    [InlineData("[]", "")]
-    [InlineData("", "")]
-    public void AnUnreadableStoreIsSetAsideAndWhatCanBeReadIsKept(string damaged, string kept)
+    [InlineData("""{"a":"1","b""", "a=1", "b c")]
+    [InlineData("""{"storedKeys":"a\nc","a":"1","b""", "a=1", "c")]
+    [InlineData("""{"storedKeys":"a\nb","a":"1","b":2}""", "a=1", "b")]
+    [InlineData("""{"a":1,"c":"3"}""", "c=3", "a")]
+    [InlineData("""{"a":"1","b":{"x":[2]},"c":"3""", "a=1", "b c")]
+    [InlineData("""{"a":"1","b":{"x":[2]},"c":"3",""", "a=1 c=3", "b")]
+    [InlineData("""{"a":"1",#!"c":"3"}""", "a=1", "c")]
+    [InlineData("""{"a":"1"}}""", "a=1", "")]
+    [InlineData("{\"a\":\"1\",\0\0\0", "a=1", "b c")]
+    [InlineData("[]", "", "a b c")]
+    [InlineData("", "", "a b c")]
+    public void AnUnreadableStoreIsSetAsideAndWhatCanBeReadIsKept(string damaged, string kept, string lost)
     {
         File.WriteAllText(StorePath, damaged);
         Restart(kill: true);
         Assert.Equal(("store.json.unreadable-1", kept.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length), KeyValueStore.Damage);
+        Assert.Equal(lost, string.Join(' ', new[] { "a", "b", "c" }.Where(KeyValueStore.MayHaveLost)));
         Step();
         Assert.Equal(damaged, File.ReadAllText(StorePath + ".unreadable-1"));
         Restart(kill: true);

@@ -19,6 +19,28 @@ public class WidgetTests : EngineTest
         Assert.Equal((false, true), (wrapped.IsCut, cut.IsCut));
     }
 
+    /// <summary>A folder's name stays whole on its line, with the slash that ends it; a price per unit is no path.</summary>
+    [Theory]
+    [InlineData(160)]
+    [InlineData(200)]
+    [InlineData(240)]
+    [InlineData(290)]
+    public void APathBreaksOnlyAfterASlash(float width)
+    {
+        const string text = "Копия лежит в папке /tmp/korvela-data/tmp-4f3e-9a1c/saved-rooms/kitchen-old, от 1 234,50 ₽/м-кв";
+        Show(Column(Spacing.None, Label(text).Bind(out UiLabel label)).Width(width).Pin(Pins.TopLeft));
+        var lines = label.ShownLines().ToList();
+        int at = 0;
+        foreach (string line in lines[..^1])
+        {
+            at = text.IndexOf(line, at, StringComparison.Ordinal) + line.Length;
+            if (text[at] != ' ')
+                Assert.True(text[at - 1] == '/', $"«{line}» ends inside a name, at {width}: {string.Join(" | ", lines)}");
+        }
+        Assert.Contains(lines, line => line.EndsWith('/'));
+        Assert.DoesNotContain(lines, line => line.EndsWith("₽/") || line.EndsWith(" /"));
+    }
+
     [Fact]
     public void TextFromOutsideIsNeverReadAsMarkup()
     {

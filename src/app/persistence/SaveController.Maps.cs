@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Korvela.SaveSystem;
 
 public static partial class SaveController
@@ -37,10 +39,10 @@ public static partial class SaveController
         savedMaps[name] = tex;
     }
 
-    /// <summary>Null when there is no such file. One that is not a picture is set aside.</summary>
+    /// <summary>Null when there is no such file. One that is not a picture, or a folder in its place, is set aside.</summary>
     public static Texture? LoadTex(string name)
     {
-        if (!StoredFiles.Exists(name))
+        if (!StoredFiles.Exists(name) && !StoredFiles.IsFolder(name))
             return null;
         if (StoredFiles.Read(name) is { } bytes && Texture.Decode(bytes) is { } tex)
             return tex;
@@ -71,6 +73,34 @@ public static partial class SaveController
         savedMaps.Remove(fromName);
         savedMaps.Remove(toName);
         StoredFiles.Move(fromName, toName);
+    }
+
+    /// <summary>
+    /// Moves every map of a slot out of the way, to be kept beside the record that it belonged to. False when there were none.
+    /// </summary>
+    static bool SetMapsAside(int slot)
+    {
+        var maps = StoredFiles.Names().Where(name => MapName().Match(name) is { Success: true } map &&
+            (map.Groups[1].Success ? map.Groups[1].Value : "0") == $"{slot}").ToList();
+        foreach (string name in maps)
+        {
+            string aside = StoredFiles.AsideName(name);
+            savedMaps.Remove(name);
+            StoredFiles.Move(name, aside);
+        }
+        if (maps.Count > 0)
+            Log.Warning($"The maps of slot {slot} are set aside, beside its record: {string.Join(", ", maps)}");
+        return maps.Count > 0;
+    }
+
+    /// <summary>
+    /// A room is about to be written to a slot that has no file: maps that lie there are of a room that is lost, and are
+    /// kept rather than written over.
+    /// </summary>
+    static void KeepLostMaps(int slot)
+    {
+        if (!IsTaken(slot))
+            SetMapsAside(slot);
     }
 
     static bool HasMaps(SaveRoomObject record, int slot) =>
@@ -128,4 +158,8 @@ public static partial class SaveController
     static string WallPosition(int wall) => $"wall_{wall}";
 
     static string ItemPosition(int item) => $"wallItem_{item}";
+
+    [GeneratedRegex("^(?:save([1-9][0-9]{0,8})_)?" +
+        "(?:floor|roof|baseboard|wall_[0-9]+|wallItem_[0-9]+|wallPaint_[0-9]+)_(?:dif|nor|rou)\\.jpg$")]
+    private static partial Regex MapName();
 }

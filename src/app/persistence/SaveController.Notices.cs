@@ -39,7 +39,18 @@ public static partial class SaveController
     static ListOfStrings PendingNotices() =>
         Json.TryRead(KeyValueStore.GetString(NoticesKey), out ListOfStrings? notices) ? notices : new();
 
-    /// <summary>The store itself could not be read whole: what of it was kept, as a person counts it.</summary>
+    /// <summary>The user's choices that the store keeps, each with the word that says it is back at its start.</summary>
+    static readonly (string What, string Key, string Reset)[] choices =
+    [
+        ("выбранный город", CityChooseScreenUIController.ChosenCityKey, "сброшен"),
+        ("пройденное обучение", TutorialController.PPrefsKey, "сброшено"),
+        ("история поиска", Consts.searchHistorySaveKey, "сброшена"),
+        ("недавние материалы", Consts.recentlySaveKey, "сброшены"),
+        ("настройка эффектов", PostProcessingUIController.VerdictKey, "сброшена"),
+        ("твои контакты", ContactFields.strPlayerPrefsKey, "сброшены"),
+    ];
+
+    /// <summary>The store itself could not be read whole: what of it was kept and what was lost, as a person counts them.</summary>
     static void TellOfTheStore()
     {
         if (KeyValueStore.Damage is not { } damage)
@@ -49,19 +60,37 @@ public static partial class SaveController
         [
             .. Slots().Count > 0 ? ["твои комнаты"] : Array.Empty<string>(),
             .. KeyValueStore.Has(Consts.saveKeyGraph) ? ["текущая комната"] : Array.Empty<string>(),
-            .. KeyValueStore.Has(CityChooseScreenUIController.ChosenCityKey) ? ["выбранный город"] : Array.Empty<string>(),
-            .. KeyValueStore.Has(TutorialController.PPrefsKey) ? ["пройденное обучение"] : Array.Empty<string>(),
-            .. KeyValueStore.Has(Consts.searchHistorySaveKey) ? ["история поиска"] : Array.Empty<string>(),
+            .. choices.Where(choice => KeyValueStore.Has(choice.Key)).Select(choice => choice.What),
         ];
-        Tell(kept is [.. var most, var last]
-            ? $"Файл настроек был повреждён, но {(most.Length > 0 ? $"{string.Join(", ", most)} и " : "")}{last} на месте. " +
-                $"Копия файла лежит в папке {Folder()}"
-            : $"Файл настроек был повреждён, и прочитать его не удалось. Копия файла лежит в папке {Folder()}");
+        var lost = choices.Where(choice => KeyValueStore.MayHaveLost(choice.Key)).ToList();
+        string reset = lost switch
+        {
+            [] => "",
+            [var only] => $" {Capitalised(only.What)} {only.Reset}.",
+            _ => $" {Capitalised(Listed([.. lost.Select(choice => choice.What)]))} сброшены.",
+        };
+        Tell((kept.Length > 0
+            ? $"Файл настроек был повреждён, но {Listed(kept)} на месте."
+            : "Файл настроек был повреждён, и прочитать его не удалось.") + reset + $" Копия файла лежит в папке {Folder()}");
+
+        static string Listed(string[] things) =>
+            things is [.. var most, var last] && most.Length > 0 ? $"{string.Join(", ", most)} и {last}" : things[0];
+
+        static string Capitalised(string text) => char.ToUpperInvariant(text[0]) + text[1..];
     }
 
-    static void TellOfARoom(string? name) => Tell(name is { Length: > 0 }
-        ? $"Комнату «{name}» не удалось прочитать. Копия файла лежит в папке {Folder()}"
-        : $"Одну из сохранённых комнат не удалось прочитать. Копия файла лежит в папке {Folder()}");
+    static void TellOfARoom(string? name, bool withPictures)
+    {
+        string copy = withPictures ? "Копия файла и картинки комнаты лежат" : "Копия файла лежит";
+        Tell(name is { Length: > 0 }
+            ? $"Комнату «{name}» не удалось прочитать. {copy} в папке {Folder()}"
+            : $"Одну из сохранённых комнат не удалось прочитать. {copy} в папке {Folder()}");
+    }
+
+    /// <summary>The current room's file was damaged, but the store holds the whole room, newer than the file.</summary>
+    static void TellOfARestoredRoom(string? name) => Tell(
+        $"Файл комнаты{(name is { Length: > 0 } ? $" «{name}»" : "")} был повреждён, и она восстановлена по твоим последним " +
+        $"изменениям. Копия повреждённого файла лежит в папке {Folder()}");
 
     static void TellOfAPart(string name, bool isRestored) => Tell(isRestored
         ? $"Комнату «{name}» не удалось прочитать целиком, и что не прочиталось, взято из её сохранения. Копия лежит в папке {Folder()}"

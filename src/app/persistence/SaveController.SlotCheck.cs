@@ -53,7 +53,7 @@ public static partial class SaveController
         string? name = nameText is { Length: > 0 } ? nameText : null;
         var working = ReadParts();
         int free = 0;
-        while (StoredFiles.Exists(SlotFile(free)))
+        while (IsTaken(free))
             free++;
         int? slot = int.TryParse(slotText, NumberStyles.None, CultureInfo.InvariantCulture, out int number) &&
             number <= LastPossibleSlot ? number : null;
@@ -81,9 +81,15 @@ public static partial class SaveController
         // also the better one.
         var older = OlderCopy();
         if (stored is null && slot is { } empty && HasMaps(working, empty))
+        {
+            KeepLostMaps(free);
             MoveMaps(working, empty, free);
+        }
         else if (older is not null)
+        {
+            KeepLostMaps(free);
             CopyMaps(working, older.saveSlot, free);
+        }
         SetWorkingSlot(free, FreeName(older?.saveName ?? name ?? LostName));
         Log.Warning(
             $"The working copy's {doubt}; it goes to the free slot {free} as «{KeyValueStore.GetString(Consts.saveKeySaveName)}»");

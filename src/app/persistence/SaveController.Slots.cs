@@ -20,7 +20,7 @@ public static partial class SaveController
     public static int GetLastSaveNum()
     {
         int free = 0;
-        while (free == WorkingSlot || StoredFiles.Exists(SlotFile(free)))
+        while (free == WorkingSlot || IsTaken(free))
             free++;
         return lastSaveNum = free - 1;
     }
@@ -31,11 +31,14 @@ public static partial class SaveController
             WriteSlot(record);
     }
 
-    /// <summary>Null when the slot has no file. One that cannot be read is set aside.</summary>
+    /// <summary>
+    /// Null when the slot has no file. One that cannot be read, or a folder in its place, is set aside, and so are its maps
+    /// unless they are the current room's, which the store still holds.
+    /// </summary>
     public static SaveRoomObject? LoadFromSaveSlot(int slot)
     {
         string name = SlotFile(slot);
-        if (!StoredFiles.Exists(name))
+        if (!IsTaken(slot))
             return null;
         string text = Encoding.UTF8.GetString(StoredFiles.Read(name) ?? []);
         bool isRead = Json.TryRead(text, out SaveRoomObject? record);
@@ -47,7 +50,11 @@ public static partial class SaveController
         }
         StoredFiles.SetAside(name);
         bool isWorking = Stored(Consts.saveKeySaveSlot) == $"{slot}" && KeyValueStore.GetString(Consts.saveKeyGraph) != "";
-        TellOfARoom(isRead ? record!.saveName : isWorking ? Stored(Consts.saveKeySaveName) : NameIn(text));
+        string? shown = isRead ? record!.saveName : isWorking ? Stored(Consts.saveKeySaveName) : NameIn(text);
+        if (isWorking && IsWorkingCopyWhole())
+            TellOfARestoredRoom(shown);
+        else
+            TellOfARoom(shown, withPictures: !isWorking && SetMapsAside(slot));
         return null;
     }
 
@@ -95,6 +102,7 @@ public static partial class SaveController
         Renumber(from, to);
         if (LoadFromSaveSlot(from) is not { } record)
             return;
+        KeepLostMaps(to);
         record.saveSlot = to;
         WriteSlot(record);
         StoredFiles.Delete(SlotFile(from));
@@ -113,6 +121,9 @@ public static partial class SaveController
     }
 
     static string SlotFile(int slot) => GetSavePrefix(slot) + "file";
+
+    /// <summary>A slot is taken while anything stands in its file's place, whether or not it can be read.</summary>
+    static bool IsTaken(int slot) => StoredFiles.Exists(SlotFile(slot)) || StoredFiles.IsFolder(SlotFile(slot));
 
     static List<int> Slots() =>
     [

@@ -136,6 +136,14 @@ public static partial class SaveController
         return record;
     }
 
+    /// <summary>Whether every part of the working copy can be read, so that it rebuilds its room without the slot file.</summary>
+    static bool IsWorkingCopyWhole()
+    {
+        var record = new SaveRoomObject();
+        return parts.All(part => KeyValueStore.GetString(part.Key) is var text &&
+            (text == "" ? KeyValueStore.Damage is null : part.TryRead(text, record))) && record.HasSize;
+    }
+
     /// <summary>After a kill the slot file is older than the working copy and its maps, or was never written.</summary>
     static void CopyWorkingCopyToSlot()
     {

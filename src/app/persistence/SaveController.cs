@@ -46,7 +46,10 @@ public static partial class SaveController
         if (!saveAllowed || data.SaveSlot < 0)
             return;
         if (WorkingSlot != data.SaveSlot)
+        {
             DeleteSavedRoom();
+            KeepLostMaps(data.SaveSlot);
+        }
         openRoom = data;
         savedMaps.Clear();
         Save(data);

@@ -55,16 +55,22 @@ public static partial class Files
         File.Delete(path);
     }
 
-    /// <summary>Renames a file in one step, over the target if there is one.</summary>
+    /// <summary>Renames a file in one step, over the target if there is one; or a folder, to a name that is free.</summary>
     public static void Move(string from, string to)
     {
         BeforeChange?.Invoke(to);
-        Disk.Current.Rename(from, to);
+        if (Directory.Exists(from))
+            Directory.Move(from, to);
+        else
+            Disk.Current.Rename(from, to);
         var (source, target) = (FolderOf(from), FolderOf(to));
         Disk.Current.FlushFolder(target);
         if (source != target)
             Disk.Current.FlushFolder(source);
     }
+
+    /// <summary>Whether a file or a folder has this path.</summary>
+    public static bool Stands(string path) => File.Exists(path) || Directory.Exists(path);
 
     static string FolderOf(string path) => Path.GetDirectoryName(Path.GetFullPath(path))!;
 

@@ -1,28 +1,42 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace Korvela.Platform;
 
 /// <summary>
 /// Texts and numbers by key. All the changes of one frame reach the disk together, in one replacement of the file.
 /// </summary>
-public static class KeyValueStore
+public static partial class KeyValueStore
 {
     public const string FileName = "store.json";
 
     internal const double RetrySeconds = 5;
+
+    /// <summary>The file's first entry names all the others, so that one cut short still tells what it held.</summary>
+    const string IndexKey = "storedKeys";
 
     static Dictionary<string, string> values = [];
     static string path = "";
     static bool changed;
     static bool unreadableInPlace;
     static double? retryAt;
+    static HashSet<string> namedInDamage = [];
+    static bool isDamageCutShort;
 
     /// <summary>
     /// The name beside the store under which the file was kept when it could not be read whole at the start, with the
     /// number of entries that were read from it all the same and kept. Null when it was read whole.
     /// </summary>
     public static (string Aside, int Kept)? Damage { get; private set; }
+
+    /// <summary>
+    /// Whether the store may have held this key before it was damaged, and lost it: the damaged file names it, or its end is
+    /// gone, and with it whatever followed.
+    /// </summary>
+    public static bool MayHaveLost(string key) =>
+        Damage is not null && !values.ContainsKey(key) && (isDamageCutShort || namedInDamage.Contains(key));
 
     /// <summary>Raised when changes could not be written. They are kept, and tried again a little later.</summary>
     public static event Action<Exception>? CommitFailed;
@@ -90,19 +104,27 @@ public static class KeyValueStore
     {
         (path, values, changed, unreadableInPlace, retryAt, CommitFailed, Damage) =
             (Path.Combine(folder, FileName), [], false, false, null, null, null);
+        (namedInDamage, isDamageCutShort) = ([], false);
         if (!File.Exists(path))
             return;
+        byte[] bytes = [];
         bool isWhole;
         try
         {
-            isWhole = Read(File.ReadAllBytes(path), values);
+            bytes = File.ReadAllBytes(path);
+            isWhole = Read(bytes, values);
         }
         catch (Exception exception) when (Files.IsFailure(exception))
         {
             isWhole = false;
         }
+        bool isListed = values.Remove(IndexKey, out string? index);
         if (isWhole)
             return;
+        string text = Encoding.UTF8.GetString(bytes);
+        namedInDamage = [.. KeyName().Matches(text).Select(match => match.Groups[1].Value), .. index?.Split('\n') ?? []];
+        // A file of an earlier version does not list its keys.
+        isDamageCutShort = !isListed && !text.TrimEnd().TrimEnd('\0').EndsWith('}');
         string aside = Path.GetFileName(Files.AsidePath(path));
         unreadableInPlace = !Files.SetAside(path);
         // What was read goes back into a store of its own at the first commit.
@@ -148,8 +170,12 @@ public static class KeyValueStore
     {
         using var writer = new Utf8JsonWriter(stream, Json.WriterOptions with { Indented = true });
         writer.WriteStartObject();
+        writer.WriteString(IndexKey, string.Join('\n', values.Keys));
         foreach (var (key, value) in values)
             writer.WriteString(key, value);
         writer.WriteEndObject();
     }
+
+    [GeneratedRegex("\"((?:[^\"\\\\]|\\\\.)*)\"\\s*:")]
+    private static partial Regex KeyName();
 }

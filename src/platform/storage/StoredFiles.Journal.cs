@@ -32,7 +32,7 @@ public static partial class StoredFiles
         if (!Json.TryRead(KeyValueStore.GetString(JournalKey), out List<Change>? journal))
             return;
         // A rename whose source is gone was made before the last run ended.
-        foreach (var change in journal.Where(change => change.IsDeletion || File.Exists(PathOf(change.source))))
+        foreach (var change in journal.Where(change => change.IsDeletion || Files.Stands(PathOf(change.source))))
             pending[change.name] = change;
         KeyValueStore.MarkChanged();
     }

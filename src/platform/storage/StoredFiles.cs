@@ -18,10 +18,17 @@ public static partial class StoredFiles
     public static bool Exists(string name) =>
         pending.TryGetValue(name, out var change) ? !change.IsDeletion : File.Exists(PathOf(name));
 
-    /// <summary>The names of the files that lie directly in the data folder.</summary>
+    /// <summary>
+    /// Whether a folder stands where a file of this name belongs, and no change of this run has yet moved it away.
+    /// </summary>
+    public static bool IsFolder(string name) => !pending.ContainsKey(name) && Directory.Exists(PathOf(name));
+
+    /// <summary>The names of what lies directly in the data folder: its files, and the folders that stand in their way.</summary>
     public static List<string> Names()
     {
-        var onDisk = Directory.Exists(folder) ? Directory.GetFiles(folder).Select(path => Path.GetFileName(path)) : [];
+        var onDisk = Directory.Exists(folder)
+            ? Directory.GetFileSystemEntries(folder).Select(path => Path.GetFileName(path))
+            : [];
         return [.. onDisk.Union(pending.Keys).Where(name => pending.GetValueOrDefault(name) is not { IsDeletion: true })];
     }
 
@@ -47,6 +54,7 @@ public static partial class StoredFiles
     {
         if (Read(name) is { } present && present.AsSpan().SequenceEqual(bytes))
             return;
+        ClearTheWay(name);
         // The same bytes under several names are staged once.
         string? staged = pending.Values.FirstOrDefault(change => change.Bytes == bytes)?.source;
         Plan(new Change { name = name, source = staged ?? $"{StagingFolder}/{Guid.NewGuid():N}", Bytes = bytes });
@@ -61,8 +69,9 @@ public static partial class StoredFiles
     /// <summary>Renames a file, over the target if there is one. Does nothing when there is no such file.</summary>
     public static void Move(string from, string to)
     {
-        if (from == to || !Exists(from))
+        if (from == to || !Exists(from) && !IsFolder(from))
             return;
+        ClearTheWay(to);
         var change = pending.GetValueOrDefault(from);
         // Renaming what is itself still to be renamed could close a circle, in which no file can go first.
         if (change is { IsRename: true } && Read(from) is { } bytes)
@@ -72,7 +81,7 @@ public static partial class StoredFiles
         Plan(new Change { name = from });
     }
 
-    /// <summary>Moves an unreadable file out of the way, so that nothing overwrites it.</summary>
+    /// <summary>Moves an unreadable file, or a folder where a file belongs, out of the way, so that nothing overwrites it.</summary>
     public static void SetAside(string name)
     {
         string aside = AsideName(name);
@@ -82,7 +91,15 @@ public static partial class StoredFiles
 
     /// <summary>A free name under which unreadable data is kept for a person to look at.</summary>
     public static string AsideName(string name) =>
-        Enumerable.Range(1, int.MaxValue).Select(n => $"{name}.unreadable-{n}").First(aside => !Exists(aside));
+        Enumerable.Range(1, int.MaxValue).Select(n => $"{name}.unreadable-{n}")
+            .First(aside => !Exists(aside) && !IsFolder(aside));
+
+    /// <summary>A file cannot take the place of a folder, and what a folder holds is not ours to delete.</summary>
+    static void ClearTheWay(string name)
+    {
+        if (IsFolder(name))
+            SetAside(name);
+    }
 
     static void Plan(Change change)
     {

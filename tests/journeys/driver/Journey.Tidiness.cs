@@ -33,9 +33,11 @@ public sealed partial class Journey
                 found.Add($"{widget.GetPath()} is {widget.Rect.ScreenRect.Size} pixels");
             if (widget.Get<UiLabel>() is not { Text: not "" } label)
                 continue;
-            if (label.Text.Split([' ', '\n', '\u00a0']).FirstOrDefault(word => Width(label, word) > widget.Rect!.Size.X + 1)
-                is { } broken)
+            if (label.Text.Split([' ', '\n', '\u00a0'])
+                    .FirstOrDefault(word => !word.StartsWith('/') && Width(label, word) > widget.Rect!.Size.X + 1) is { } broken)
                 found.Add($"«{broken}» is broken in «{label.Text}» ({widget.GetPath()})");
+            if (BrokenPath(label) is { } cut)
+                found.Add($"a path breaks inside a name, after «{cut}», in «{label.Text}» ({widget.GetPath()})");
             if (BrokenAmount(label) is { } amount)
                 found.Add($"«{amount}» is on two lines in «{label.Text}» ({widget.GetPath()})");
             var room = widget.Parent is { } parent ? Shown(parent, screen) : screen;
@@ -138,6 +140,22 @@ public sealed partial class Journey
         var lines = label.ShownLines().ToList();
         return Amount().Matches(label.Text).Select(match => match.Value.TrimEnd())
             .FirstOrDefault(amount => !lines.Exists(line => line.Contains(amount)));
+    }
+
+    /// <summary>The line that a path, too long for one, leaves with a name cut in two rather than after a slash.</summary>
+    static string? BrokenPath(UiLabel label)
+    {
+        var (text, at) = (label.Text, 0);
+        foreach (string line in label.ShownLines().SkipLast(1))
+        {
+            if (line == "" || text.IndexOf(line, at, StringComparison.Ordinal) is not (>= 0 and var start))
+                return null;
+            at = start + line.Length;
+            int word = text.LastIndexOf(' ', at - 1) + 1;
+            if (at < text.Length && text[at] != ' ' && text[word] == '/' && text[at - 1] != '/')
+                return line;
+        }
+        return null;
     }
 
     [GeneratedRegex(@"(\d{1,3}([ \u00A0\u202F]\d{3})+|\d+)(,\d+)?([x×]\d+(,\d+)?)*" +

@@ -27,6 +27,7 @@ sealed partial class TextBlock
         letters.Capacity = units;
         for (int i = 0; i < spans.Count; i++)
             AddLetters(spans[i].Text, spans[i].Style);
+        MarkPaths();
         NaturalWidth = Measure();
     }
 
@@ -35,6 +36,7 @@ sealed partial class TextBlock
         this.font = font;
         letters.Capacity = text.Length;
         AddLetters(text, SpanStyle.Plain);
+        MarkPaths();
         NaturalWidth = Measure();
     }
 
@@ -129,6 +131,23 @@ sealed partial class TextBlock
         }
     }
 
+    /// <summary>
+    /// A word that starts with a slash or holds two is a path or an address, whose hyphens belong to the names in it; one
+    /// slash alone, as in «₽/м²», makes no path.
+    /// </summary>
+    void MarkPaths()
+    {
+        for (int start = 0, end; start < letters.Count; start = end + 1)
+        {
+            int slashes = 0;
+            for (end = start; end < letters.Count && !letters[end].EndsWord; end++)
+                slashes += letters[end].IsSlash ? 1 : 0;
+            bool isPath = slashes >= 2 || (end > start && letters[start].IsSlash);
+            for (int i = start; i < end && isPath; i++)
+                letters[i] = letters[i] with { InPath = true };
+        }
+    }
+
     float Measure()
     {
         float run = 0, widest = 0;
@@ -150,7 +169,12 @@ sealed partial class TextBlock
                 lastChance = (i, i + 1);
             if ((x += letters[i].Glyph.Advance) > width + 0.01f && i > start)
                 return lastChance ?? (i, i);
-            if (letters[i].Rune.Value == '-' && i > start && Rune.IsLetter(letters[i - 1].Rune) && !anywhere)
+            if (anywhere || i == start)
+                continue;
+            // A path breaks after a slash, and not after the one that it starts with.
+            if (letters[i].InPath
+                    ? letters[i].IsSlash && !letters[i - 1].EndsWord
+                    : letters[i].Rune.Value == '-' && Rune.IsLetter(letters[i - 1].Rune))
                 lastChance = (i + 1, i + 1);
         }
         return (letters.Count, letters.Count + 1);
@@ -165,6 +189,12 @@ sealed partial class TextBlock
     readonly record struct Letter(int Index, Rune Rune, SpanStyle Style, Glyph Glyph)
     {
         public bool IsBreak => Rune.Value == '\n';
+
+        public bool EndsWord => IsBreak || Rune.Value == ' ' || Rune.IsWhiteSpace(Rune);
+
+        public bool IsSlash => Rune.Value is '/' or '\\';
+
+        public bool InPath { get; init; }
     }
 
     readonly record struct Line(int Start, int End, float Width, float Top, float FontSize, Glyph? Ellipsis)

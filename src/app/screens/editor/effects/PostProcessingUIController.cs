@@ -3,7 +3,7 @@ namespace Korvela.Menu;
 /// <summary>Switches the picture's effects, and decides once, by the frame rate, whether this device can afford them.</summary>
 public sealed class PostProcessingUIController : MenuUIController<PostProcessingUIController, PostProcessingUI>
 {
-    const string VerdictKey = "PostEffectsEnabled";
+    public const string VerdictKey = "PostEffectsEnabled";
     const int LeastFpsToTry = 35;
     const int LeastFpsToKeep = 25;
 
