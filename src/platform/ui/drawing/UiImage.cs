@@ -68,22 +68,14 @@ public sealed class UiImage : UiGraphic
         return filter;
     }
 
-    /// <summary>Where the picture lies in a box of a size, in canvas units from the box's top left.</summary>
-    SKRect PictureRect(Vector2 size)
+    void DrawPicture(SKCanvas canvas, Texture texture, Vector2 size, SKRect box, float radius)
     {
-        if (!Texture.IsPresent())
-            return SKRect.Empty;
-        var (pixels, area) = (new Vector2(Texture.Width, Texture.Height), Vector2.Max(size - new Vector2(2 * Inset), Vector2.Zero));
+        var (pixels, area) = (new Vector2(texture.Width, texture.Height), Vector2.Max(size - new Vector2(2 * Inset), Vector2.Zero));
         var scale = area / pixels;
         if (Fit != ImageFit.Stretch)
             scale = new Vector2(Fit == ImageFit.Cover ? Math.Max(scale.X, scale.Y) : Math.Min(scale.X, scale.Y));
         var corner = new Vector2(Inset) + (area - pixels * scale) / 2;
-        return SKRect.Create(corner.X, corner.Y, pixels.X * scale.X, pixels.Y * scale.Y);
-    }
-
-    void DrawPicture(SKCanvas canvas, Texture texture, Vector2 size, SKRect box, float radius)
-    {
-        var placed = OnWholePixels(canvas, PictureRect(size));
+        var placed = OnWholePixels(canvas, SKRect.Create(corner.X, corner.Y, pixels.X * scale.X, pixels.Y * scale.Y));
         corners.SetRect(Inset > 0 ? box : SKRect.Intersect(box, placed), radius, radius);
         int saved = canvas.Save();
         canvas.ClipRoundRect(corners, SKClipOperation.Intersect, antialias: true);
