@@ -163,6 +163,37 @@ public sealed class RendererTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// A door from a catalogue, seen from a little aside and without the averaging of frames: its edges are then thinner
+    /// than a pixel, and must not shine paler than its face in some rows, as a broken line round it.
+    /// </summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(9)]
+    public void ADoorsEdgesSeenEdgeOnDrawNoPaleBrokenLineRoundIt(float distance)
+    {
+        var door = MeshController.GenerateDoorByWHD(0.8f, 2, 0.1f);
+        door.Get<MeshView>()!.Material = Shaders.LitColor(new Color(0.3f, 0.2f, 0.15f)).SetFloat(Shaders.GlossScale, 1);
+        // Its face turned to the eye, its near edge a little aside of it, and leant a little, as a view from above or below
+        // leans it, so that the edges cross the rows of pixels.
+        (door.Transform.Position, door.Transform.Rotation) =
+            (new Vector3(0.4f + 0.6f * distance / 4, -1, distance), Rotations.Euler(0, 180, 2));
+        door.Spawn();
+        Settle();
+        var pixels = Pixels();
+        List<string> pale = [];
+        for (int y = 90; y < 110; y++)
+        {
+            int edge = Enumerable.Range(0, Width).First(x => Brightness(x, y) > 15);
+            // A tenth paler is the light of an edge turned towards the lamp; the room's sheen pales it by half.
+            if (Brightness(edge, y) > Brightness(edge + 3, y) * 1.1f)
+                pale.Add($"row {y}: {Brightness(edge, y)} against {Brightness(edge + 3, y)}");
+        }
+        Assert.True(pale.Count == 0, string.Join('\n', pale));
+
+        int Brightness(int x, int y) => pixels[4 * (y * Width + x)] + pixels[4 * (y * Width + x) + 1] + pixels[4 * (y * Width + x) + 2];
+    }
+
     [Fact]
     public void TemporalAntiAliasingSmoothsEdgesLeavesNoGhostAndComesToRest()
     {

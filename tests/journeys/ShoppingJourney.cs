@@ -36,8 +36,20 @@ public class ShoppingJourney
         var fields = PriceToShopUI.I.Fields;
         Assert.Equal((false, true, true),
             (fields.Name.input.IsInvalid, fields.Email.input.IsInvalid, fields.Phone.input.IsInvalid));
+        Assert.True(app.Shows("Укажи имя и почту или телефон"));
+
+        // A phone number does not make up for an address that cannot be one.
+        app.Fill("name@example.org", "user.example.org");
         app.Fill("+7 900 000-00-00", "+7 1");
+        app.Tap("Отправить");
+        app.Tour("send-estimate-bad-address");
+        Assert.Equal((false, true, false),
+            (fields.Name.input.IsInvalid, fields.Email.input.IsInvalid, fields.Phone.input.IsInvalid));
+        Assert.True(app.Shows("Проверь адрес почты") && !app.Shows("Укажи имя и почту или телефон"));
+        Assert.Empty(app.Posted("/api/mails/estimate"));
+        app.Fill("name@example.org", " ");
         app.Press(Key.Tab);
+        Assert.False(fields.Email.input.IsInvalid || fields.Phone.input.IsInvalid);
         app.Press(Key.Tab);
         app.Type("Есть \"Ивовый сад\"?");
         app.Tap("Отправить");

@@ -41,7 +41,23 @@ public class SideMenuJourney
         app.Tap("Стать партнером");
         Assert.True(app.Shows("Назваине организации"));
         app.Fill("Напиши нам", "Продаём краску");
+        var fields = FeedbackUI.I.Fields;
+        foreach (var (email, phone, complaint) in new[]
+                 {
+                     ("anya@example", "+7 1", "Проверь адрес почты"), ("anya@example.org", "позвони мне", "Проверь номер телефона"),
+                 })
+        {
+            app.Fill("name@example.org", email);
+            app.Fill("+7 900 000-00-00", phone);
+            app.Tap("Отправить");
+            Assert.True(app.Shows(complaint) && !app.Shows("Заполни поля, отмеченные красным"));
+            Assert.Equal((email == "anya@example", phone != "+7 1"), (fields.Email.input.IsInvalid, fields.Phone.input.IsInvalid));
+            Assert.Single(app.Posted("/api/feedback"));
+        }
+        app.Tour("partner-bad-phone");
         app.Fill("+7 900 000-00-00", "+7 1");
+        app.Press(Key.Tab, KeyModifiers.Shift);
+        Assert.False(fields.Phone.input.IsInvalid);
         app.Tour("partner-form");
         app.Tap("Отправить");
         Assert.Equal(

@@ -93,11 +93,19 @@ public sealed class MeshController : MonoSingleton<MeshController>
         };
     }
 
+    /// <summary>
+    /// The edges of a door stand out of its wall, and are seen edge on from most of the room: thinner than a pixel, lit as
+    /// a side they would shine with the room's sheen in some rows and not in others, a pale broken line round the door.
+    /// They are lit almost as its face is, so that they show its picture's edge, and the outline stays whole.
+    /// </summary>
     static Mesh Doorlike(float width, float height, float depth)
     {
+        const float EdgeLean = 0.25f;
         var mesh = Box(new(width, height, depth));
         mesh.Uv = Array.ConvertAll(mesh.Vertices, vertex => new Vector2(1 - vertex.X / width, vertex.Y / height));
         mesh.Vertices = Array.ConvertAll(mesh.Vertices, vertex => vertex - new Vector3(width, 0, depth) / 2);
+        mesh.Normals = Array.ConvertAll(mesh.Normals, normal =>
+            normal.Z != 0 ? normal : Vector3.Normalize(Vector3.UnitZ + normal * EdgeLean));
         return mesh;
     }
 }

@@ -32,6 +32,12 @@ public sealed class UiImage : UiGraphic
     /// <summary>How much of the width is drawn, from the left: 0 to 1.</summary>
     public float FillAmount { get; set => Repaint(ref field, Math.Clamp(value, 0, 1)); } = 1;
 
+    /// <summary>
+    /// Canvas units kept free round the picture. A picture set in from the edges keeps its own corners, so that a door or
+    /// a swatch is seen to end where it ends.
+    /// </summary>
+    public float Inset { get; set => Repaint(ref field, Math.Max(0, value)); }
+
     protected internal override void Draw(SKCanvas canvas, Vector2 size)
     {
         var box = SKRect.Create(size.X * FillAmount, size.Y);
@@ -64,17 +70,28 @@ public sealed class UiImage : UiGraphic
 
     void DrawPicture(SKCanvas canvas, Texture texture, Vector2 size, SKRect box, float radius)
     {
-        var pixels = new Vector2(texture.Width, texture.Height);
-        var scale = size / pixels;
+        var (pixels, area) = (new Vector2(texture.Width, texture.Height), Vector2.Max(size - new Vector2(2 * Inset), Vector2.Zero));
+        var scale = area / pixels;
         if (Fit != ImageFit.Stretch)
             scale = new Vector2(Fit == ImageFit.Cover ? Math.Max(scale.X, scale.Y) : Math.Min(scale.X, scale.Y));
-        var corner = (size - pixels * scale) / 2;
-        var placed = SKRect.Create(corner.X, corner.Y, pixels.X * scale.X, pixels.Y * scale.Y);
-        corners.SetRect(SKRect.Intersect(box, placed), radius, radius);
+        var corner = new Vector2(Inset) + (area - pixels * scale) / 2;
+        var placed = OnWholePixels(canvas, SKRect.Create(corner.X, corner.Y, pixels.X * scale.X, pixels.Y * scale.Y));
+        corners.SetRect(Inset > 0 ? box : SKRect.Intersect(box, placed), radius, radius);
         int saved = canvas.Save();
         canvas.ClipRoundRect(corners, SKClipOperation.Intersect, antialias: true);
         canvas.DrawImage(texture.ImageFor(canvas), placed, smooth, Fill(Color.White));
         canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>
+    /// The place moved to the nearest whole pixels of the screen: a picture that begins between two pixels is blurred
+    /// over both of them.
+    /// </summary>
+    static SKRect OnWholePixels(SKCanvas canvas, SKRect placed)
+    {
+        var matrix = canvas.TotalMatrix;
+        bool plain = matrix.SkewX == 0 && matrix.SkewY == 0 && matrix.Persp0 == 0 && matrix.Persp1 == 0;
+        return plain && matrix.TryInvert(out var back) ? back.MapRect(SKRectI.Round(matrix.MapRect(placed))) : placed;
     }
 }
 

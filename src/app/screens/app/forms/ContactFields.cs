@@ -11,9 +11,15 @@ public sealed class InputLabelPair
     public TextField input = null!;
     public UiLabel label = null!;
 
+    /// <summary>What a filled field must look like, and what the form says when it does not; none takes any text.</summary>
+    public (Func<string, bool> Accepts, string Complaint)? Form;
+
     public string Text => input.Text;
 
     public bool IsEmpty => string.IsNullOrWhiteSpace(input.Text);
+
+    /// <summary>Filled, but with what cannot be meant: an address without «@», a phone number of letters.</summary>
+    public bool IsMalformed => !IsEmpty && Form is { } form && !form.Accepts(input.Text);
 
     public void Mark(bool missing) => (input.IsInvalid, label.Color) = (missing, missing ? Theme.Danger : Theme.TextMuted);
 }
@@ -27,6 +33,9 @@ public sealed class ContactFields : ImprovedBehaviour
 
     public readonly InputLabelPair Message = new(), Name = new(), Email = new(), Phone = new();
     public SceneObject m_objectMissingMessage = null!;
+    public UiLabel m_labelMissing = null!;
+    /// <summary>What the notice says while a field that must be filled is empty.</summary>
+    public string strMissing = "";
     public UiButton m_buttonSend = null!;
     public UiLabel m_buttonSendText = null!;
 
@@ -44,13 +53,18 @@ public sealed class ContactFields : ImprovedBehaviour
 
     InputLabelPair[] All => [Message, Name, Email, Phone];
 
-    /// <summary>Marks what is missing, and remembers the contact details either way. True when the form may be sent.</summary>
+    /// <summary>
+    /// Marks what is missing or malformed, and remembers the contact details either way. True when the form may be sent.
+    /// </summary>
     public bool Check()
     {
         bool complete = Required.Count(MarkIfMissing) == 0;
-        m_objectMissingMessage.SetActive(!complete);
+        var malformed = Array.FindAll(All, pair => pair.IsMalformed);
+        Array.ForEach(malformed, pair => pair.Mark(missing: true));
+        m_labelMissing.Text = complete && malformed is [var first, ..] ? first.Form!.Value.Complaint : strMissing;
+        m_objectMissingMessage.SetActive(!complete || malformed.Length > 0);
         SaveContacts();
-        return complete;
+        return complete && malformed.Length == 0;
     }
 
     public void SaveContacts() => KeyValueStore.SetString(
@@ -83,10 +97,11 @@ public sealed class ContactFields : ImprovedBehaviour
         };
     }
 
+    /// <summary>A group is missing when all of it is empty; a malformed field is marked as one that is missing.</summary>
     static bool MarkIfMissing(InputLabelPair[] group)
     {
         bool missing = group.All(pair => pair.IsEmpty);
-        Array.ForEach(group, pair => pair.Mark(missing));
+        Array.ForEach(group, pair => pair.Mark(missing || pair.IsMalformed));
         return missing;
     }
 
@@ -95,5 +110,7 @@ public sealed class ContactFields : ImprovedBehaviour
         lastValues[pair.input] = pair.Text;
         if (Array.Find(Required, group => group.Contains(pair)) is { } own)
             MarkIfMissing(own);
+        else
+            pair.Mark(pair.IsMalformed);
     }
 }

@@ -6,11 +6,15 @@ static class ContactFormLayout
 {
     const int MessageLines = 4, LongestMessage = 1000, LongestLine = 120;
 
+    static readonly (Func<string, bool>, string) email = (ContactText.IsEmail, "Проверь адрес почты");
+    static readonly (Func<string, bool>, string) phone = (ContactText.IsPhone, "Проверь номер телефона");
+
     public static SceneObject PriceToShop()
     {
         var view = new PriceToShopUI();
         var fields = view.Fields;
         fields.Required = [[fields.Name], [fields.Email, fields.Phone]];
+        (fields.Email.Form, fields.Phone.Form) = (email, phone);
         var form = Form(view, Icons.Send, "Отправить расчет", "Укажи имя и почту или телефон",
             Entry(fields.Name, "Имя", "Твоё имя"),
             Entry(fields.Email, "Электронная почта", "name@example.org"),
@@ -24,6 +28,7 @@ static class ContactFormLayout
         var view = new FeedbackUI();
         var fields = view.Fields;
         fields.Required = [[fields.Message], [fields.Name], [fields.Email]];
+        (fields.Email.Form, fields.Phone.Form) = (email, phone);
         var form = Form(view, Icons.Chat, "", "Заполни поля, отмеченные красным",
             Entry(fields.Message, "Сообщение", "Напиши нам", MessageLines),
             Entry(fields.Name, "", "Имя или название"),
@@ -39,6 +44,7 @@ static class ContactFormLayout
         where TCtrl : ContactFormUIController<TCtrl, TView>
     {
         var fields = view.Fields;
+        fields.strMissing = complaint;
         // A tap beside the card does not close it: that is how a field is left.
         return Screen(Depth.Sheet, Dialog(null,
             Row(Spacing.Medium,
@@ -49,7 +55,7 @@ static class ContactFormLayout
                 IconButton(Icons.Close, "Закрыть", view.Close)),
             Scroll(Column(Spacing.Medium, entries), barLane: true).Grow(),
             Row(Spacing.Small, Icon(Icons.Warning, Theme.Danger),
-                Label(complaint, TextStyle.Small with { Color = Theme.Danger }).Grow())
+                Label(complaint, TextStyle.Small with { Color = Theme.Danger }).Grow().Bind(out fields.m_labelMissing))
                 .Pad(Spacing.Medium, Spacing.Small).Background(Theme.DangerSoft, Sizes.SmallCorner)
                 .Hidden().Bind(out fields.m_objectMissingMessage),
             Button("Отправить", ButtonStyle.Primary, view.TrySendMessage)

@@ -18,8 +18,9 @@ public abstract class ContactFormUIController<TMe, TUI> : MenuUIController<TMe, 
     public void TrySendMessage()
     {
         var fields = UI.Fields;
+        // An address or a number goes without the spaces round it, and one of spaces alone goes as none.
         if (!fields.IsSending && CheckFilledAll())
-            Send(fields.Message.Text, fields.Name.Text, fields.Email.Text, fields.Phone.Text);
+            Send(fields.Message.Text, fields.Name.Text, fields.Email.Text.Trim(), fields.Phone.Text.Trim());
     }
 
     public bool CheckFilledAll() => isDataCorrect = UI.Fields.Check();

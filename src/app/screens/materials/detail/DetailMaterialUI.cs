@@ -15,13 +15,22 @@ public sealed class DetailMaterialUI : MenuUI<DetailMaterialUI, DetailMaterialUI
 
     public void Hide() => Controller.Hide();
 
-    /// <summary>A paint shows its colour, and a door its whole picture.</summary>
+    /// <summary>The frame of a paint's colour, width over height.</summary>
+    public const float PlainAspect = 1.35f;
+
+    // A door is as tall as the frame may be, and a baseboard's frame no flatter than a strip that can be seen.
+    const float TallestAspect = 0.75f, FlattestAspect = 3;
+
+    /// <summary>A paint shows its colour; any other product its whole picture, in a frame of about its shape.</summary>
     public void ShowProduct(LoadedMaterialData product)
     {
         m_Title.Text = MaterialsCellUI.TitleOf(product.OtherData);
-        m_TexImage.Texture = product.IsPaint ? null : product.Diffuse;
+        var picture = product.IsPaint ? null : product.Diffuse;
+        m_TexImage.Texture = picture;
         m_TexImage.Color = product.IsPaint ? product.color : Theme.Well;
-        m_TexImage.Fit = product.OtherData.type == Consts.nameMaterialDoor ? ImageFit.Contain : ImageFit.Cover;
+        m_TexImage.Rect.AspectRatio = picture is null
+            ? PlainAspect
+            : Math.Clamp((float)picture.Width / picture.Height, TallestAspect, FlattestAspect);
         m_Scroll.Offset = 0;
     }
 
