@@ -325,10 +325,16 @@ public sealed class DraggingJourney : IDisposable
         // First with the item in the middle of the view, then with it low, as when the whole wall is looked at.
         foreach (float lift in new[] { 0, 0.9f })
         {
+            // Each door near the start of its wall and each window near the end, the wardrobe against the far wall
+            // between them, the couch in the middle and the table beside it: nothing stands where anything else is.
             var room = Goods.Room(5, 4, 2.6f);
             for (int wall = 0; wall < 4; wall++)
+            {
                 room = room.Item(RoomItemType.Door, wall).Item(RoomItemType.Window, wall);
-            app.OpenEditor(room.Furnished(("couch", 2.5f, 2, 0), ("wardrobe", 4.3f, 3.6f, 0), ("table", 1.3f, 1.1f, 0)));
+                room.ListRoomItemInfo[^2].position.X = 0.6f;
+                room.ListRoomItemInfo[^1].position.X = (wall % 2 == 0 ? 4 : 5) - 1.1f;
+            }
+            app.OpenEditor(room.Furnished(("couch", 2.5f, 2, 0), ("wardrobe", 1.95f, 3.6f, 0), ("table", 1.3f, 1.1f, 0)));
             foreach (var (number, wall) in Room.surfaces.walls.Index())
             {
                 foreach (var item in wall.Items.ToList())
@@ -365,13 +371,7 @@ public sealed class DraggingJourney : IDisposable
     void MoveWatching(RoomItem item, Vector3 way, float lift, string what, List<string> covered, bool pictured = false)
     {
         const int steps = 24;
-        var middle = item.DimensionCollider.WorldBox.Center;
-        item.Get<SelectableObject>()!.Select();
-        Dragging.SetActionPlace();
-        Dragging.EnableDragging(item.GO);
-        var grip = new[] { 0.5f, 0.25f, 0, 0.75f, 1 }
-            .Select(share => GripInSight(item, middle + way * share + Vector3.UnitY * lift))
-            .FirstOrDefault(grip => grip is not null) ?? throw new Xunit.Sdk.XunitException($"{what}: the item is hidden from every view.");
+        var grip = GripInSight(item, way, lift, what, covered);
         var (from, to) = (Journey.OnScreen(grip), Journey.OnScreen(grip + way));
         to = Vector2.Clamp(to, new Vector2(2), Engine.Host.ScreenSize - new Vector2(2));
         var shape = $"{Engine.Host.ScreenSize.X}x{Engine.Host.ScreenSize.Y}";
@@ -379,27 +379,62 @@ public sealed class DraggingJourney : IDisposable
         for (int step = 1; step <= steps + 1; step++)
         {
             app.Send(step <= steps ? new InputEvent.Move(Vector2.Lerp(from, to, step / (float)steps)) : new InputEvent.Up(to));
+            if (step == steps && !Dragging.isDragging)
+                throw new Xunit.Sdk.XunitException($"{what}: a press at {from} takes no hold of it but of {Input.ObjectAt(from)?.GetPath()}.");
             covered.AddRange(app.Coverings().Select(found => $"{what}, step {step}: {found}"));
             if (pictured && step is steps * 3 / 4 or steps + 1)
                 app.Screenshot($"measures-{what.Replace(' ', '-')}-{(step > steps ? "let-go" : "led")}-{shape}");
         }
     }
 
-    /// <summary>Turns the view to a point, and finds a point of the item that a press there takes hold of.</summary>
-    Vector3? GripInSight(RoomItem item, Vector3 lookAt)
+    /// <summary>
+    /// Turns the view towards points of the way, first straight at each, then round it and from above as a person
+    /// would, and finds a point of the item that a press there takes hold of. Where pieces hide the item from every
+    /// view, leads the piece seen most in its place out of the way, and looks again.
+    /// </summary>
+    Vector3 GripInSight(RoomItem item, Vector3 way, float lift, string what, List<string> covered)
     {
-        app.LookAt(lookAt);
-        var (camera, box) = (MainCamera.I.Camera, item.DimensionCollider.WorldBox);
-        var aside = camera.Transform.Right;
-        float[] shares = [0, 0.6f, -0.6f];
-        foreach (var (up, across) in from up in shares from across in shares select (up, across))
+        // Degrees of yaw and of pitch by which the view is turned from looking straight at a point.
+        (float Yaw, float Pitch)[] turns = [(0, 0), (0, 25), (-30, 10), (30, 10), (-60, 20), (60, 20), (0, 50)];
+        float[] shares = [0, 0.6f, -0.6f, 0.9f, -0.9f];
+        for (int leadAway = 0; ; leadAway++)
         {
-            var point = box.Center + Vector3.UnitY * (up * box.Reach(Vector3.UnitY)) + aside * (across * box.Reach(aside));
-            var hit = Colliders.Cast(camera.RayThrough(Journey.OnScreen(point)), layers: camera.PointerLayers);
-            if (hit?.Collider.Object.FindAbove<RoomItem>() == item)
-                return hit.Value.Point;
+            item.Get<SelectableObject>()!.Select();
+            Dragging.SetActionPlace();
+            Dragging.EnableDragging(item.GO);
+            var box = item.DimensionCollider.WorldBox;
+            List<RoomItem> hiders = [];
+            foreach (var lookAt in new[] { 0.5f, 0.25f, 0, 0.75f, 1 }.Select(share => box.Center + way * share + Vector3.UnitY * lift))
+            {
+                foreach (var (yaw, pitch) in turns)
+                {
+                    app.LookAt(lookAt);
+                    CameraController.I.Drag(new Vector2(yaw, pitch));
+                    app.Step(2);
+                    var camera = MainCamera.I.Camera;
+                    var aside = camera.Transform.Right;
+                    foreach (var (up, across) in from up in shares from across in shares select (up, across))
+                    {
+                        var point = box.Center + Vector3.UnitY * (up * box.Reach(Vector3.UnitY)) + aside * (across * box.Reach(aside));
+                        var hit = Colliders.Cast(camera.RayThrough(Journey.OnScreen(point)), layers: camera.PointerLayers);
+                        var seen = hit?.Collider.Object.FindAbove<RoomItem>();
+                        if (seen == item && Input.ObjectAt(Journey.OnScreen(hit!.Value.Point))?.IsWithin(item.GO) == true)
+                            return hit.Value.Point;
+                        if (seen is not null && seen.LinkedSurface == Room.surfaces.floor)
+                            hiders.Add(seen);
+                    }
+                }
+            }
+            var hider = hiders.CountBy(seen => seen).OrderByDescending(count => count.Value).FirstOrDefault().Key;
+            if (hider is null || leadAway == 2)
+                throw new Xunit.Sdk.XunitException($"{what}: the item is hidden from every view.");
+            // Away from the item by as far as the two of them reach and a little more, so that the piece leaves the
+            // line of sight; where something stops it short, the next time at a slant.
+            var hiding = hider.DimensionCollider.WorldBox;
+            var away = Rotations.Euler(0, leadAway * 60, 0).Turn(Vector3.Normalize((hiding.Center - box.Center) with { Y = 0 }));
+            MoveWatching(hider, away * (hiding.Reach(away) + box.Reach(away) + 0.3f), 0,
+                $"{what}: the {hider.ItemName} led out of the way", covered);
         }
-        return null;
     }
 
     static RoomItem Piece(string name) => Items.Single(item => item.ItemName == name);
