@@ -145,12 +145,17 @@ public class PlausibleTests
         Assert.Equal(flaw is null, Plausible.Admits(read));
     }
 
-    /// <summary>A range is held to the bounds of the goods of its unit; one that is no number is refused.</summary>
+    /// <summary>
+    /// A range is held to the bounds of the goods of its unit, and its ends are put in order; one that is no number is
+    /// refused.
+    /// </summary>
     [Theory]
     [InlineData("₽", "-500", "1e30", 0f, 1_000_000f)]
     [InlineData("₽", "100", "1e39", 100f, 1_000_000f)]
     [InlineData("₽", "-1e309", "1e309", 0f, 1_000_000f)]
     [InlineData("₽", "390", "12990", 390f, 12_990f)]
+    [InlineData("₽", "12990", "390", 390f, 12_990f)]
+    [InlineData("₽", "1e30", "-500", 0f, 1_000_000f)]
     [InlineData("мм", "6", "1e20", 6f, 100_000f)]
     [InlineData("см", "5", "20000", 5f, 10_000f)]
     [InlineData("м", "2", "400", 2f, 100f)]

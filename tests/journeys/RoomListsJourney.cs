@@ -95,6 +95,19 @@ public sealed class RoomListsJourney
         Assert.Equal([3, 4], SaveSlotsUI.I.m_Cells.Select(cell => cell.Data.roomSize.X));
     }
 
+    /// <summary>Blanks typed round a name are not part of it: they neither make a second room of the same name nor a nameless one.</summary>
+    [Fact]
+    public void ANameIsTakenWithoutTheBlanksRoundIt()
+    {
+        using var app = new Journey();
+        app.CreateRoom("Кухня", length: 4);
+        app.CreateRoom(" Кухня\t", length: 3, onClash: "Переименовать");
+        app.CreateRoom("   ", length: 5);
+        app.OpenSavedList();
+        Assert.Equal([("Комната", 5f), ("Кухня", 4f), ("Кухня 2", 3f)],
+            SaveSlotsUI.I.m_Cells.Select(cell => (cell.Title, cell.Data.roomSize.X)).Order());
+    }
+
     [Fact]
     public void ACardThatFailsSaysSoAndCanBeTriedAgain()
     {

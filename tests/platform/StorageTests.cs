@@ -142,6 +142,28 @@ public class StorageTests : EngineTest
         Assert.Equal(kept, string.Join(' ', new[] { "a", "b", "c" }.Where(KeyValueStore.Has).Select(key => $"{key}={KeyValueStore.GetString(key)}")));
     }
 
+    /// <summary>A folder where the store belongs is set aside as a damaged store is, with what it holds, and the store works again.</summary>
+    [Fact]
+    public void AFolderInTheStoresPlaceIsSetAsideAndTheStoreIsWrittenAgain()
+    {
+        KeyValueStore.SetString("a", "1");
+        Step();
+        File.WriteAllText(StorePath + ".unreadable-1", "kept");
+        Restart(kill: true, meanwhile: () =>
+        {
+            File.Delete(StorePath);
+            File.WriteAllText(Path.Combine(Directory.CreateDirectory(StorePath).FullName, "inside"), "x");
+        });
+        Assert.Equal(("store.json.unreadable-2", 0), KeyValueStore.Damage);
+        Assert.True(KeyValueStore.MayHaveLost("a"));
+        KeyValueStore.SetString("b", "2");
+        Step();
+        Assert.Equal("x", File.ReadAllText(Path.Combine(StorePath + ".unreadable-2", "inside")));
+        Assert.Equal("kept", File.ReadAllText(StorePath + ".unreadable-1"));
+        Restart(kill: true);
+        Assert.Equal((null, "2"), (KeyValueStore.Damage, KeyValueStore.GetString("b")));
+    }
+
     [Fact]
     public void JsonWritesBaseFieldsFirstAndNoNulls() => Assert.Equal(
         """{"name":"","size":{"x":1.5,"y":0},"tint":{"r":1,"g":1,"b":1,"a":1},"counts":[],"inner":{"name":""},"kind":2}""",

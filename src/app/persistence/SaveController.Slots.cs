@@ -72,7 +72,8 @@ public static partial class SaveController
         DeleteSavedRoom();
         var record = SaveRoomObject.GenerateDefault();
         record.saveSlot = GetLastSaveNum() + 1;
-        record.saveName = string.IsNullOrEmpty(saveName) ? "Комната" : saveName;
+        // Blanks round a name do not show in the list, so «Кухня » would pass for a second «Кухня» and «  » for no name.
+        record.saveName = string.IsNullOrWhiteSpace(saveName) ? "Комната" : saveName.Trim();
         return record;
     }
 

@@ -110,7 +110,7 @@ static class Wallpapers
         }
     }
 
-    // Lists show a roll's price as cost × pack_area and the estimate bills cost for a roll: they agree only at an area of 1.
+    // A roll is priced by its cost alone, in the lists as in the estimate; its area is given as 1.
     static Document Roll(double width, double length) =>
         new() { { "pack_area", 1 }, { "pack_dimensions", new Document { { "x", width }, { "y", length } } } };
 }

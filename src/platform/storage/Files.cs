@@ -76,7 +76,7 @@ public static partial class Files
 
     /// <summary>A free name beside a path, under which unreadable data is kept for a person to look at.</summary>
     public static string AsidePath(string path) =>
-        Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.unreadable-{n}").First(aside => !File.Exists(aside));
+        Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.unreadable-{n}").First(aside => !Stands(aside));
 
     /// <summary>Moves an unreadable file out of the way, so that nothing overwrites it. False when that fails too.</summary>
     public static bool SetAside(string path)

@@ -105,7 +105,8 @@ public static partial class KeyValueStore
         (path, values, changed, unreadableInPlace, retryAt, CommitFailed, Damage) =
             (Path.Combine(folder, FileName), [], false, false, null, null, null);
         (namedInDamage, isDamageCutShort) = ([], false);
-        if (!File.Exists(path))
+        // A folder that a careless copy left in the store's place cannot be read either, and would refuse every commit.
+        if (!Files.Stands(path))
             return;
         byte[] bytes = [];
         bool isWhole;

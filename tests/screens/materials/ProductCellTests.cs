@@ -2,11 +2,13 @@ namespace Korvela.Tests;
 
 public sealed class ProductCellTests : ForeignCultureTest
 {
-    // A roll of paper is priced as cost × pack_area; the demo catalogue keeps that area at 1.
+    // A roll is offered at the price that its card shows and that the estimate bills for it, whatever its area, and also
+    // where the backend leaves the area out.
     [Theory]
     [InlineData("laminate", "rub_m2", 1390.5f, 2, "<b>1390,50</b> ₽/м<sup>2</sup>")]
-    [InlineData("wallpaper", "rub_roll", 1200, 1.5f, "<b>1800,00</b> ₽/рул.")]
-    [InlineData("wallpaper_for_painting", "rub_roll", 990, 2, "<b>1980,00</b> ₽/рул.")]
+    [InlineData("wallpaper", "rub_roll", 1200, 1.5f, "<b>1200,00</b> ₽/рул.")]
+    [InlineData("wallpaper", "rub_roll", 1200, 0, "<b>1200,00</b> ₽/рул.")]
+    [InlineData("wallpaper_for_painting", "rub_roll", 990, 2, "<b>990,00</b> ₽/рул.")]
     [InlineData("baseboard", "rub_apiece", 1210, 0, "<b>1210,00</b> ₽/шт.")]
     [InlineData("baseboard", "rub_roll", 1210, 2.5f, "<b>1210,00</b> ₽/рул.")]
     [InlineData("pvc", "коробка", 3000, 2, "<b>3000,00</b> коробка")]

@@ -169,6 +169,7 @@ public static class Plausible
     /// <summary>
     /// The range of a filter's field held to the bounds of the goods: nothing below 0, nothing beyond the most that its
     /// unit allows. A bound beyond what its field holds is held too; one that is no number leaves no range (null).
+    /// Ends that were sent the wrong way round are put in order.
     /// </summary>
     public static (float Min, float Max)? Range(FilterDataObject filter, RawFilterLimit range)
     {
@@ -185,7 +186,8 @@ public static class Plausible
             Log.Warning($"The range of {filter.QueryPart} is refused: its {Unread(range)}.");
             return null;
         }
-        var (low, high) = (Math.Clamp(min, 0, most), Math.Clamp(max, 0, most));
+        // Ends that come the wrong way round still tell where the goods lie.
+        var (low, high) = (Math.Clamp(Math.Min(min, max), 0, most), Math.Clamp(Math.Max(min, max), 0, most));
         if ((low, high) != (min, max))
             Log.Warning(string.Create(CultureInfo.InvariantCulture, $"The range of {filter.QueryPart}, {min} to {max}, is held to {low} to {high}."));
         return ((float)low, (float)high);

@@ -43,8 +43,9 @@ public sealed class MaterialsCellUI : LoadedDataCellUI
         }
         else
         {
-            bool byRoll = record is { units: Consts.costRubRoll, type: not Consts.nameMaterialBaseboard };
-            SetCost(byRoll ? record.cost * record.pack_area : record.cost, UnitMarkup(record.units));
+            // A price by the roll is the roll's already, as the card shows it and the estimate bills it: times the roll's
+            // area it would show another price, and nothing at all where the backend leaves the area out.
+            SetCost(record.cost, UnitMarkup(record.units));
         }
     }
 
