@@ -312,12 +312,19 @@ public sealed class DraggingJourney : IDisposable
 
     /// <summary>
     /// A door and a window on every wall, each led to both ends of its wall, and a sofa, a wardrobe and a table each led
-    /// to every wall, with the view turned that way as a person would turn it: no widget covers a measure at any step.
+    /// to every wall, with the view turned that way as a person would turn it: no widget covers a measure from the press
+    /// on, before the pointer has gone far enough for a drag too.
     /// </summary>
+    /// <param name="wardrobeTurned">
+    /// The wardrobe stands turned and flush before the right wall's door: led from there, a measure runs off the
+    /// bottom of the screen, and its label is held at the edge, under the commands.
+    /// </param>
     [Theory]
-    [InlineData(1280, 800)]
-    [InlineData(450, 800)]
-    public void NoWidgetCoversAMeasureWhileItemsAreMovedToEveryWall(int width, int height)
+    [InlineData(1280, 800, false)]
+    [InlineData(450, 800, false)]
+    [InlineData(1280, 800, true)]
+    [InlineData(450, 800, true)]
+    public void NoWidgetCoversAMeasureWhileItemsAreMovedToEveryWall(int width, int height, bool wardrobeTurned)
     {
         app = new Journey(inWindow: true);
         app.Reshape(new Vector2(width, height));
@@ -334,7 +341,8 @@ public sealed class DraggingJourney : IDisposable
                 room.ListRoomItemInfo[^2].position.X = 0.6f;
                 room.ListRoomItemInfo[^1].position.X = (wall % 2 == 0 ? 4 : 5) - 1.1f;
             }
-            app.OpenEditor(room.Furnished(("couch", 2.5f, 2, 0), ("wardrobe", 1.95f, 3.6f, 0), ("table", 1.3f, 1.1f, 0)));
+            var wardrobe = wardrobeTurned ? ("wardrobe", 4.69f, 3.4f, 90f) : ("wardrobe", 1.95f, 3.6f, 0f);
+            app.OpenEditor(room.Furnished(("couch", 2.5f, 2, 0), wardrobe, ("table", 1.3f, 1.1f, 0)));
             foreach (var (number, wall) in Room.surfaces.walls.Index())
             {
                 foreach (var item in wall.Items.ToList())
@@ -376,6 +384,7 @@ public sealed class DraggingJourney : IDisposable
         to = Vector2.Clamp(to, new Vector2(2), Engine.Host.ScreenSize - new Vector2(2));
         var shape = $"{Engine.Host.ScreenSize.X}x{Engine.Host.ScreenSize.Y}";
         app.PressAt(from);
+        covered.AddRange(app.Coverings().Select(found => $"{what}, at the press: {found}"));
         for (int step = 1; step <= steps + 1; step++)
         {
             app.Send(step <= steps ? new InputEvent.Move(Vector2.Lerp(from, to, step / (float)steps)) : new InputEvent.Up(to));

@@ -110,7 +110,8 @@ public sealed partial class Journey
 
     /// <summary>
     /// The labels of a drag session's measures that lie under anything that the editor or a panel draws, and, while the
-    /// item is being dragged, their lines too; at rest a line may pass under the commands that the user then needs.
+    /// item is held, from the press on, their lines too; at rest a line may pass under the commands that the user then
+    /// needs.
     /// </summary>
     static List<string> CoveredMeasures(MeasureSheet sheet)
     {
@@ -121,7 +122,7 @@ public sealed partial class Journey
             if (widgets.Find(widget => widget.Seen.Intersect(frame) is { Width: > 1, Height: > 1 }) is ({ } widget, var seen))
                 found.Add($"the measure «{arrow.Text}» at {frame} lies under {widget.Object.GetPath()} at {seen}");
         }
-        if (!ObjectDragController.I.isDragging)
+        if (!ObjectDragController.I.IsHeld)
             return found;
         foreach (var (arrow, from, to) in sheet.PlaceLines())
         {

@@ -93,7 +93,7 @@ public sealed class DraggableUIController : MonoSingleton<DraggableUIController>
             seenFrom = view;
             sheet.Repaint();
         }
-        if (sheet.Enabled && ObjectDragController.Exists && ObjectDragController.I.isDragging && MainCamera.Exists)
+        if (sheet.Enabled && ObjectDragController.Exists && ObjectDragController.I.IsHeld && MainCamera.Exists)
             sheet.MakeWay();
         else
             sheet.CallBack();

@@ -5,7 +5,7 @@ namespace Korvela;
 /// <summary>
 /// Draws dimension lines over the picture of the room. The lines lie in the room's perspective, while the labels always face
 /// the viewer at one size, and stay inside the window, off each other and off the widgets laid over the room. While the
-/// item is dragged, a widget that would still cover a line or a label gives way (<see cref="GivesWay"/>).
+/// item is held, from the press on, a widget that would still cover a line or a label gives way (<see cref="GivesWay"/>).
 /// </summary>
 sealed class MeasureSheet(MeasureArrow[] arrows, int order) : UiGraphic
 {

@@ -18,6 +18,12 @@ public sealed partial class ObjectDragController
 
     public bool isDragging => gesture is not null;
 
+    /// <summary>
+    /// Whether a finger holds the item: from the press on it, while it has not yet moved far enough to drag, to the
+    /// release. For the user the drag starts with the press.
+    /// </summary>
+    public bool IsHeld => cameraHolder is not null || isDragging;
+
     static ObjectPlaceController Placer => ObjectPlaceController.I;
 
     static SceneCamera Camera => MainCamera.I.Camera;
