@@ -114,6 +114,7 @@ public sealed class TutorialJourney
                         .Any(below => below.Get<UiLabel>()?.Text.Contains(words) == true));
                 }
                 AssertKeptInSight(app, name);
+                AssertSubjectInSight(app, name);
             }
         }
     }
@@ -419,6 +420,38 @@ public sealed class TutorialJourney
         if (RedactorUI.Exists && HierarchyChangeData.VisibleArea(RedactorUI.I.IndicatorFill.FindBelow<UiRing>()!.Object.Parent!.Rect) is { } ring)
             expected.Add(ring);
         Assert.All(expected, area => Assert.Contains(kept, place => place.Intersect(area).Width * place.Intersect(area).Height >= area.Width * area.Height * 0.9f));
+    }
+
+    /// <summary>
+    /// The wizard's plan, and the door, the window or the piece of furniture that the editor's tour speaks of, are seen
+    /// whole and clear of its message.
+    /// </summary>
+    static void AssertSubjectInSight(Journey app, string state)
+    {
+        if (app.Hint is not { } hint || !hint.Card.Object.IsActiveInHierarchy)
+            return;
+        List<(string What, Rect? Seen)> subjects = [];
+        if (ConstructorUI.Exists && ConstructorUI.I.m_SubWindows[ConstructorUI.I.PageIndex].m_Picture.Object.FindBelow<RoomPlan>() is { } plan)
+            subjects.Add(("the plan", plan.PictureArea));
+        if (RedactorUI.Exists && SubjectOf(state) is { } item)
+        {
+            app.AwaitStillView();
+            subjects.Add((item.Type.ToString(), Journey.SeenOnScreen(item.DimensionCollider.WorldBox)));
+        }
+        var (screen, card) = (new Rect(Vector2.Zero, Engine.Host.ScreenSize), hint.Card.ScreenRect);
+        foreach (var (what, seen) in subjects)
+        {
+            Assert.True(seen is { } area && area.Intersect(screen.Inflate(1)) == area && area.Intersect(card) is not { Width: > 1, Height: > 1 },
+                $"{state} at {Engine.Host.ScreenSize}: {what} is seen at {seen?.ToString() ?? "no place"}, the message at {card}");
+        }
+
+        // Where a panel of the editor is open, the room is not what the message speaks of.
+        static RoomItem? SubjectOf(string state) => !state.StartsWith("click") && !state.StartsWith("move") ? null
+            : state.Contains("Door") ? TutorialRedactor.GetAllWallRIByType(RoomItemType.Door).FirstOrDefault()
+            : state.Contains("Window") ? TutorialRedactor.GetAllWallRIByType(RoomItemType.Window).FirstOrDefault()
+            : state is "clickFurnitureOptions" or "clickFurnitureMovements" && RoomGenerator.I.RoomObj.furnitures is [.., var piece]
+                ? piece.m_roomItem
+            : null;
     }
 
     static void AssertFree(Journey app)

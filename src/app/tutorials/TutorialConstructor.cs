@@ -130,6 +130,9 @@ public sealed class TutorialConstructor() : TutorialScenario(TutorialController.
             var state = AddState(page.Kind.ToString(), TutorialLayout.Panel(pages[index].Text));
             state.highlights.Add(subject);
             state.Panel.Aims = aims => aims.Add(Overlay.PlaceOf(blinkingSlot ?? (IsNextOffered ? BtnNext : subject)));
+            // The size pages' plans are not lifted, and shrink below a message that finds no other room.
+            if (index < Doors)
+                state.Panel.Yields = () => page.m_Picture.Object.FindBelow<RoomPlan>();
         }
         states[0].highlights.Add(Wizard.Dlina.m_SquareRoomToggle.Rect);
         blinker = TutorialLayout.Blinker();

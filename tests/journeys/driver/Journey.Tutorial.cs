@@ -9,11 +9,14 @@ public sealed partial class Journey
     public TutorialPanel? Hint =>
         Widgets.Select(widget => widget.Get<TutorialPanel>()).FirstOrDefault(panel => panel is not null);
 
-    /// <summary>Waits until a tutorial shows a state with an arrow or a button that leads on, and names that state.</summary>
+    /// <summary>
+    /// Waits until a tutorial shows a state with an arrow or a button that leads on, with the view at rest, and names that
+    /// state.
+    /// </summary>
     public string AwaitHint()
     {
         Settle();
-        WaitUntil("a hint", () => !IsWaiting && TutorialState != "" &&
+        WaitUntil("a hint", () => !IsWaiting && TutorialState != "" && !(CameraController.Exists && CameraController.I.IsTurning) &&
             (Hint!.Targets.Count > 0 ||
             Hint.Card.Object.FindAllBelow<UiLabel>().Exists(label => label.Text is "Дальше" or "Готово")));
         return TutorialState;
@@ -54,6 +57,35 @@ public sealed partial class Journey
     {
         while (AwaitHint() != state)
             FollowHint();
+    }
+
+    /// <summary>Where a box of the room is seen on screen; null while a corner of it is behind the camera's near plane.</summary>
+    public static Rect? SeenOnScreen(OrientedBox box)
+    {
+        var camera = MainCamera.I.Camera;
+        var corners = Enumerable.Range(0, 8)
+            .Select(i => new Vector3(i % 2 * 2 - 1, i / 2 % 2 * 2 - 1, i / 4 * 2 - 1))
+            .Select(corner => camera.WorldToScreen(box.Center + Vector3.Transform(box.HalfSize * corner, box.Rotation)))
+            .ToList();
+        if (corners.Exists(corner => corner.Z < camera.Near))
+            return null;
+        var flat = corners.ConvertAll(corner => new Vector2(corner.X, corner.Y));
+        return Rect.Between(flat.Aggregate(Vector2.Min), flat.Aggregate(Vector2.Max));
+    }
+
+    /// <summary>Waits until the camera has stood still for a few frames.</summary>
+    public void AwaitStillView()
+    {
+        var camera = MainCamera.I.Camera.Transform;
+        (Vector3, Quaternion) before = default;
+        int still = 0;
+        WaitUntil("the view to come to rest", () =>
+        {
+            var now = (camera.Position, camera.Rotation);
+            still = now == before ? still + 1 : 0;
+            before = now;
+            return still >= 3;
+        });
     }
 
     public void SkipTutorial()

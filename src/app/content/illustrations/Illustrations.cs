@@ -21,9 +21,12 @@ static partial class Illustrations
 
     /// <summary>A bare room with a person in it and its height marked.</summary>
     /// <param name="height">The figure to write, which <paramref name="room"/> may still be on its way to.</param>
+    /// <summary>What <see cref="RoomHeight"/> draws the room within.</summary>
+    public static SKRect RoomHeightArea(Vector2 size) => SKRect.Inflate(SKRect.Create(size.X, size.Y), -72, -size.Y * 0.09f);
+
     public static void RoomHeight(SKCanvas canvas, Vector2 size, Vector3 room, float height)
     {
-        var area = SKRect.Inflate(SKRect.Create(size.X, size.Y), -72, -size.Y * 0.09f);
+        var area = RoomHeightArea(size);
         var view = new Isometry(canvas, area, room);
         var sketch = new RoomSketch(view, room);
         sketch.Shell();

@@ -1,7 +1,7 @@
 namespace Korvela.Camera;
 
 /// <summary>Turns the view about a point in the middle of the room, and slides it between the walls ahead and behind.</summary>
-public sealed class CameraController : MonoSingleton<CameraController>, IEventHandler<RoomGenerated>
+public sealed partial class CameraController : MonoSingleton<CameraController>, IEventHandler<RoomGenerated>
 {
     const float EyeHeight = 1.5f;
 
@@ -62,11 +62,7 @@ public sealed class CameraController : MonoSingleton<CameraController>, IEventHa
     /// <summary>Takes the control away for the time of the turn. A turn that is still under way gives way to this one.</summary>
     public void TurnToPoint(Vector3 target, float rotationTime)
     {
-        if (turn is { IsDone: false })
-            turn.Stop();
-        else
-            controlAfterTurn = CanControl;
-        turn = CorouWaiter.StartStoppable(Turn(CamRotation, CamLookAt(target), rotationTime));
+        StartTurn(Turn(CamRotation, CamLookAt(target), rotationTime));
     }
 
     /// <summary>Steps back from the middle and looks towards a corner, with floor, two walls and ceiling in view.</summary>

@@ -26,14 +26,28 @@ public sealed class VirtualCamera : Listed<VirtualCamera>
 /// <summary>Keeps the camera on its object at the running <see cref="VirtualCamera"/>.</summary>
 public sealed class CameraDriver : Component
 {
+    /// <summary>Where a point would be seen on screen with the camera at a target; z is its depth.</summary>
+    public static Vector3 SeenFrom(VirtualCamera target, Vector3 point)
+    {
+        var (position, rotation) = PoseAt(target);
+        var seen = Vector3.Transform(point - position, Quaternion.Inverse(rotation));
+        var screen = Engine.Host.ScreenSize;
+        float focal = screen.Y / 2 / HalfHeight(target);
+        return new Vector3(screen / 2 + new Vector2(seen.X, seen.Y) * focal / seen.Z, seen.Z);
+    }
+
     protected override void OnLateUpdate()
     {
         if (VirtualCamera.Running is not [.., var target])
             return;
-        Transform.Position = target.Transform.Position;
-        Transform.Rotation = Rotations.Look(target.LookAt.Position - Transform.Position, target.Transform.Up);
-        float halfDiagonal = MathF.Tan(float.DegreesToRadians(target.DiagonalFieldOfView) / 2);
-        float halfHeight = halfDiagonal * Engine.Host.ScreenSize.Normalized().Y;
-        Get<SceneCamera>()!.FieldOfView = 2 * float.RadiansToDegrees(MathF.Atan(halfHeight));
+        (Transform.Position, Transform.Rotation) = PoseAt(target);
+        Get<SceneCamera>()!.FieldOfView = 2 * float.RadiansToDegrees(MathF.Atan(HalfHeight(target)));
     }
+
+    static (Vector3 Position, Quaternion Rotation) PoseAt(VirtualCamera target) =>
+        (target.Transform.Position, Rotations.Look(target.LookAt.Position - target.Transform.Position, target.Transform.Up));
+
+    /// <summary>The tangent of half the field from the bottom of the screen to its top.</summary>
+    static float HalfHeight(VirtualCamera target) =>
+        MathF.Tan(float.DegreesToRadians(target.DiagonalFieldOfView) / 2) * Engine.Host.ScreenSize.Normalized().Y;
 }

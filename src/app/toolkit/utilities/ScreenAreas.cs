@@ -84,6 +84,36 @@ public static class ScreenAreas
         }
     }
 
+    /// <summary>
+    /// The largest rectangles within an area that none of some others overlaps, the largest first, each as wide as it
+    /// can be for its height.
+    /// </summary>
+    public static List<Rect> LargestFree(Rect within, List<Rect> taken, int count)
+    {
+        var inside = taken.ConvertAll(within.Intersect).FindAll(area => !area.IsEmpty);
+        var ys = inside.SelectMany(area => new[] { area.Y, area.Max.Y }).Append(within.Y).Append(within.Max.Y)
+            .Distinct().Order().ToList();
+        List<Rect> found = [];
+        for (int low = 0; low < ys.Count; low++)
+        {
+            for (int high = low + 1; high < ys.Count; high++)
+            {
+                var (bottom, top) = (ys[low], ys[high]);
+                float x = within.X;
+                foreach (var area in inside.Where(area => area.Y < top && area.Max.Y > bottom).OrderBy(area => area.X)
+                    .Append(new Rect(within.Max.X, bottom, 0, top - bottom)))
+                {
+                    if (area.X > x)
+                        found.Add(new Rect(x, bottom, area.X - x, top - bottom));
+                    x = Math.Max(x, area.Max.X);
+                }
+            }
+        }
+        // One that lies within another is no choice of its own.
+        return [.. found.Where(area => !found.Exists(other => other != area && other.Intersect(area) == area))
+            .OrderByDescending(area => area.Width * area.Height).Take(count)];
+    }
+
     static Rect Screen => new(Vector2.Zero, Engine.Host.ScreenSize);
 
     /// <summary>The canvases from the top down to the first that hides all below it behind a page of its own.</summary>
@@ -145,4 +175,21 @@ public interface IDrawnText
 
     /// <summary>Changes whenever its words move or change.</summary>
     int DrawnStamp { get; }
+}
+
+/// <summary>A widget whose drawing is to be seen whole where it is kept clear, and not only its words.</summary>
+public interface IDrawnPicture
+{
+    /// <summary>Where on screen its picture stands; null while it draws none.</summary>
+    Rect? PictureArea { get; }
+}
+
+/// <summary>A widget that can leave the top of its place to something laid over it, and take it back.</summary>
+public interface IGivesWay
+{
+    /// <summary>Where it stands on screen; null while it is not seen.</summary>
+    Rect? Area { get; }
+
+    /// <summary>Leaves that many logical pixels at its top to what lies there; zero takes them back.</summary>
+    void LeaveTop(float pixels);
 }

@@ -13,7 +13,7 @@ sealed record TourStep(string Name, string Text, string? Back)
     public Func<IEnumerable<SceneObject>> Hides { get; init; } = () => [];
 
     /// <summary>A list that may start lower to make room for the message.</summary>
-    public Func<ScrollView?>? Yields { get; init; }
+    public Func<IGivesWay?>? Yields { get; init; }
 
     /// <summary>Replaces the arrow at the first lifted widget.</summary>
     public Action<List<Rect?>>? Aims { get; init; }

@@ -3,9 +3,17 @@ namespace Korvela.Menu;
 // What the tour does to the room: the selection, the blinking and the camera.
 public sealed partial class TutorialRedactor
 {
-    const float ItemTurnSeconds = 1.5f, SurfaceTurnSeconds = 0.8f, TurnSlackSeconds = 0.3f;
+    const float ItemTurnSeconds = 1.5f, SurfaceTurnSeconds = 0.8f, TurnSlackSeconds = 0.3f, ReframeSeconds = 0.4f;
+
+    // Between the thing in view and what lies around it on screen; and how many of the largest free parts of the screen
+    // the view may put it in.
+    const float FramingMargin = Spacing.Normal;
+    const int FramingChoices = 3;
 
     readonly RoomSpotter spotter = new();
+
+    // What the view was last framed for: the state, the window's size and where the message stood.
+    (string State, Vector2 Screen, Rect Card)? framedFor;
 
     readonly MyTweenMaterialColorProperty greenBlink = new()
     {
@@ -129,9 +137,9 @@ public sealed partial class TutorialRedactor
         }
         else
         {
-            var type = subjects[0].Get<RoomItem>()!.Type;
-            Selection.LimitSelectionToRoomItemType(type);
-            RotateToClosestRIT(type);
+            Selection.LimitSelectionToRoomItemType(subjects[0].Get<RoomItem>()!.Type);
+            // Turned to, where it must be, once its message stands clear of it.
+            (framedFor, turnEndsAt) = (null, Clock.RealTime);
         }
         ClearBlinking();
         SetBlinking(subjects);
@@ -152,6 +160,46 @@ public sealed partial class TutorialRedactor
         subject.isDeselectable = false;
         Selection.SetSelectionRule(other => other == subject);
         spotter.Seek([subject], currState!.Panel.Card);
+    }
+
+    /// <summary>
+    /// Brings the door, the window or the piece that the state speaks of into view, whole and clear of its message and of
+    /// the editor's controls, when the state is shown and again when the window or the message moves; between those the
+    /// user may look where they like.
+    /// </summary>
+    void KeepSubjectInView()
+    {
+        if (IsBusy || ObjectDragController.I.isDragging || !currState!.ScreenObject.IsActive)
+            return;
+        var panel = currState.Panel;
+        panel.KeepArranged();
+        var framing = (Step.Name, Engine.Host.ScreenSize, panel.Card.ScreenRect);
+        if (framedFor == framing || Subject() is not { } item)
+            return;
+        float seconds = framedFor?.State == Step.Name ? ReframeSeconds
+            : Step.Screen == TourScreen.Tapping ? ItemTurnSeconds : SurfaceTurnSeconds;
+        framedFor = framing;
+        // Clear of the editor's controls if it can be, else of the tour's own.
+        List<Rect> tour = [panel.Card.ScreenRect, .. panel.ArrowPlaces, .. Overlay.LiftedItems.Select(Overlay.PlaceOf).OfType<Rect>()];
+        var (clear, bare) = (FreeAreas([.. tour, .. ScreenAreas.Taps(over: (int)Depth.Room, under: (int)Depth.Tutorial)]), FreeAreas(tour));
+        if (clear.Concat(bare).Any() && CameraController.I.Frame(item.DimensionCollider.WorldBox, [.. clear, .. bare], clear.Count, seconds))
+            turnEndsAt = Clock.RealTime + seconds + TurnSlackSeconds;
+    }
+
+    static List<Rect> FreeAreas(List<Rect> taken) =>
+        ScreenAreas.LargestFree(new Rect(Vector2.Zero, Engine.Host.ScreenSize), taken, FramingChoices)
+            .ConvertAll(area => area.Inflate(-FramingMargin)).FindAll(area => area is { Width: > 0, Height: > 0 });
+
+    static bool IsOfItems(TourStep step) =>
+        step.Subjects is { } subjects && new Func<List<SelectableObject>>[] { Doors, Windows, Furniture }.Contains(subjects);
+
+    /// <summary>The door, the window or the piece of furniture that the state speaks of; none for a surface.</summary>
+    RoomItem? Subject()
+    {
+        if (Step.Subjects?.Invoke() is not [var first, ..] subjects || first.Get<RoomItem>() is null)
+            return null;
+        var shown = Selection.Selected ?? Selection.LastSelected;
+        return (subjects.Find(subject => subject == shown) ?? first).Get<RoomItem>();
     }
 
     void ReleaseRoom()

@@ -117,7 +117,8 @@ public sealed partial class TutorialRedactor
             ("dragStart", "moveDoorContinue"), ("darkClicked", "moveDoorContinue")),
         Drag("moveDoorContinue", "Пока дверь движется, видны расстояния до углов. Отпусти её на нужном месте.", "moveDoorStart",
             Doors, ("dragStop", "moveDoorEnd"), ("darkClicked", "clickWindow")),
-        new("moveDoorEnd", "Дверь на месте! Нажми «Дальше».", "moveDoorStart") { Button = (Next, EndMovementDoor) },
+        new("moveDoorEnd", "Дверь на месте! Нажми «Дальше».", "moveDoorStart")
+            { Subjects = Doors, Button = (Next, EndMovementDoor) },
 
         Tap("clickWindow", "Теперь нажми на окно.", "clickDoor", Windows, "windowSelected", "clickWindowMatBtn"),
         Press("clickWindowMatBtn", "Нажми «Модель», чтобы заменить окно.", "clickWindow", Windows, Editor.m_BtnModel,
@@ -128,7 +129,8 @@ public sealed partial class TutorialRedactor
             Windows, ("dragStart", "moveWindowContinue"), ("darkClicked", "moveWindowContinue")),
         Drag("moveWindowContinue", "Окно можно вести и вбок, и вверх. Отпусти его на нужном месте.", "moveWindowStart", Windows,
             ("dragStop", "moveWindowEnd"), ("darkClicked", "clickFloorForBaseboard")),
-        new("moveWindowEnd", "С окном готово! Нажми «Дальше».", "moveWindowStart") { Button = (Next, EndMovementWindow) },
+        new("moveWindowEnd", "С окном готово! Нажми «Дальше».", "moveWindowStart")
+            { Subjects = Windows, Button = (Next, EndMovementWindow) },
 
         Tap("clickFloorForBaseboard", "Добавим плинтус. Снова нажми на пол.", "clickWindow", Floor,
             "floorSelected", "clickFloorOptionsBaseboard"),
@@ -172,7 +174,7 @@ public sealed partial class TutorialRedactor
                     aims.Add(Overlay.PlaceOf(cell.m_PriceButton.Rect));
             },
             Keeps = ShopsText,
-            Yields = () => ShopsUI.I.m_Scroll,
+            Yields = () => ListTop.Of(ShopsUI.I.m_Scroll),
             On = [("clickSendPrice", "end"), ("darkClicked", "end")],
             Undo = ShopsUIController.I.Hide,
         },

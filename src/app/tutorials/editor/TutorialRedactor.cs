@@ -127,6 +127,12 @@ public sealed partial class TutorialRedactor() : TutorialScenario(TutorialContro
 
     protected override void OnStart() => StartRoutine(Start());
 
+    protected override void OnLateUpdate()
+    {
+        if (isSubbed)
+            KeepSubjectInView();
+    }
+
     protected override void OnUpdate()
     {
         if (!isSubbed)
@@ -176,7 +182,8 @@ public sealed partial class TutorialRedactor() : TutorialScenario(TutorialContro
         foreach (var step in steps.Values)
         {
             var panel = AddState(step.Name, TutorialLayout.Panel(step.Text, step.Button)).Panel;
-            if (step.Screen == TourScreen.Tapping || step.Button is not null)
+            // Where it speaks of a thing of the room, it leaves the middle of the screen to that.
+            if (step.Screen == TourScreen.Tapping || step.Button is not null || IsOfItems(step))
                 panel.Dock = step.Name == "clickRoof" ? Pins.Bottom : Pins.Top;
         }
         GO.Add(greenBlink);

@@ -6,7 +6,9 @@ namespace Korvela.Menu;
 /// </summary>
 public sealed class TutorialPanel : ImprovedBehaviour
 {
-    const float Margin = Spacing.Medium, ArrowRoom = TutorialLayout.ArrowSize + Spacing.Normal;
+    public const float ArrowRoom = TutorialLayout.ArrowSize + Spacing.Normal;
+
+    const float Margin = Spacing.Medium;
 
     // Where the widest message finds no room, a narrower and taller one may.
     const float NarrowWidth = 300;
@@ -24,11 +26,12 @@ public sealed class TutorialPanel : ImprovedBehaviour
     /// <summary>The edge, one of the <see cref="Pins"/>, that it keeps to while that covers nothing.</summary>
     public Vector2? Dock;
 
-    /// <summary>A list that may start lower for as long as the message is shown, where there is no other room for it.</summary>
-    public Func<ScrollView?>? Yields;
+    /// <summary>A list or a plan that may start lower for as long as the message is shown, where there is no other room for it.</summary>
+    public Func<IGivesWay?>? Yields;
 
-    // The list that has given up its top, and the padding that its content had before.
-    (ScrollView List, Insets Padding)? yielded;
+    // What has given up its top, and on a screen of which size.
+    IGivesWay? yielded;
+    Vector2 yieldedOn;
 
     readonly List<SceneObject> arrows = [];
 
@@ -63,21 +66,15 @@ public sealed class TutorialPanel : ImprovedBehaviour
 
     protected override void OnDisable() => Yield(null, 0);
 
-    void Yield(ScrollView? list, float room)
+    void Yield(IGivesWay? widget, float room)
     {
-        if (yielded is var (before, padding) && before != list)
+        if (yielded is not null && yielded != widget)
         {
-            before.Content.Get<UiLayout>()!.Padding = padding;
+            yielded.LeaveTop(0);
             yielded = null;
         }
-        if (list?.Content.Get<UiLayout>() is not { } content)
-            return;
-        if (yielded is null)
-        {
-            yielded = (list, content.Padding);
-            list.Offset = 0;
-        }
-        content.Padding = yielded.Value.Padding with { Top = yielded.Value.Padding.Top + Sizes.Units(room) };
+        (yielded, yieldedOn) = (widget, Engine.Host.ScreenSize);
+        widget?.LeaveTop(room);
     }
 
     protected override void OnLateUpdate() => KeepArranged();
@@ -167,6 +164,9 @@ public sealed class TutorialPanel : ImprovedBehaviour
 
     void Arrange()
     {
+        // A reshaped window may have room for the message elsewhere.
+        if (yielded is not null && yieldedOn != Engine.Host.ScreenSize)
+            Yield(null, 0);
         Ui.UpdateLayout();
         var (overlay, screen) = (TutorialScreen.I, Card.Parent!.ScreenRect);
         var room = screen.Inflate(-Margin);
@@ -179,7 +179,10 @@ public sealed class TutorialPanel : ImprovedBehaviour
         // Of what it is made for: should the arrangement itself move any of it, it is made again.
         arrangedFor = Inputs();
         // An arrow at something inside a lifted widget needs no room outside it.
+        // What a kept widget draws is left in sight by the message, though an arrow may stand on it.
+        var pictures = KeptWidgets.Select(widget => widget.Get<IDrawnPicture>()?.PictureArea).OfType<Rect>();
         List<Rect> taken = [.. lifted.Select(area => area.Inflate(Spacing.Small)), .. kept.Select(area => area.Inflate(Spacing.Tight)),
+            .. pictures.Select(area => area.Inflate(Spacing.Tight)),
             .. aims.Where(aim => !lifted.Exists(area => area != aim && area.Contains(aim.Center)))
                 .Select(aim => aim.Inflate(ArrowRoom - 1))];
         var arrowing = new Arrowing(screen, aims, [.. kept, .. words], lifted);
@@ -200,14 +203,14 @@ public sealed class TutorialPanel : ImprovedBehaviour
                 break;
         }
         float listTop = float.MaxValue;
-        if ((cost > 0 || yielded is not null) && Yields?.Invoke() is { } list && HierarchyChangeData.VisibleArea(list.Rect) is { } area)
+        if ((cost > 0 || yielded is not null) && Yields?.Invoke() is { } list && list.Area is { } area)
         {
-            // A list under the darkening starts lower, to leave the message its top.
-            float width = Math.Min(Sizes.Dialog, room.Width);
+            // A list or a plan under the darkening starts lower, to leave the message its top, within its sides.
+            float width = Math.Min(Math.Min(Sizes.Dialog, room.Width), Math.Max(NarrowWidth, area.Width - 2 * Margin));
             var size = new Vector2(width, Card.NaturalHeight(Sizes.Units(width)) / UiRect.UnitsPerPixel);
             float top = Math.Min(area.Max.Y - Margin, room.Max.Y);
             card = Within(room, new Vector2(area.Center.X - size.X / 2, top - size.Y), size);
-            Yield(list, area.Max.Y - card.Y + ArrowRoom);
+            Yield(list, area.Max.Y - card.Y);
         }
         else if (cost > 0 && overlay.TallItemPlace is { } tall)
         {

@@ -7,7 +7,7 @@ namespace Korvela;
 /// A wizard page's drawing of the room. It glides after the room's sizes and stresses the one that the page sets.
 /// </summary>
 public sealed class RoomPlan(ConstructorWindowKind page, RoomItemsUI? slots = null)
-    : Component, IEventHandler<ConstructorPreparedEvent>, IDrawnText
+    : Component, IEventHandler<ConstructorPreparedEvent>, IDrawnText, IDrawnPicture, IGivesWay
 {
     const float GlideRate = 14, WallWidth = 8, Margin = 44;
 
@@ -27,6 +27,9 @@ public sealed class RoomPlan(ConstructorWindowKind page, RoomItemsUI? slots = nu
 
     RoomData? room;
     Vector3 shown;
+
+    // Logical pixels at its top that it leaves to what lies over them.
+    float left;
     (int Stamp, List<SKRect> Tags) measured = (0, []);
 
     public int DrawnStamp => HashCode.Combine(shown, room?.GetDimensions(), drawing.Object.Rect!.ScreenRect);
@@ -53,6 +56,33 @@ public sealed class RoomPlan(ConstructorWindowKind page, RoomItemsUI? slots = nu
             recorder.EndRecording().Dispose();
         }
         return measured.Tags.Select(tag => new Rect(area.X + tag.Left, area.Max.Y - tag.Bottom, tag.Width, tag.Height));
+    }
+
+    /// <summary>Where the room is drawn on screen, with its measures; null before there is a room.</summary>
+    public Rect? PictureArea
+    {
+        get
+        {
+            if (room is null)
+                return null;
+            var area = drawing.Object.Rect!.ScreenRect;
+            var size = area.Size;
+            var drawn = page == ConstructorWindowKind.Visota ? Illustrations.RoomHeightArea(size) : FloorIn(size);
+            var picture = new Rect(area.X + drawn.Left, area.Max.Y - drawn.Bottom, drawn.Width, drawn.Height);
+            return TextAreas().Aggregate(picture, (all, tag) => Rect.Between(Vector2.Min(all.Min, tag.Min), Vector2.Max(all.Max, tag.Max)));
+        }
+    }
+
+    public Rect? Area => HierarchyChangeData.VisibleArea(Object.Rect);
+
+    /// <summary>Draws the room below what lies over its top, so that the room is seen whole.</summary>
+    public void LeaveTop(float pixels)
+    {
+        if (pixels == left)
+            return;
+        left = pixels;
+        drawing.Object.Rect!.Anchoring = Anchoring.Fill.WithOffsets(Vector2.Zero, Sizes.Units(0, -pixels));
+        Show(shown);
     }
 
     public void Handle(ConstructorPreparedEvent message)
@@ -114,8 +144,8 @@ public sealed class RoomPlan(ConstructorWindowKind page, RoomItemsUI? slots = nu
         drawing.Repaint();
         if (room is null || slots is null)
             return;
-        var box = FloorIn(Object.Rect!.Size / UiRect.UnitsPerPixel);
-        floor.Anchoring = Anchoring.At(Pins.Center, size: Sizes.Units(box.Width, box.Height));
+        var box = FloorIn(Object.Rect!.Size / UiRect.UnitsPerPixel - new Vector2(0, left));
+        floor.Anchoring = Anchoring.At(Pins.Center, Sizes.Units(0, -left / 2), Sizes.Units(box.Width, box.Height));
         foreach (var (wall, group) in slots.Walls.Index())
             PlaceMarkers(room, wall, group, wall % 2 == 0 ? box.Height : box.Width);
     }
