@@ -102,20 +102,22 @@ public sealed partial class Journey
                 found.Add($"the notice «{MessageBoxUI.I.m_Text.Text}» at {notice} reaches a side of the window");
         }
         if (DraggableUIController.I.OrNull() is { IsShown: true } overlay)
-            found.AddRange(CoveredMeasures(overlay.GO.Get<MeasureSheet>()!));
+            found.AddRange(CoveredMeasures(overlay.GO.Get<MeasureSheet>()!, Hint));
         return found;
 
         static bool Overlap(Rect a, Rect b) => a.Intersect(b) is { Width: > 1, Height: > 1 };
     }
 
     /// <summary>
-    /// The labels of a drag session's measures that lie under anything that the editor or a panel draws, and, while the
-    /// item is held, from the press on, their lines too; at rest a line may pass under the commands that the user then
-    /// needs.
+    /// The labels of a drag session's measures that lie under anything that the editor or a panel draws, or under a
+    /// tutorial's message, and, while the item is held, from the press on, their lines too; at rest a line may pass under
+    /// the commands that the user then needs.
     /// </summary>
-    static List<string> CoveredMeasures(MeasureSheet sheet)
+    static List<string> CoveredMeasures(MeasureSheet sheet, TutorialPanel? hint)
     {
         var widgets = ScreenAreas.Drawn(over: (int)Depth.Room - 1, under: (int)Depth.Page);
+        if (hint is not null && HierarchyChangeData.VisibleArea(hint.Card) is { } message)
+            widgets.Add((hint.Card, message));
         List<string> found = [];
         foreach (var (arrow, frame) in sheet.PlaceLabels())
         {

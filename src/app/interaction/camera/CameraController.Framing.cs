@@ -39,12 +39,16 @@ public sealed partial class CameraController
     /// </summary>
     /// <param name="areas">In logical pixels from the bottom left.</param>
     /// <param name="preferred">How many of the first areas are better than the rest.</param>
+    /// <param name="beside">
+    /// How far around the box, in logical pixels each way, is to be seen with it: what is drawn at its edges at one size on
+    /// the screen, whatever the distance.
+    /// </param>
     /// <returns>Whether the view is to move.</returns>
-    public bool Frame(OrientedBox box, IReadOnlyList<Rect> areas, int preferred, float seconds)
+    public bool Frame(OrientedBox box, IReadOnlyList<Rect> areas, int preferred, float seconds, Vector2 beside = default)
     {
         var (rot, wanted) = (m_Rot, m_WantedDist);
         Control();
-        if (!IsTurning && areas.Take(preferred).Any(area => Overflow(box, area) == 0))
+        if (!IsTurning && areas.Take(preferred).Any(area => Overflow(box, area, beside) == 0))
             return false;
         var (best, bestRot, bestDist, bestArea, bestStep) = (float.MaxValue, rot, wanted, areas[0], 0f);
         // From the pivot, or from where the camera stands ahead of it, back to the farthest.
@@ -57,8 +61,8 @@ public sealed partial class CameraController
             {
                 float distance = from + (distLimitAbs - from) * step / (FramingSteps - 1);
                 var aimed = Aim(box.Center, area.Center, distance);
-                if (Overflow(box, area) == 0)
-                    aimed = Level(box, area, aimed, distance);
+                if (Overflow(box, area, beside) == 0)
+                    aimed = Level(box, area, beside, aimed, distance);
                 Weigh(aimed, area, step + worse);
                 // From the side, where the room behind the camera may be deeper.
                 foreach (float yaw in Sideways)
@@ -92,9 +96,10 @@ public sealed partial class CameraController
 
         void Weigh(Vector3 angles, Rect area, float step)
         {
-            float overflow = Overflow(box, area);
+            float overflow = Overflow(box, area, beside);
             // Where it cannot be seen whole, it is best seen on the screen at least.
-            float cost = overflow > 0 ? 1e3f + overflow + OffScreenCost * Overflow(box, new Rect(Vector2.Zero, Engine.Host.ScreenSize))
+            float cost = overflow > 0
+                ? 1e3f + overflow + OffScreenCost * Overflow(box, new Rect(Vector2.Zero, Engine.Host.ScreenSize), beside)
                 : Math.Abs(angles.X - LevelPitch) + Math.Abs(NormAngle(angles.Y - towards)) * SidewaysCost + step * StepCost;
             if (cost < best)
                 // The distance that the walls let it have, so that a later turn does not move it on.
@@ -137,14 +142,14 @@ public sealed partial class CameraController
     }
 
     /// <summary>Tilts the view from where it sees the box whole towards the level, as far as it still does.</summary>
-    Vector3 Level(OrientedBox box, Rect area, Vector3 aimed, float distance)
+    Vector3 Level(OrientedBox box, Rect area, Vector2 beside, Vector3 aimed, float distance)
     {
         var (seen, level) = (aimed, aimed with { X = Pitch(LevelPitch) });
         for (int round = 0; round < LevellingRounds; round++)
         {
             var between = Vector3.Lerp(seen, level, 0.5f);
             SeenWith(new Vector2(between.X, between.Y), distance, box.Center);
-            if (Overflow(box, area) == 0)
+            if (Overflow(box, area, beside) == 0)
                 seen = between;
             else
                 level = between;
@@ -179,11 +184,15 @@ public sealed partial class CameraController
         return Rect.Between(least, most);
     }
 
-    /// <summary>How far, in pixels, the box as the rig now stands reaches out of the area; a great deal when it is behind.</summary>
-    float Overflow(OrientedBox box, Rect area)
+    /// <summary>
+    /// How far, in pixels, the box as the rig now stands, with what is drawn around it, reaches out of the area; a great
+    /// deal when it is behind.
+    /// </summary>
+    float Overflow(OrientedBox box, Rect area, Vector2 beside)
     {
-        if (SeenArea(box) is not { } seen)
+        if (SeenArea(box) is not { } drawn)
             return 1e6f;
+        var seen = Rect.Between(drawn.Min - beside, drawn.Max + beside);
         var (under, over) = (Vector2.Max(Vector2.Zero, area.Min - seen.Min), Vector2.Max(Vector2.Zero, seen.Max - area.Max));
         return under.X + under.Y + over.X + over.Y;
     }

@@ -37,6 +37,22 @@ public sealed class DraggableUIController : MonoSingleton<DraggableUIController>
     /// <summary>Where the move icon is, in the world.</summary>
     public Vector3 DragIcon => sheet.IconAt;
 
+    /// <summary>
+    /// A box, flat on the item's surface, around the item and the places at which the labels of its distances stand when it
+    /// is moved; each label reaches <see cref="MeasureSheet.LabelReach"/> further on the screen. A door has no distances
+    /// above and below it.
+    /// </summary>
+    public static OrientedBox WithLabels(RoomItem item)
+    {
+        var box = item.DimensionCollider.WorldBox;
+        if (item.LinkedSurface?.RoomObject is not { } surface)
+            return box;
+        var (right, front, depth) = (surface.Basis[0], surface.Basis[1], surface.Norm);
+        float aboveBelow = item.Type == RoomItemType.Door ? 0 : LabelGap;
+        return new OrientedBox(box.Center,
+            new Vector3(box.Reach(right) + LabelGap, box.Reach(front) + aboveBelow, box.Reach(depth)), Rotations.Look(depth, front));
+    }
+
     public static SceneObject Build()
     {
         var overlay = new DraggableUIController();

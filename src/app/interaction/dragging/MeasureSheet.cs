@@ -26,7 +26,7 @@ sealed class MeasureSheet(MeasureArrow[] arrows, int order) : UiGraphic
     /// </summary>
     public void MakeWay()
     {
-        var covers = ScreenAreas.Drawn(over: order, under: (int)Depth.Page);
+        var covers = Widgets();
         var (lines, labels) = (PlaceLines(), PlaceLabels(covers.ConvertAll(cover => cover.Seen)));
         foreach (var (widget, seen) in covers)
         {
@@ -52,8 +52,12 @@ sealed class MeasureSheet(MeasureArrow[] arrows, int order) : UiGraphic
         away.Clear();
     }
 
-    // The editor's own widgets; what opens over the editor covers the labels too.
-    List<Rect> Covers() => ScreenAreas.Drawn(over: order, under: (int)Depth.Page).ConvertAll(cover => cover.Seen);
+    // The editor's own widgets, and what else is read over the room meanwhile; what opens over the editor covers the
+    // labels too.
+    List<(UiRect Widget, Rect Seen)> Widgets() =>
+        [.. ScreenAreas.Drawn(over: order, under: (int)Depth.Page), .. CoversMeasures.Seen()];
+
+    List<Rect> Covers() => Widgets().ConvertAll(cover => cover.Seen);
 
     List<(MeasureArrow Arrow, Rect Frame)> PlaceLabels(List<Rect> covers)
     {
@@ -109,6 +113,13 @@ sealed class MeasureSheet(MeasureArrow[] arrows, int order) : UiGraphic
     static SceneCamera Camera => MainCamera.I.Camera;
 
     static SKFont Font => Fonts.Get(TextStyle.Price.Size, TextStyle.Price.Weight);
+
+    /// <summary>
+    /// How far a label of a distance under a hundred metres reaches each way, on the screen, from the point at which it
+    /// stands, its casing with it.
+    /// </summary>
+    public static Vector2 LabelReach =>
+        new Vector2(Font.MeasureText("00,00 м") + 2 * Spacing.Small + 2 * Casing, LabelHeight + 2 * Casing) / 2;
 
     protected override void Draw(SKCanvas canvas, Vector2 size)
     {

@@ -181,8 +181,11 @@ public sealed partial class TutorialRedactor
         framedFor = framing;
         // Clear of the editor's controls if it can be, else of the tour's own.
         List<Rect> tour = [panel.Card.ScreenRect, .. panel.ArrowPlaces, .. Overlay.LiftedItems.Select(Overlay.PlaceOf).OfType<Rect>()];
-        var (clear, bare) = (FreeAreas([.. tour, .. ScreenAreas.Taps(over: (int)Depth.Room, under: (int)Depth.Tutorial)]), FreeAreas(tour));
-        if (clear.Concat(bare).Any() && CameraController.I.Frame(item.DimensionCollider.WorldBox, [.. clear, .. bare], clear.Count, seconds))
+        var (clear, bare) = (FreeAreas([.. tour, .. ScreenAreas.Taps(over: (int)Depth.Room - 1, under: (int)Depth.Tutorial)]), FreeAreas(tour));
+        // Where it is to be moved, the labels of its distances beside it are to be read too.
+        var (box, around) = Step.Screen == TourScreen.Dragging
+            ? (DraggableUIController.WithLabels(item), MeasureSheet.LabelReach) : (item.DimensionCollider.WorldBox, default);
+        if (clear.Concat(bare).Any() && CameraController.I.Frame(box, [.. clear, .. bare], clear.Count, seconds, around))
             turnEndsAt = Clock.RealTime + seconds + TurnSlackSeconds;
     }
 

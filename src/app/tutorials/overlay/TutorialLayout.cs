@@ -41,7 +41,7 @@ static class TutorialLayout
         var card = Column(Spacing.Small,
                 Row(Spacing.Medium, Badge(Icons.Sparkles), Label(text, TextStyle.Strong).Grow().Bind(out panel.Text)),
                 buttons)
-            .Pad(Spacing.Medium).Floating().Border(Theme.Accent, 2).Bind(out panel.Card);
+            .Pad(Spacing.Medium).Floating().Border(Theme.Accent, 2).With(new CoversMeasures()).Bind(out panel.Card);
         return Screen(Depth.Tutorial, card).Hidden().Add(panel);
     }
 
