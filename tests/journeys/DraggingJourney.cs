@@ -383,6 +383,9 @@ public sealed class DraggingJourney : IDisposable
         var (from, to) = (Journey.OnScreen(grip), Journey.OnScreen(grip + way));
         to = Vector2.Clamp(to, new Vector2(2), Engine.Host.ScreenSize - new Vector2(2));
         var shape = $"{Engine.Host.ScreenSize.X}x{Engine.Host.ScreenSize.Y}";
+        covered.AddRange(app.Coverings().Select(found => $"{what}, at rest: {found}"));
+        if (pictured)
+            app.Screenshot($"measures-{what.Replace(' ', '-')}-at-rest-{shape}");
         app.PressAt(from);
         covered.AddRange(app.Coverings().Select(found => $"{what}, at the press: {found}"));
         for (int step = 1; step <= steps + 1; step++)

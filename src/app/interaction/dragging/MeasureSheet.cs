@@ -4,8 +4,10 @@ namespace Korvela;
 
 /// <summary>
 /// Draws dimension lines over the picture of the room. The lines lie in the room's perspective, while the labels always face
-/// the viewer at one size, and stay inside the window, off each other and off the widgets laid over the room. While the
-/// item is held, from the press on, a widget that would still cover a line or a label gives way (<see cref="GivesWay"/>).
+/// the viewer at one size, and stay inside the window, off each other and off the widgets laid over the room: a label
+/// whose line runs off the window stands on the part of it that is seen, and one that finds no room by its line takes
+/// the free place nearest to it. While the item is held, from the press on, a widget that would still cover a line or a
+/// label gives way (<see cref="GivesWay"/>).
 /// </summary>
 sealed class MeasureSheet(MeasureArrow[] arrows, int order) : UiGraphic
 {
@@ -70,23 +72,113 @@ sealed class MeasureSheet(MeasureArrow[] arrows, int order) : UiGraphic
             var size = new Vector2(Font.MeasureText(arrow.Text) + 2 * Spacing.Small, LabelHeight);
             var outwards = ((Project(arrow.LabelAt + arrow.Direction * 0.01f) ?? point) - point).Normalized();
             var across = new Vector2(-outwards.Y, outwards.X);
-            // Along its line first, then aside from it; a label that finds no free place stands on its line.
-            var tries = Enumerable.Range(0, 60).Select(step => point + outwards * step * 2)
-                .Concat(Enumerable.Range(1, 60).Select(step => point - outwards * step * 2))
-                .Concat(Enumerable.Range(1, 60).SelectMany(step => new[] { point + across * step * 2, point - across * step * 2 }))
+            // On its line first, out by the reach and in by it, then on along the rest of what the window shows of the
+            // line, then aside from it: a line that runs off the window is tried only where it is seen, from where it
+            // leaves.
+            var (start, along) = Seen(arrow, point, outwards, size) is var (near, far)
+                ? (point + outwards * Math.Clamp(0, near, far), Along(Math.Clamp(0, near, far), near, far))
+                : (point, []);
+            var aside = Enumerable.Range(1, (int)(SearchReach / 2)).Select(step => across * step * 2);
+            var tries = along.Select(step => start + outwards * step)
+                .Concat(aside.SelectMany(off => new[] { start + off, start - off }))
                 .Select(centre => Within(centre, size));
-            var frame = tries.FirstOrDefault(tried => !taken.Exists(tried.Inflate(2).Overlaps) && !covers.Exists(tried.Overlaps),
-                Within(point, size));
+            var blocked = covers.Concat(taken.Select(frame => frame.Inflate(2))).ToList();
+            // Where nothing beside the line is free, the free place nearest to where it is seen; only a window with no
+            // room left at all leaves the label on its line.
+            var frame = tries.Where(tried => !blocked.Exists(tried.Overlaps)).Cast<Rect?>().FirstOrDefault() ??
+                NearestFree(start, size, blocked) ?? Within(start, size);
             taken.Add(frame);
             labels.Add((arrow, frame));
         }
         return labels;
 
-        static Rect Within(Vector2 centre, Vector2 size)
+        static IEnumerable<float> Along(float from, float near, float far) =>
+            Steps(from, Math.Min(far, from + SearchReach)).Concat(Steps(from - 2, Math.Max(near, from - SearchReach)))
+                .Concat(Steps(from + SearchReach + 2, far)).Concat(Steps(from - SearchReach - 2, near));
+
+        static IEnumerable<float> Steps(float from, float to)
         {
-            var margin = new Vector2(Spacing.Small);
-            return new(Vector2.Max(margin, Vector2.Min(centre - size / 2, Engine.Host.ScreenSize - size - margin)), size);
+            for (float step = from; to >= from ? step <= to : step >= to; step += to >= from ? 2 : -2)
+                yield return step;
         }
+    }
+
+    // How far from where it belongs a label is first looked for, along its line and across it.
+    const float SearchReach = 120;
+
+    /// <summary>
+    /// The stretch of a label's line, in pixels outwards from <paramref name="point"/>, on which the label stands wholly
+    /// inside the window: the line as far as it is in front of the camera, and the search's reach on either side of the
+    /// point. Null when that is nowhere in the window.
+    /// </summary>
+    static (float Near, float Far)? Seen(MeasureArrow arrow, Vector2 point, Vector2 outwards, Vector2 size)
+    {
+        if (outwards == Vector2.Zero)
+            return null;
+        var (near, far) = (-SearchReach, SearchReach);
+        foreach (var end in new[] { InFront(arrow.From, arrow.To), InFront(arrow.To, arrow.From) })
+        {
+            if (Project(end) is { } seen && Vector2.Dot(seen - point, outwards) is var at)
+                (near, far) = (Math.Min(near, at), Math.Max(far, at));
+        }
+        var (least, most) = Centres(size);
+        for (int axis = 0; axis < 2; axis++)
+        {
+            var (way, at, low, high) = (outwards[axis], point[axis], least[axis], most[axis]);
+            if (Math.Abs(way) < 1e-6f)
+            {
+                if (at < low || at > high)
+                    return null;
+                continue;
+            }
+            var (a, b) = ((low - at) / way, (high - at) / way);
+            (near, far) = (Math.Max(near, Math.Min(a, b)), Math.Min(far, Math.Max(a, b)));
+        }
+        return near <= far ? (near, far) : null;
+    }
+
+    /// <summary>
+    /// The frame of the given size, anywhere in the window, that meets none of <paramref name="blocked"/> and whose
+    /// centre is nearest to <paramref name="target"/>; null when there is none.
+    /// </summary>
+    /// <remarks>
+    /// The centres that a blocked place forbids make an open box, so the nearest free centre lies at the target or on
+    /// the side or the corner of such a box or of the window's bounds: those are all that is tried.
+    /// </remarks>
+    internal static Rect? NearestFree(Vector2 target, Vector2 size, List<Rect> blocked)
+    {
+        // Just outside a side, so that rounding does not make the frame touch what it lies next to.
+        const float Clear = 0.5f;
+        var (least, most) = Centres(size);
+        if (least.X > most.X || least.Y > most.Y)
+            return null;
+        var forbidden = blocked.ConvertAll(place => new Rect(place.Min - size / 2, place.Size + size));
+        var xs = Sides(target.X, least.X, most.X, forbidden.SelectMany(box => new[] { box.X - Clear, box.Max.X + Clear }));
+        var ys = Sides(target.Y, least.Y, most.Y, forbidden.SelectMany(box => new[] { box.Y - Clear, box.Max.Y + Clear }));
+        Rect? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var centre in from x in xs from y in ys select new Vector2(x, y))
+        {
+            var distance = Vector2.DistanceSquared(centre, target);
+            var frame = new Rect(centre - size / 2, size);
+            if (distance < bestDistance && !blocked.Exists(frame.Overlaps))
+                (best, bestDistance) = (frame, distance);
+        }
+        return best;
+
+        static List<float> Sides(float target, float least, float most, IEnumerable<float> sides) =>
+            sides.Prepend(target).Append(least).Append(most).Select(side => Math.Clamp(side, least, most)).Distinct()
+                .ToList();
+    }
+
+    /// <summary>The lowest and the highest centre of a label of that size that stands wholly inside the window.</summary>
+    static (Vector2 Least, Vector2 Most) Centres(Vector2 size) =>
+        (new Vector2(Spacing.Small) + size / 2, Engine.Host.ScreenSize - new Vector2(Spacing.Small) - size / 2);
+
+    static Rect Within(Vector2 centre, Vector2 size)
+    {
+        var margin = new Vector2(Spacing.Small);
+        return new(Vector2.Max(margin, Vector2.Min(centre - size / 2, Engine.Host.ScreenSize - size - margin)), size);
     }
 
     /// <summary>
@@ -101,13 +193,13 @@ sealed class MeasureSheet(MeasureArrow[] arrows, int order) : UiGraphic
                 lines.Add((arrow, from, to));
         }
         return lines;
+    }
 
-        // Cuts off the part of the line that runs on behind the camera.
-        static Vector3 InFront(Vector3 end, Vector3 other)
-        {
-            var (depth, otherDepth, least) = (Camera.WorldToScreen(end).Z, Camera.WorldToScreen(other).Z, 2 * Camera.Near);
-            return depth >= least || otherDepth <= least ? end : Vector3.Lerp(end, other, (least - depth) / (otherDepth - depth));
-        }
+    /// <summary>The end of a line, or where the line comes out from behind the camera when that end lies there.</summary>
+    static Vector3 InFront(Vector3 end, Vector3 other)
+    {
+        var (depth, otherDepth, least) = (Camera.WorldToScreen(end).Z, Camera.WorldToScreen(other).Z, 2 * Camera.Near);
+        return depth >= least || otherDepth <= least ? end : Vector3.Lerp(end, other, (least - depth) / (otherDepth - depth));
     }
 
     static SceneCamera Camera => MainCamera.I.Camera;
