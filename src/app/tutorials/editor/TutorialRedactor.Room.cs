@@ -13,7 +13,7 @@ public sealed partial class TutorialRedactor
     readonly RoomSpotter spotter = new();
 
     // What the view was last framed for: the state, the window's size and where the message stood.
-    (string State, Vector2 Screen, Rect Card)? framedFor;
+    (string State, Vector2 Screen, Rect Card, Rect Controls)? framedFor;
 
     readonly MyTweenMaterialColorProperty greenBlink = new()
     {
@@ -173,7 +173,8 @@ public sealed partial class TutorialRedactor
             return;
         var panel = currState.Panel;
         panel.KeepArranged();
-        var framing = (Step.Name, Engine.Host.ScreenSize, panel.Card.ScreenRect);
+        var controls = ScreenAreas.Taps(over: (int)Depth.Room - 1, under: (int)Depth.Tutorial);
+        var framing = (Step.Name, Engine.Host.ScreenSize, panel.Card.ScreenRect, Bounds(controls));
         if (framedFor == framing || Subject() is not { } item)
             return;
         float seconds = framedFor?.State == Step.Name ? ReframeSeconds
@@ -181,13 +182,16 @@ public sealed partial class TutorialRedactor
         framedFor = framing;
         // Clear of the editor's controls if it can be, else of the tour's own.
         List<Rect> tour = [panel.Card.ScreenRect, .. panel.ArrowPlaces, .. Overlay.LiftedItems.Select(Overlay.PlaceOf).OfType<Rect>()];
-        var (clear, bare) = (FreeAreas([.. tour, .. ScreenAreas.Taps(over: (int)Depth.Room - 1, under: (int)Depth.Tutorial)]), FreeAreas(tour));
+        var (clear, bare) = (FreeAreas([.. tour, .. controls]), FreeAreas(tour));
         // Where it is to be moved, the labels of its distances beside it are to be read too.
         var (box, around) = Step.Screen == TourScreen.Dragging
             ? (DraggableUIController.WithLabels(item), MeasureSheet.LabelReach) : (item.DimensionCollider.WorldBox, default);
         if (clear.Concat(bare).Any() && CameraController.I.Frame(box, [.. clear, .. bare], clear.Count, seconds, around))
             turnEndsAt = Clock.RealTime + seconds + TurnSlackSeconds;
     }
+
+    /// <summary>The smallest rectangle that holds them all; none for none.</summary>
+    static Rect Bounds(List<Rect> areas) => areas.Count == 0 ? default : areas.Aggregate((all, area) => all.Union(area));
 
     static List<Rect> FreeAreas(List<Rect> taken) =>
         ScreenAreas.LargestFree(new Rect(Vector2.Zero, Engine.Host.ScreenSize), taken, FramingChoices)
