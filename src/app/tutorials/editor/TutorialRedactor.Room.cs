@@ -12,7 +12,7 @@ public sealed partial class TutorialRedactor
 
     readonly RoomSpotter spotter = new();
 
-    // What the view was last framed for: the state, the window's size and where the message stood.
+    // What the view was last framed for: the state, the window's size, where the message stood and where the commands do.
     (string State, Vector2 Screen, Rect Card, Rect Controls)? framedFor;
 
     readonly MyTweenMaterialColorProperty greenBlink = new()
