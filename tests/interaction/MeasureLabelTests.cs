@@ -26,6 +26,14 @@ public sealed class MeasureLabelTests : EngineTest
         Assert.Equal(new Vector2(expectedX, expectedY), frame.Value.Center, (a, b) => Vector2.Distance(a, b) < 0.01f);
     }
 
+    /// <summary>A gap hardly taller than the label still takes it, rather than sending it to the far side of a bar.</summary>
+    [Fact]
+    public void ALabelFitsAGapOfItsOwnHeight()
+    {
+        var frame = MeasureSheet.NearestFree(new(225, 100), label, [new(0, 0, 450, 90), new(0, 116.2f, 450, 300)]);
+        Assert.Equal(new Vector2(225, 103), frame!.Value.Center, (a, b) => Vector2.Distance(a, b) < 0.11f);
+    }
+
     [Fact]
     public void AWindowWithNoRoomLeftHasNoPlace() =>
         Assert.Null(MeasureSheet.NearestFree(new(225, 400), label, [new(0, 0, 450, 400), new(0, 380, 450, 420)]));

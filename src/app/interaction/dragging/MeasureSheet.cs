@@ -147,22 +147,26 @@ sealed class MeasureSheet(MeasureArrow[] arrows, int order) : UiGraphic
     /// </remarks>
     internal static Rect? NearestFree(Vector2 target, Vector2 size, List<Rect> blocked)
     {
-        // Just outside a side, so that rounding does not make the frame touch what it lies next to.
+        // Just outside a side, so that rounding does not make the frame touch what it lies next to. A gap no wider than
+        // the label itself is tried at the sides too, where a place counts as that much further.
         const float Clear = 0.5f;
         var (least, most) = Centres(size);
         if (least.X > most.X || least.Y > most.Y)
             return null;
         var forbidden = blocked.ConvertAll(place => new Rect(place.Min - size / 2, place.Size + size));
-        var xs = Sides(target.X, least.X, most.X, forbidden.SelectMany(box => new[] { box.X - Clear, box.Max.X + Clear }));
-        var ys = Sides(target.Y, least.Y, most.Y, forbidden.SelectMany(box => new[] { box.Y - Clear, box.Max.Y + Clear }));
         Rect? best = null;
         float bestDistance = float.MaxValue;
-        foreach (var centre in from x in xs from y in ys select new Vector2(x, y))
+        foreach (var (clear, penalty) in new[] { (Clear, 0f), (0f, 2 * Clear) })
         {
-            var distance = Vector2.DistanceSquared(centre, target);
-            var frame = new Rect(centre - size / 2, size);
-            if (distance < bestDistance && !blocked.Exists(frame.Overlaps))
-                (best, bestDistance) = (frame, distance);
+            var xs = Sides(target.X, least.X, most.X, forbidden.SelectMany(box => new[] { box.X - clear, box.Max.X + clear }));
+            var ys = Sides(target.Y, least.Y, most.Y, forbidden.SelectMany(box => new[] { box.Y - clear, box.Max.Y + clear }));
+            foreach (var centre in from x in xs from y in ys select new Vector2(x, y))
+            {
+                var distance = Vector2.Distance(centre, target) + penalty;
+                var frame = new Rect(centre - size / 2, size);
+                if (distance < bestDistance && !blocked.Exists(frame.Overlaps))
+                    (best, bestDistance) = (frame, distance);
+            }
         }
         return best;
 
