@@ -170,8 +170,8 @@ public class ClientTests : BackendTest
     }
 
     [Theory]
-    [InlineData("status 500", "Сервер ответил ошибкой 500")]
-    [InlineData("status 404", "Сервер ответил ошибкой 404")]
+    [InlineData("status 500", "Сервер ответил ошибкой\u00A0500")]
+    [InlineData("status 404", "Сервер ответил ошибкой\u00A0404")]
     [InlineData("unreadable body", "Сервер прислал ответ, который не удалось прочитать")]
     [InlineData("empty body", "Сервер прислал ответ, который не удалось прочитать")]
     [InlineData("refused connection", "Сервер не отвечает")]

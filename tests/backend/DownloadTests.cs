@@ -101,7 +101,7 @@ public class DownloadTests() : BackendTest(products: 20)
     /// </summary>
     [Theory]
     [InlineData(DemoFault.None, null)]
-    [InlineData(DemoFault.Fail, "Сервер ответил ошибкой 500")]
+    [InlineData(DemoFault.Fail, "Сервер ответил ошибкой\u00A0500")]
     public void AMapThatSeveralSurfacesWearIsAskedForOnce(DemoFault fault, string? failure)
     {
         var sample = Run(ServerDataController.AsyncGetDataByLink<List<RawSampleRoomData>>(

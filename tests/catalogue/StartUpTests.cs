@@ -51,7 +51,7 @@ public class StartUpTests() : CatalogueTest(Products)
     {
         Open(_ => DemoFault.Fail);
         Step(10);
-        Assert.Equal("Сервер ответил ошибкой 500", Catalogue.OfflineCause);
+        Assert.Equal("Сервер ответил ошибкой\u00A0500", Catalogue.OfflineCause);
         Backend.ForgetRequests();
         Catalogue.ForceRetryWaitEnd();
         Step(50, elapsed: 0.25f);

@@ -117,7 +117,7 @@ public class BrowserJourney
 
     [Theory]
     [InlineData(DemoFault.Drop, "Ошибка связи.", "Сервер не отвечает.")]
-    [InlineData(DemoFault.Fail, "Сервер ответил ошибкой 500.", "Сервер ответил ошибкой 500.")]
+    [InlineData(DemoFault.Fail, "Сервер ответил ошибкой\u00A0500.", "Сервер ответил ошибкой\u00A0500.")]
     public void AServerThatGoesAwayLeavesTheRoomAsItWas(DemoFault fault, string filterText, string listText)
     {
         using var app = new Journey();

@@ -156,7 +156,7 @@ public sealed class RoomListsJourney
         Assert.True(app.Shows("Проверь соединение"));
         app.Backend.Faults = _ => DemoFault.Fail;
         app.Tap("Повторить");
-        app.WaitForText("Готовые комнаты не загрузились. Сервер ответил ошибкой 500. Попробуй позже.");
+        app.WaitForText("Готовые комнаты не загрузились. Сервер ответил ошибкой\u00A0500. Попробуй позже.");
         app.Backend.Faults = _ => DemoFault.None;
         app.Tap("Повторить");
         app.WaitUntil("the rooms", () => SampleRoomUI.I.m_Cells.Count == 8);
@@ -169,7 +169,7 @@ public sealed class RoomListsJourney
     /// </summary>
     [Theory]
     [InlineData(DemoFault.Stall, "Сервер не отвечает.")]
-    [InlineData(DemoFault.Fail, "Сервер ответил ошибкой 500.")]
+    [InlineData(DemoFault.Fail, "Сервер ответил ошибкой\u00A0500.")]
     [InlineData(DemoFault.Garbage, "Сервер прислал ответ, который не удалось прочитать.")]
     public void AnOpeningThatTheServerFailsEndsInTimeAndSaysWhy(DemoFault fault, string cause)
     {

@@ -104,7 +104,7 @@ public class SideMenuJourney
         app.WaitForText("Не удалось отправить. Проверь соединение");
         app.Backend.Faults = _ => DemoFault.Fail;
         app.Tap("Отправить");
-        app.WaitForText("Не удалось отправить. Сервер ответил ошибкой 500. Попробуй ещё раз позже");
+        app.WaitForText("Не удалось отправить. Сервер ответил ошибкой\u00A0500. Попробуй ещё раз позже");
         app.Back();
 
         app.Backend.Faults = _ => DemoFault.None;

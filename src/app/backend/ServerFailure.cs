@@ -48,7 +48,7 @@ public readonly partial record struct ServerFailure(ServerFailureKind Kind, int 
     /// <param name="noAnswer">What the caller has always said when nothing came.</param>
     public string Cause(string noAnswer = "Сервер не отвечает") => Kind switch
     {
-        ServerFailureKind.ErrorStatus => $"Сервер ответил ошибкой {Status.ToString(CultureInfo.InvariantCulture)}",
+        ServerFailureKind.ErrorStatus => $"Сервер ответил ошибкой\u00A0{Status.ToString(CultureInfo.InvariantCulture)}",
         ServerFailureKind.Unreadable => "Сервер прислал ответ, который не удалось прочитать",
         _ => noAnswer,
     };

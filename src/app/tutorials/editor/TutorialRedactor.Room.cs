@@ -15,6 +15,9 @@ public sealed partial class TutorialRedactor
     // What the view was last framed for: the state, the window's size, where the message stood and where the commands do.
     (string State, Vector2 Screen, Rect Card, Rect Controls)? framedFor;
 
+    // The editor's controls as the widgets stood at that version, looked for again only once they change.
+    (long UiVersion, List<Rect> Places, Rect Bounds) controls = (-1, [], default);
+
     readonly MyTweenMaterialColorProperty greenBlink = new()
     {
         m_PropertyName = Shaders.Highlight,
@@ -173,8 +176,12 @@ public sealed partial class TutorialRedactor
             return;
         var panel = currState.Panel;
         panel.KeepArranged();
-        var controls = ScreenAreas.Taps(over: (int)Depth.Room - 1, under: (int)Depth.Tutorial);
-        var framing = (Step.Name, Engine.Host.ScreenSize, panel.Card.ScreenRect, Bounds(controls));
+        if (controls.UiVersion != Redraw.UiVersion)
+        {
+            var places = ScreenAreas.Taps(over: (int)Depth.Room - 1, under: (int)Depth.Tutorial);
+            controls = (Redraw.UiVersion, places, Bounds(places));
+        }
+        var framing = (Step.Name, Engine.Host.ScreenSize, panel.Card.ScreenRect, controls.Bounds);
         if (framedFor == framing || Subject() is not { } item)
             return;
         float seconds = framedFor?.State == Step.Name ? ReframeSeconds
@@ -182,7 +189,7 @@ public sealed partial class TutorialRedactor
         framedFor = framing;
         // Clear of the editor's controls if it can be, else of the tour's own.
         List<Rect> tour = [panel.Card.ScreenRect, .. panel.ArrowPlaces, .. Overlay.LiftedItems.Select(Overlay.PlaceOf).OfType<Rect>()];
-        var (clear, bare) = (FreeAreas([.. tour, .. controls]), FreeAreas(tour));
+        var (clear, bare) = (FreeAreas([.. tour, .. controls.Places]), FreeAreas(tour));
         // Where it is to be moved, the labels of its distances beside it are to be read too.
         var (box, around) = Step.Screen == TourScreen.Dragging
             ? (DraggableUIController.WithLabels(item), MeasureSheet.LabelReach) : (item.DimensionCollider.WorldBox, default);
